@@ -3,6 +3,7 @@ using Raylib_cs;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Raylib.Input;
+using Swarmline.Platform.Raylib.Rendering;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 using Rl = Raylib_cs.Raylib;
@@ -19,6 +20,8 @@ public sealed class RaylibBackend : IBackend
     private readonly MouseKeyboardInput input = new();
     private readonly WindowWatcher watcher = new();
     private readonly Action drawLast;
+    private GpuCache? cache;
+    private SceneRenderer? scene;
     private World? lastWorld;
     private bool open;
     private int appliedFrameRate = -1;
@@ -52,6 +55,12 @@ public sealed class RaylibBackend : IBackend
         world.Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         world.Input.AddSource(input);
         ApplyFrameRate(world);
+        cache = new GpuCache();
+        scene = new SceneRenderer(cache);
+        if (!scene.ShaderValid)
+        {
+            Log.Warning("[Render] The lit shader did not compile; surfaces are drawn unlit");
+        }
     }
 
     public bool BeginFrame(World world, out double realSeconds)
@@ -74,6 +83,7 @@ public sealed class RaylibBackend : IBackend
         Rl.BeginDrawing();
         Draw(world);
         Rl.EndDrawing();
+        cache?.EndFrame();
     }
 
     public bool SaveScreenshot(string path)
@@ -96,6 +106,10 @@ public sealed class RaylibBackend : IBackend
         }
 
         open = false;
+        scene?.Unload();
+        cache?.Unload();
+        scene = null;
+        cache = null;
         Rl.CloseWindow();
     }
 
@@ -107,11 +121,14 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
-    private static void Draw(World world)
+    private void Draw(World world)
     {
         var camera = Camera.MainOf(world);
-        var bg = camera?.BackgroundColor ?? Mathematics.Color.Black;
-        Rl.ClearBackground(ColorConvert.ToRaylib(bg));
+        Rl.ClearBackground(ColorConvert.ToRaylib(camera?.BackgroundColor ?? Mathematics.Color.Black));
+        if (camera is not null && world.Find<RenderList>() is { } list)
+        {
+            scene?.Draw(list, camera);
+        }
     }
 
     private void ApplyFrameRate(World world)
