@@ -1,0 +1,7 @@
+using System;
+using Swarmline.Platform.Hosting;
+
+namespace Swarmline.Bench;
+
+/// <summary>A measured workload: set up a host, then step it frame by frame.</summary>
+public sealed record Scenario(string Name, string Description, int WarmupFrames, int Frames, Action<GameHost> Setup);

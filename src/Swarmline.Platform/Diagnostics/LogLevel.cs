@@ -1,0 +1,8 @@
+namespace Swarmline.Platform.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

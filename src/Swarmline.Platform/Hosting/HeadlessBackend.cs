@@ -1,0 +1,39 @@
+using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Platform.Hosting;
+
+/// <summary>No window and no drawing: fixed steps as fast as the machine runs.</summary>
+public sealed class HeadlessBackend : IBackend
+{
+    public const double DefaultStep = 1.0 / 60.0;
+
+    public HeadlessBackend(double step = DefaultStep) => Step = step;
+
+    /// <summary>Real seconds each frame reports.</summary>
+    public double Step { get; set; }
+
+    public void Attach(World world)
+    {
+    }
+
+    public bool BeginFrame(World world, out double realSeconds)
+    {
+        realSeconds = Step;
+        return true;
+    }
+
+    public void Render(World world)
+    {
+    }
+
+    public bool SaveScreenshot(string path)
+    {
+        Log.Warning($"[Host] No screenshot without a window: {path}");
+        return false;
+    }
+
+    public void Detach(World world)
+    {
+    }
+}

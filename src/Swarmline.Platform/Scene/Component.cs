@@ -1,0 +1,169 @@
+using System.Collections;
+using System.Collections.Generic;
+using Swarmline.Platform.Routines;
+using Swarmline.Platform.Timing;
+
+namespace Swarmline.Platform.Scene;
+
+/// <summary>
+/// Behaviour attached to a scene object. The world calls, in this order:
+/// Awake (the first time the object is active in the hierarchy, for an active object its creation),
+/// OnEnable (each time it becomes enabled and active), Start (once, before the first Update),
+/// Update, LateUpdate (every frame while enabled and active), OnDisable, OnDestroy (at the end of
+/// the frame in which it was destroyed). Only types that override Update or LateUpdate join the
+/// per-frame lists. Routines of a component stop when its object is deactivated or destroyed.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public World World => SceneObject.World;
+
+    public GameClock Clock => SceneObject.World.Clock;
+
+    public string Name => SceneObject.Name;
+
+    /// <summary>False once destroyed (or its object destroyed), at once, before the end of the frame.</summary>
+    public bool IsAlive => !Destroyed && SceneObject.IsAlive;
+
+    /// <summary>Enabled and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => Live;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (value)
+            {
+                World.TryEnable(this);
+            }
+            else
+            {
+                World.TryDisable(this);
+            }
+        }
+    }
+
+    internal long Id { get; set; }
+
+    internal bool Awoken { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal bool Live { get; set; }
+
+    internal bool Destroyed { get; set; }
+
+    internal bool InUpdateList { get; set; }
+
+    internal bool InLateUpdateList { get; set; }
+
+    internal bool InStartList { get; set; }
+
+    internal ComponentHooks.Hook Hooks { get; set; }
+
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void Update()
+    {
+    }
+
+    protected virtual void LateUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
+    protected virtual void OnApplicationQuit()
+    {
+    }
+
+    internal void InvokeAwake() => Awake();
+
+    internal void InvokeOnEnable() => OnEnable();
+
+    internal void InvokeStart() => Start();
+
+    internal void InvokeUpdate() => Update();
+
+    internal void InvokeLateUpdate() => LateUpdate();
+
+    internal void InvokeOnDisable() => OnDisable();
+
+    internal void InvokeOnDestroy() => OnDestroy();
+
+    internal void InvokeApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void InvokeApplicationFocus(bool focused) => OnApplicationFocus(focused);
+
+    internal void InvokeApplicationQuit() => OnApplicationQuit();
+
+    /// <summary>Runs before Awake, when the component is added; singletons register here.</summary>
+    internal virtual void OnCreated()
+    {
+    }
+
+    /// <summary>Runs after OnDestroy.</summary>
+    internal virtual void OnRemoved()
+    {
+    }
+
+    /// <summary>Starts a routine; it runs at once up to its first yield.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+
+    public void StopRoutine(RoutineHandle handle) => handle.Stop();
+
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public bool TryGetComponent<T>(out T component) where T : class => SceneObject.TryGetComponent(out component);
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentsInChildren(results, includeInactive);
+
+    public override string ToString() => $"{SceneObject.Name} ({GetType().Name})";
+}

@@ -1,0 +1,365 @@
+using System;
+
+namespace Swarmline.Platform.Scene;
+
+public sealed partial class World
+{
+    /// <summary>Raised when an object changes layer (physics re-files its colliders).</summary>
+    public event Action<SceneObject>? LayerChanged;
+
+    internal T AddComponent<T>(SceneObject o, T c) where T : Component
+    {
+        c.SceneObject = o;
+        c.Id = ++nextId;
+        c.Hooks = ComponentHooks.Of(c.GetType());
+        o.ComponentList.Add(c);
+        Guard(c, static x => x.OnCreated());
+        if (o.ActiveInHierarchy && !o.Building)
+        {
+            Activate(c);
+        }
+
+        return c;
+    }
+
+    internal void SetActive(SceneObject o, bool value)
+    {
+        if (o.ActiveSelf == value)
+        {
+            return;
+        }
+
+        o.ActiveSelf = value;
+        RefreshActivation(o, ParentActive(o));
+    }
+
+    internal void OnParentChanged(SceneObject o)
+    {
+        var isRoot = o.Transform.Parent is null;
+        var index = roots.IndexOf(o);
+        if (isRoot && index < 0)
+        {
+            roots.Add(o);
+        }
+        else if (!isRoot && index >= 0)
+        {
+            roots.RemoveAt(index);
+        }
+
+        RefreshActivation(o, ParentActive(o));
+    }
+
+    internal void OnLayerChanged(SceneObject o) => LayerChanged?.Invoke(o);
+
+    internal void RefreshActivation(SceneObject o, bool parentActive)
+    {
+        if (o.Building)
+        {
+            return;
+        }
+
+        var now = parentActive && o.ActiveSelf && o.IsAlive;
+        if (now == o.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        o.ActiveInHierarchy = now;
+        var comps = o.ComponentList;
+        if (now)
+        {
+            for (var i = 0; i < comps.Count && o.ActiveInHierarchy; i++)
+            {
+                Activate(comps[i]);
+            }
+        }
+        else
+        {
+            o.ActivationEpoch++;
+            for (var i = 0; i < comps.Count; i++)
+            {
+                Deactivate(comps[i]);
+            }
+        }
+
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            RefreshActivation(child, o.ActiveInHierarchy);
+        }
+    }
+
+    private void Activate(Component c)
+    {
+        if (c.Destroyed)
+        {
+            return;
+        }
+
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Guard(c, static x => x.InvokeAwake());
+        }
+
+        TryEnable(c);
+    }
+
+    internal void TryEnable(Component c)
+    {
+        var o = c.SceneObject;
+        if (c.Live || !c.Enabled || c.Destroyed || !o.ActiveInHierarchy || !o.IsAlive || !c.Awoken)
+        {
+            return;
+        }
+
+        c.Live = true;
+        if ((c.Hooks & ComponentHooks.Hook.Update) != 0 && !c.InUpdateList)
+        {
+            c.InUpdateList = true;
+            updates.Add(c);
+        }
+
+        if ((c.Hooks & ComponentHooks.Hook.LateUpdate) != 0 && !c.InLateUpdateList)
+        {
+            c.InLateUpdateList = true;
+            lateUpdates.Add(c);
+        }
+
+        if (!c.Started && !c.InStartList)
+        {
+            c.InStartList = true;
+            startQueue.Add(c);
+        }
+
+        Guard(c, static x => x.InvokeOnEnable());
+    }
+
+    internal void TryDisable(Component c) => Deactivate(c);
+
+    private void Deactivate(Component c)
+    {
+        if (!c.Live)
+        {
+            return;
+        }
+
+        c.Live = false;
+        updates.MarkRemoved();
+        lateUpdates.MarkRemoved();
+        Guard(c, static x => x.InvokeOnDisable());
+    }
+
+    /// <summary>Calls a hook; an exception is logged with the component's name and the frame goes on.</summary>
+    private void Guard(Component c, Action<Component> hook)
+    {
+        if (RethrowExceptions)
+        {
+            hook(c);
+            return;
+        }
+
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e)
+        {
+            Diagnostics.Log.Error($"[Exception] {c}: {e}");
+        }
+    }
+
+    internal void RunStarts()
+    {
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            c.InStartList = false;
+            if (c.Started || !c.Live || c.Destroyed || !c.SceneObject.IsAlive)
+            {
+                continue;
+            }
+
+            c.Started = true;
+            Guard(c, static x => x.InvokeStart());
+        }
+
+        startQueue.Clear();
+    }
+
+    internal void RunUpdates()
+    {
+        updates.Merge();
+        for (var i = 0; i < updates.Count; i++)
+        {
+            var c = updates[i];
+            if (c.Live && c.Started && !c.Destroyed && c.SceneObject.IsAlive)
+            {
+                Guard(c, static x => x.InvokeUpdate());
+            }
+        }
+    }
+
+    internal void RunLateUpdates()
+    {
+        lateUpdates.Merge();
+        for (var i = 0; i < lateUpdates.Count; i++)
+        {
+            var c = lateUpdates[i];
+            if (c.Live && c.Started && !c.Destroyed && c.SceneObject.IsAlive)
+            {
+                Guard(c, static x => x.InvokeLateUpdate());
+            }
+        }
+    }
+
+    internal void RunSystems(FrameStage stage)
+    {
+        var list = systems[(int)stage];
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (RethrowExceptions)
+            {
+                list[i].Step(this);
+                continue;
+            }
+
+            try
+            {
+                list[i].Step(this);
+            }
+            catch (Exception e)
+            {
+                Diagnostics.Log.Error($"[Exception] {list[i].GetType().Name}: {e}");
+            }
+        }
+    }
+
+    /// <summary>End of frame: destroyed components and objects leave, per-frame lists are swept.</summary>
+    internal void FlushDestroyed()
+    {
+        for (var i = 0; i < componentDestroyQueue.Count; i++)
+        {
+            var c = componentDestroyQueue[i];
+            Deactivate(c);
+            if (c.Awoken)
+            {
+                Guard(c, static x => x.InvokeOnDestroy());
+            }
+
+            Guard(c, static x => x.OnRemoved());
+            c.SceneObject.ComponentList.Remove(c);
+            updates.MarkRemoved();
+            lateUpdates.MarkRemoved();
+        }
+
+        componentDestroyQueue.Clear();
+
+        // OnDestroy may destroy more; the loop picks those up in the same flush.
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            var o = destroyQueue[i];
+            TearDown(o);
+            o.Transform.DetachFromParent();
+            roots.Remove(o);
+        }
+
+        destroyQueue.Clear();
+        updates.Sweep(late: false);
+        lateUpdates.Sweep(late: true);
+    }
+
+    private void TearDown(SceneObject o)
+    {
+        var comps = o.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            Deactivate(c);
+            c.Destroyed = true;
+            if (c.Awoken)
+            {
+                Guard(c, static x => x.InvokeOnDestroy());
+            }
+
+            Guard(c, static x => x.OnRemoved());
+        }
+
+        o.ActiveInHierarchy = false;
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            TearDown(t.GetChild(i).SceneObject);
+        }
+
+        updates.MarkRemoved();
+        lateUpdates.MarkRemoved();
+    }
+
+    /// <summary>Tells every live component that the application paused or resumed.</summary>
+    public void NotifyApplicationPause(bool paused) => Broadcast(paused ? AppEvent.Paused : AppEvent.Resumed);
+
+    public void NotifyApplicationFocus(bool focused) => Broadcast(focused ? AppEvent.Focused : AppEvent.Unfocused);
+
+    public void NotifyApplicationQuit() => Broadcast(AppEvent.Quit);
+
+    private enum AppEvent
+    {
+        Paused,
+        Resumed,
+        Focused,
+        Unfocused,
+        Quit,
+    }
+
+    private void Broadcast(AppEvent e)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            BroadcastTo(roots[i], e);
+        }
+    }
+
+    private void BroadcastTo(SceneObject o, AppEvent e)
+    {
+        if (!o.IsAlive || !o.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var comps = o.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.Awoken || c.Destroyed)
+            {
+                continue;
+            }
+
+            switch (e)
+            {
+                case AppEvent.Paused:
+                    Guard(c, static x => x.InvokeApplicationPause(true));
+                    break;
+                case AppEvent.Resumed:
+                    Guard(c, static x => x.InvokeApplicationPause(false));
+                    break;
+                case AppEvent.Focused:
+                    Guard(c, static x => x.InvokeApplicationFocus(true));
+                    break;
+                case AppEvent.Unfocused:
+                    Guard(c, static x => x.InvokeApplicationFocus(false));
+                    break;
+                default:
+                    Guard(c, static x => x.InvokeApplicationQuit());
+                    break;
+            }
+        }
+
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+        {
+            BroadcastTo(o.Transform.GetChild(i).SceneObject, e);
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using System.Collections;
+using System.Collections.Generic;
+using Swarmline.Platform.Routines;
+using Swarmline.Platform.Scene;
+using Swarmline.Platform.Tests.Support;
+using Xunit;
+
+namespace Swarmline.Platform.Tests.Routines;
+
+public class RoutineTests
+{
+    private sealed class Host : Component
+    {
+    }
+
+    private static (TestHost, Host) Make()
+    {
+        var t = new TestHost();
+        var h = t.World.CreateObject("h").AddComponent<Host>();
+        return (t, h);
+    }
+
+    private static IEnumerator Ticker(List<string> log, string name, object wait, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            yield return wait;
+            log.Add(name + i);
+        }
+    }
+
+    // At time scale 0, game-time waits freeze while real-time waits go on.
+    [Fact]
+    public void Game_time_waits_freeze_while_paused_but_real_time_ones_run()
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        var log = new List<string>();
+        h.StartRoutine(Ticker(log, "game", Wait.Seconds(0.5f), 1));
+        h.StartRoutine(Ticker(log, "real", Wait.RealSeconds(0.5f), 1));
+        t.World.Clock.TimeScale = 0f;
+        t.Step(60);
+        Assert.Equal(new[] { "real0" }, log);
+
+        t.World.Clock.TimeScale = 1f;
+        t.Step(29);
+        Assert.Equal(new[] { "real0" }, log);
+        t.Step(1);
+        Assert.Equal(new[] { "real0", "game0" }, log);
+    }
+
+    // A wait of 0.2 s at 60 frames per second resumes after exactly 12 frames, not 13.
+    [Theory]
+    [InlineData(0.2f, 12)]
+    [InlineData(1f, 60)]
+    [InlineData(0.75f, 45)]
+    public void Seconds_wait_resumes_on_the_frame_the_time_is_reached(float seconds, int frames)
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        var log = new List<string>();
+        h.StartRoutine(Ticker(log, "w", Wait.Seconds(seconds), 1));
+        t.Step(frames - 1);
+        Assert.Empty(log);
+        t.Step(1);
+        Assert.Single(log);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Routines_stop_when_the_object_is_deactivated_or_destroyed(bool destroy)
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        var log = new List<string>();
+        var handle = h.StartRoutine(Ticker(log, "n", null!, 100));
+        t.Step(3);
+        if (destroy)
+        {
+            t.World.Destroy(h.SceneObject);
+        }
+        else
+        {
+            h.SceneObject.SetActive(false);
+            h.SceneObject.SetActive(true);
+        }
+
+        t.Step(5);
+        Assert.Equal(3, log.Count);
+        Assert.False(handle.IsRunning);
+    }
+
+    // A nested routine runs to its end before the outer one goes on; a handle can be awaited.
+    [Fact]
+    public void Nested_routines_and_awaited_handles_run_in_order()
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        var log = new List<string>();
+
+        IEnumerator Outer()
+        {
+            log.Add("outer-start");
+            yield return Ticker(log, "inner", null!, 2);
+            log.Add("outer-after-inner");
+            yield return h.StartRoutine(Ticker(log, "side", Wait.Seconds(0.1f), 1));
+            log.Add("outer-end");
+        }
+
+        var outer = h.StartRoutine(Outer());
+        Assert.Equal(new[] { "outer-start" }, log);
+        t.Step(30);
+        Assert.Equal(new[] { "outer-start", "inner0", "inner1", "outer-after-inner", "side0", "outer-end" }, log);
+        Assert.False(outer.IsRunning);
+    }
+
+    [Fact]
+    public void Until_while_and_end_of_frame_waits()
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        var log = new List<string>();
+        var flag = false;
+
+        IEnumerator Body()
+        {
+            yield return Wait.Until(() => flag);
+            log.Add("until");
+            yield return Wait.While(() => flag);
+            log.Add("while");
+            yield return Wait.EndOfFrame;
+            log.Add("eof");
+        }
+
+        h.StartRoutine(Body());
+        t.Step(5);
+        Assert.Empty(log);
+        flag = true;
+        t.Step(1);
+        Assert.Equal(new[] { "until" }, log);
+        t.Step(3);
+        flag = false;
+        t.Step(1);
+        Assert.Equal(new[] { "until", "while", "eof" }, log);
+    }
+
+    [Fact]
+    public void Stopping_a_handle_ends_the_routine()
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        var log = new List<string>();
+        var handle = h.StartRoutine(Ticker(log, "n", null!, 100));
+        t.Step(2);
+        handle.Stop();
+        t.Step(2);
+        Assert.Equal(2, log.Count);
+        Assert.False(handle.IsRunning);
+    }
+}
