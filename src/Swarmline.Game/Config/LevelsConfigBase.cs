@@ -12,15 +12,15 @@ public sealed partial class LevelsConfigBase
 
     /// <summary>Not read: every level starts with 0 coins.</summary>
     [JsonProperty]
-    private readonly int _startCoinsAmount = 0;
+    private int _startCoinsAmount = 0;
 
     /// <summary>Factor on the spawn pauses inside default waves.</summary>
     [JsonProperty]
-    private readonly float _waveSpawnDelayMult = 0f;
+    private float _waveSpawnDelayMult = 0f;
 
     /// <summary>Factor on the enemy count of default waves.</summary>
     [JsonProperty]
-    private readonly float _amountEnemiesMult = 0f;
+    private float _amountEnemiesMult = 0f;
 
     [JsonProperty]
     private WavePreset[] _waves = Array.Empty<WavePreset>();

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Tests.Support;
+using Swarmline.Platform.Rendering;
 using Xunit;
 
 namespace Swarmline.Game.Tests.Flow;
@@ -144,11 +146,16 @@ public class GameManagerTests
         Assert.False(game.IsLevelCompleted);
     }
 
-    // The game asks for 60 frames per second as the scene is created.
+    // On creation the game takes the scene's main camera and asks for 60 frames per second.
     [Fact]
-    public void Scene_creation_sets_the_frame_rate_target()
+    public void Scene_creation_takes_the_main_camera_and_sets_the_frame_rate()
     {
         using var host = GameHost.Boot();
+        var game = GameHost.Game;
+
         Assert.Equal(60, host.World.Clock.TargetFrameRate);
+        Assert.Same(Camera.MainOf(host.World), game.MainCamera);
+        var target = new Vector3(1f, 0f, 4f);
+        Assert.Equal(game.MainCamera!.Transform.Position - target, game.DirToCamera(target));
     }
 }
