@@ -50,4 +50,17 @@ public class GameStatusHelperTests
         host.World.FindObjectsOfType(all);
         Assert.Single(all);
     }
+
+    [Fact]
+    public void Destroying_the_status_object_writes_the_file()
+    {
+        using var host = new TestHost();
+        _ = Saves.Data;
+        var helper = host.World.FindObjectOfType<GameStatusHelper>()!;
+
+        host.World.Destroy(helper.SceneObject);
+        host.Step();
+
+        Assert.True(Written(host));
+    }
 }
