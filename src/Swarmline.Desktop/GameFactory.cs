@@ -1,3 +1,4 @@
+using Swarmline.Game;
 using Swarmline.Platform.Hosting;
 
 namespace Swarmline.Desktop;
@@ -5,5 +6,5 @@ namespace Swarmline.Desktop;
 /// <summary>Builds the game the host runs.</summary>
 public static class GameFactory
 {
-    public static IGame Create(LaunchOptions options) => new StartScene();
+    public static IGame Create(LaunchOptions options) => options.Demo ? new StartScene() : new SwarmlineGame();
 }
