@@ -108,7 +108,7 @@ public sealed class RaylibBackend : IBackend
             return false;
         }
 
-        return ScreenCapture.Save(path, Rl.GetScreenWidth(), Rl.GetScreenHeight(), drawLast);
+        return ScreenCapture.Save(path, drawLast);
     }
 
     public void Detach(World world)
