@@ -10,6 +10,7 @@ public static class Scenarios
     {
         new Scenario("core", "1,000 objects, each updating and running a routine", 500, 10_000, CoreWorkload.Setup),
         new Scenario("pool", "20 pooled objects taken per frame, each back after 0.5 s", 500, 10_000, PoolWorkload.Setup),
+        new Scenario("numbers", "battle scene, 6 damage and 2 coin numbers shown per frame", 500, 5_000, NumbersWorkload.Setup),
     };
 
     public static IEnumerable<string> Names()
