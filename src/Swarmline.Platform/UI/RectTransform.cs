@@ -147,6 +147,8 @@ public sealed class RectTransform : Component
 
     internal RectMask? Mask { get; set; }
 
+    internal GreyscaleEffect? Effect { get; set; }
+
     internal LayoutGroup? LayoutGroup { get; set; }
 
     internal LayoutElement? LayoutElement { get; set; }
