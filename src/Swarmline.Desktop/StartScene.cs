@@ -3,6 +3,7 @@ using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
+using Swarmline.Platform.UI;
 
 namespace Swarmline.Desktop;
 
@@ -47,6 +48,40 @@ public sealed class StartScene : IGame
         cone.Transform.Position = new Vector3(2.5f, 0.5f, 1.5f);
         cone.AddComponent<MeshRenderer>().Set(Mesh.Primitive(PrimitiveShape.Cone), new Material("Cone", Color.FromHex("#9B6BD9")));
         cone.AddComponent<BlobShadow>().Radius = 0.6f;
+
+        BuildInterface(world);
+    }
+
+    private static void BuildInterface(World world)
+    {
+        var canvas = Ui.CreateCanvas(world, "Start Canvas");
+        var root = canvas.SceneObject;
+
+        var title = Ui.Create<Text>("Title", root);
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(1000f, 200f));
+        title.Value = "SWARMLINE";
+        title.FontSize = 120f;
+        title.Alignment = UiAlignment.MiddleCenter;
+        title.Color = Color.FromHex("#F5F1E6");
+
+        var tagline = Ui.Create<Text>("Tagline", root);
+        tagline.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(1000f, 90f));
+        tagline.Value = "Merge turrets. Hold the <color=#FFC857>line</color>.";
+        tagline.FontSize = 52f;
+        tagline.Alignment = UiAlignment.MiddleCenter;
+        tagline.Color = Color.FromHex("#C9D3DF");
+
+        var button = Ui.Create<Image>("Play Button", root);
+        button.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(560f, 170f));
+        button.Color = Color.FromHex("#F29E38");
+        button.CornerRadius = 56f;
+
+        var label = Ui.Create<Text>("Label", button.SceneObject);
+        label.RectTransform.Stretch();
+        label.Value = "PLAY";
+        label.FontSize = 80f;
+        label.Alignment = UiAlignment.MiddleCenter;
+        label.Color = Color.White;
     }
 
     private static SceneObject Part(World world, SceneObject parent, PrimitiveShape shape, Vector3 position, Vector3 scale, string color)

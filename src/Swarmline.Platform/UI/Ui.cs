@@ -5,6 +5,9 @@ namespace Swarmline.Platform.UI;
 /// <summary>Shorthands for building interface objects (templates, tests).</summary>
 public static class Ui
 {
+    /// <summary>True when a UI raycast target of the running world is under the pointer.</summary>
+    public static bool IsPointerOverUI => World.Current.GetOrCreate<EventSystem>().IsPointerOverUI;
+
     /// <summary>A root object with a canvas, on the "UI" layer.</summary>
     public static Canvas CreateCanvas(World world, string name = "Canvas", int sortingOrder = 0)
     {
