@@ -4,7 +4,9 @@ using System.Numerics;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
+using Swarmline.Platform.Tweening;
 using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.UI;
@@ -30,12 +32,16 @@ public abstract class UiNumber : Poolable
     /// <summary>The object whose screen position the number follows, or none.</summary>
     protected Transform? transformToAttach;
 
+    // The sway tween drives a dummy float; its setter and update do the work, without allocating.
+    private static readonly Func<object, float> SwayStart = static _ => 0f;
+    private static readonly Action<object, float> SwayStep = static (number, _) => ((UiNumber)number).Sway();
+
     private UiNumbersManager.UiNumberSettings? _settings;
     private LifetimeRoutine? lifetime;
+    private Action? afterSwayUpdate;
+    private Tween waveTween;
     private float waveElapsed;
     private float wavePhase;
-    private float swayTime;
-    private bool swaying;
 
     /// <summary>The type's settings, looked up once and kept across reuse.</summary>
     public UiNumbersManager.UiNumberSettings? settings =>
@@ -69,7 +75,7 @@ public abstract class UiNumber : Poolable
     public override void OnReturnedToPool()
     {
         base.OnReturnedToPool();
-        swaying = false;
+        waveTween.Kill();
         transformToAttach = null;
         if (moveablePivot is not null)
         {
@@ -82,29 +88,30 @@ public abstract class UiNumber : Poolable
     /// <summary>Writes the value; <paramref name="transformToAttach"/> is the object it belongs to.</summary>
     public abstract void SetValue(float value, Transform? transformToAttach = null);
 
+    /// <summary>Follows the target while it exists; a destroyed target leaves the number where it was.</summary>
     protected override void Update()
     {
         if (transformToAttach is { } target && target.SceneObject.IsAlive)
         {
             Transform.Position = ScreenPointOf(target.Position);
         }
-
-        if (swaying && settings is { } s && moveablePivot is not null)
-        {
-            var dt = Clock.DeltaTime;
-            swayTime += dt;
-            var x = MathF.Sin(wavePhase + TwoPi * s.HorizontalFrequency * waveElapsed) * s.HorizontalAmplitude;
-            moveablePivot.AnchoredPosition = new Vector2(x, moveablePivot.AnchoredPosition.Y);
-            waveElapsed += dt;
-            swaying = swayTime < returnDelay;
-        }
     }
 
     private void StartSway()
     {
-        wavePhase = Platform.Mathematics.Rng.Range(0f, TwoPi);
-        swayTime = 0f;
-        swaying = true;
+        waveTween.Kill();
+        wavePhase = Rng.Range(0f, TwoPi);
+        afterSwayUpdate ??= () => waveElapsed += Clock.DeltaTime;
+        waveTween = Tween.To(this, SwayStart, SwayStep, 1f, returnDelay).SetEase(Ease.Linear).OnUpdate(afterSwayUpdate);
+    }
+
+    private void Sway()
+    {
+        if (settings is { } s && moveablePivot is not null)
+        {
+            var x = MathF.Sin(wavePhase + TwoPi * s.HorizontalFrequency * waveElapsed) * s.HorizontalAmplitude;
+            moveablePivot.AnchoredPosition = new Vector2(x, moveablePivot.AnchoredPosition.Y);
+        }
     }
 
     private void ApplyCurves(float t)
