@@ -89,7 +89,7 @@ public sealed class EventSystem : IWorldSystem
             Press(w, input.PressPosition);
         }
 
-        if (data.PointerPress is not null || data.PointerDrag is not null)
+        if (pressOnUi)
         {
             Move(w);
         }
