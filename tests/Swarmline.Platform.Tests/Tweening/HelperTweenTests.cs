@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Platform.Audio;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Tests.UI;
@@ -51,5 +52,22 @@ public class HelperTweenTests
         var color = material.Color;
         ui.Host.Step(40);
         Assert.Equal(color, material.Color);
+    }
+
+    // A music fade ends at its volume; a second fade started after killing the first by its source starts where the first stopped.
+    [Fact]
+    public void Volume_fades_run_from_where_they_are()
+    {
+        using var ui = new UiScene();
+        var music = ui.World.CreateObject("music").AddComponent<AudioSource>();
+        music.TweenVolume(0f, 0.6f).SetEase(Ease.Linear);
+        ui.Host.Step(18);
+        Assert.Equal(0.5f, music.Volume, 2);
+        Tween.KillAll(music);
+        music.TweenVolume(0.8f, 0.6f).SetEase(Ease.Linear);
+        ui.Host.Step(18);
+        Assert.Equal(0.65f, music.Volume, 2);
+        ui.Host.Step(18);
+        Assert.Equal(0.8f, music.Volume);
     }
 }
