@@ -7,7 +7,7 @@ using Xunit;
 
 namespace Swarmline.Platform.Tests.Tweening;
 
-public class ComponentTweensTests
+public class BoundTweenTests
 {
     // Interface fades run on real time while the game is paused, and end exactly on their value.
     [Fact]
