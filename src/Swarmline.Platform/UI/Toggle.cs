@@ -8,11 +8,20 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool isOn;
     private ToggleGroup? group;
+    private Graphic? graphic;
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>Shown while on.</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => graphic;
+        set
+        {
+            graphic = value;
+            RefreshGraphic();
+        }
+    }
 
     public bool IsOn
     {
@@ -98,9 +107,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void RefreshGraphic()
     {
-        if (Graphic is not null)
+        if (graphic is not null)
         {
-            Graphic.Enabled = isOn;
+            graphic.Enabled = isOn;
         }
     }
 }
