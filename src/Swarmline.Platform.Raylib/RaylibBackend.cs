@@ -43,6 +43,12 @@ public sealed class RaylibBackend : IBackend
 
     public void Attach(World world)
     {
+        if (!DisplayProbe.Available())
+        {
+            Log.Error("[Host] There is no display to open a window on; run with --headless");
+            return;
+        }
+
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (options.VSync && !options.Unthrottled)
