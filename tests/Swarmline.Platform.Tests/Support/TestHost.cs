@@ -4,6 +4,7 @@ using System.Numerics;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Input;
+using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Platform.Tests.Support;
@@ -74,6 +75,20 @@ public sealed class TestHost : IDisposable
     public void Move(Vector2 screen) => Pointer.Move(screen);
 
     public void Release() => Pointer.Release();
+
+    /// <summary>Presses where the main camera sees <paramref name="world"/>.</summary>
+    public void PressAt(Vector3 world) => Pointer.Press(ScreenOf(world));
+
+    /// <summary>Moves the pointer to where the main camera sees <paramref name="world"/>.</summary>
+    public void MoveTo(Vector3 world) => Pointer.Move(ScreenOf(world));
+
+    /// <summary>Pixel position of a world point through the main camera.</summary>
+    public Vector2 ScreenOf(Vector3 world)
+    {
+        var camera = Camera.MainOf(World) ?? throw new InvalidOperationException("The scene has no enabled camera.");
+        var s = camera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
 
     public void Dispose()
     {

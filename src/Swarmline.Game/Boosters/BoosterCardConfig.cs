@@ -1,0 +1,47 @@
+using System.Collections.Generic;
+using Newtonsoft.Json;
+using Swarmline.Game.Config;
+using Swarmline.Game.Services;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Game.Boosters;
+
+/// <summary>
+/// A booster card. A turret always gets its own copy; the copy keeps the per-turret state (its
+/// level and the first values of its parameters).
+/// </summary>
+public abstract class BoosterCardConfig : CardConfigBase
+{
+    public const string PrefabPath = "Prefabs/Card_Booster_Prefab";
+
+    /// <summary>Pooled effect shown on the boosted turret; None for none.</summary>
+    public ObjectPool.PoolObjectType Fx = ObjectPool.PoolObjectType.None;
+
+    /// <summary>Percent of a parameter's first value added (or taken) per stack level.</summary>
+    public float addPercentageToStatOnUpgrade = 10f;
+
+    /// <summary>The effect instance on the turret, or none.</summary>
+    [JsonIgnore]
+    public Poolable? VFX;
+
+    /// <summary>Each named parameter's value at the first application.</summary>
+    [JsonIgnore]
+    public Dictionary<string, float> basicValues = new();
+
+    /// <summary>Set on a copy that was merged into a booster already on the turret.</summary>
+    [JsonIgnore]
+    public bool isStack;
+
+    /// <summary>Times the booster was stacked; 0 after the first application.</summary>
+    [JsonIgnore]
+    public int CurrentBoosterLvl;
+
+    /// <summary>The hand card of every booster.</summary>
+    public override Template? GetPrefab() => prefab ??= Resources.Template(PrefabPath);
+
+    protected override void CopyOwnedData()
+    {
+        basicValues = new Dictionary<string, float>(basicValues);
+        VFX = null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Swarmline.Game.Boosters;
+
+/// <summary>Shortens the pause between attacks.</summary>
+public sealed class Hypercoil : StatBooster
+{
+    /// <summary>Factor on the pause between attacks; each stack takes a step off, never below 0.001.</summary>
+    public float pauseBeetwenAttacksMultiplier = 0.5f;
+}

@@ -1,0 +1,11 @@
+namespace Swarmline.Game.Boosters;
+
+/// <summary>Each kill shortens the pause between attacks for a while.</summary>
+public sealed class MomentumCore : StatBooster
+{
+    /// <summary>Factor on the pause between attacks during a boost.</summary>
+    public float pauseBeetwenAttacksMult = 0.75f;
+
+    /// <summary>Seconds of game time a boost lasts after the last kill.</summary>
+    public float duration = 1f;
+}

@@ -1,0 +1,13 @@
+namespace Swarmline.Game.Combat;
+
+/// <summary>Slows an enemy's walk, attacks and animation, and shows a special material on it.</summary>
+public sealed class SlowEffectData : StatusEffectData
+{
+    /// <summary>Factor on walking speed, attack delay and animation speed.</summary>
+    public float SlowMultiplier = 0.5f;
+
+    /// <summary>Resource key of the material shown while slowed.</summary>
+    public string? slowMaterial;
+
+    public SlowEffectData() => EffectType = StatusEffectType.Slow;
+}

@@ -1,0 +1,10 @@
+namespace Swarmline.Game.Progression;
+
+public static partial class CurrencyManager
+{
+    public enum CurrencyType
+    {
+        Coins = 0,
+        Crystals = 1,
+    }
+}

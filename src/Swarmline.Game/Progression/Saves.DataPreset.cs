@@ -1,0 +1,82 @@
+using System.Collections.Generic;
+using Newtonsoft.Json;
+using Swarmline.Game.Config;
+using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.IO;
+
+namespace Swarmline.Game.Progression;
+
+public static partial class Saves
+{
+    /// <summary>The save document; the field order is the key order of the file.</summary>
+    public sealed class DataPreset
+    {
+        /// <summary>Levels completed so far; the next level played is this modulo 25.</summary>
+        [JsonProperty(Order = 1)]
+        public int GameLevel;
+
+        /// <summary>Ids of the cards the player owns, in order of unlocking.</summary>
+        [JsonProperty(Order = 2)]
+        public List<string>? UnlockedCards;
+
+        [JsonProperty(Order = 3)]
+        public DataSettingsPreset Settings = new();
+
+        [JsonProperty(Order = 4)]
+        public bool TutorialIsCompleted;
+
+        [JsonProperty(Order = 5)]
+        public PrivateData Private = new();
+
+        /// <summary>Menu upgrade level of each turret type, 0 to 9.</summary>
+        [JsonProperty(Order = 6)]
+        public Dictionary<TurretCardConfigBase.TurretType, int>? TurretsLevels;
+
+        [JsonProperty(Order = 7)]
+        public int StationArmorLvl;
+
+        [JsonProperty(Order = 8)]
+        public int StationDamageLvl;
+
+        /// <summary>The build's version text; written last, ignored on read.</summary>
+        [JsonProperty(Order = 9)]
+        public string Version => ApplicationInfo.Version;
+
+        /// <summary>The values of a new player.</summary>
+        public void FirstFill()
+        {
+            UnlockedCards = new List<string>
+            {
+                "card_machinegun",
+                "card_missile_launcher",
+                "card_armor_matrix",
+                "card_impact_core",
+                "card_range_amplifier",
+            };
+            TurretsLevels = new Dictionary<TurretCardConfigBase.TurretType, int>
+            {
+                [TurretCardConfigBase.TurretType.Acid] = 0,
+                [TurretCardConfigBase.TurretType.TowerShield] = 0,
+                [TurretCardConfigBase.TurretType.TowerTrap] = 0,
+                [TurretCardConfigBase.TurretType.Firethrower] = 0,
+                [TurretCardConfigBase.TurretType.Freezer] = 0,
+                [TurretCardConfigBase.TurretType.Laser] = 0,
+                [TurretCardConfigBase.TurretType.Machinegun] = 0,
+                [TurretCardConfigBase.TurretType.Tesla] = 0,
+                [TurretCardConfigBase.TurretType.MissileLauncher] = 0,
+            };
+        }
+
+        /// <summary>Puts defaults back where a file wrote null for a record the game always reads.</summary>
+        internal void Mend()
+        {
+            if (Settings is null || Private is null || Private.Currency is null)
+            {
+                Log.Warning("[Saves] The save file lacked a record; its defaults are used");
+                Settings ??= new DataSettingsPreset();
+                Private ??= new PrivateData();
+                Private.Currency ??= new DataCurrencyPreset();
+            }
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Swarmline.Game.Progression;
+
+public static partial class Saves
+{
+    /// <summary>The player's settings.</summary>
+    public sealed class DataSettingsPreset
+    {
+        /// <summary>0 to 1.</summary>
+        public float MusicVolume = 0.5f;
+
+        /// <summary>0 to 1.</summary>
+        public float SoundsVolume = 0.5f;
+
+        public bool Vibration = true;
+    }
+}

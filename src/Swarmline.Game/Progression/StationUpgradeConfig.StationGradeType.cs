@@ -1,0 +1,11 @@
+namespace Swarmline.Game.Progression;
+
+public sealed partial class StationUpgradeConfig
+{
+    public enum StationGradeType
+    {
+        None = 0,
+        Armor = 1,
+        Damage = 2,
+    }
+}
