@@ -10,7 +10,7 @@ public sealed class StatusEffectsConfig
     public const string ResourcePath = "Configs/StatusEffectsConfig";
 
     [JsonProperty("Effects")]
-    private readonly StatusEffectData?[] effects = Array.Empty<StatusEffectData?>();
+    private StatusEffectData?[] effects = Array.Empty<StatusEffectData?>();
 
     public static StatusEffectsConfig? Instance => Resources.Load<StatusEffectsConfig>(ResourcePath);
 

@@ -10,10 +10,10 @@ public sealed class EnemyConfig
     public const string ResourcePath = "Configs/EnemyConfig";
 
     [JsonProperty]
-    private readonly EnemyConfigBase[] _enemies = Array.Empty<EnemyConfigBase>();
+    private EnemyConfigBase[] _enemies = Array.Empty<EnemyConfigBase>();
 
     [JsonProperty]
-    private readonly BossConfigBase[] _bosses = Array.Empty<BossConfigBase>();
+    private BossConfigBase[] _bosses = Array.Empty<BossConfigBase>();
 
     public static EnemyConfig? Instance => Resources.Load<EnemyConfig>(ResourcePath);
 

@@ -11,7 +11,7 @@ public sealed class LevelsConfig
     public const string ResourcePath = "Configs/LevelsConfig";
 
     [JsonProperty]
-    private readonly LevelsConfigBase[] _levels = Array.Empty<LevelsConfigBase>();
+    private LevelsConfigBase[] _levels = Array.Empty<LevelsConfigBase>();
 
     /// <summary>The asset, loaded on first use; none while it cannot be loaded.</summary>
     public static LevelsConfig? Instance => Resources.Load<LevelsConfig>(ResourcePath);

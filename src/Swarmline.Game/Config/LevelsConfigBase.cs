@@ -6,27 +6,29 @@ namespace Swarmline.Game.Config;
 /// <summary>One level: its waves, the pauses between them and its difficulty multipliers.</summary>
 public sealed partial class LevelsConfigBase
 {
+    public const float DefaultBasicExpValue = 40f;
+
     /// <summary>Seconds of game time to wait after each wave.</summary>
     [JsonProperty]
     private DelayPreset _waveSpawnDelay = new();
 
     /// <summary>Not read: every level starts with 0 coins.</summary>
     [JsonProperty]
-    private readonly int _startCoinsAmount = 0;
+    private int _startCoinsAmount = 0;
 
     /// <summary>Factor on the spawn pauses inside default waves.</summary>
     [JsonProperty]
-    private readonly float _waveSpawnDelayMult = 0f;
+    private float _waveSpawnDelayMult = 0f;
 
     /// <summary>Factor on the enemy count of default waves.</summary>
     [JsonProperty]
-    private readonly float _amountEnemiesMult = 0f;
+    private float _amountEnemiesMult = 0f;
 
     [JsonProperty]
     private WavePreset[] _waves = Array.Empty<WavePreset>();
 
     /// <summary>Coins that fill the level's first experience bar.</summary>
-    public float BasicExpValue = 40f;
+    public float BasicExpValue = DefaultBasicExpValue;
 
     /// <summary>Not read by the game.</summary>
     public float MultValueExp = 1.1f;

@@ -20,7 +20,7 @@ public partial class TurretCardConfigBase : CardConfigBase
 
     /// <summary>Number of merge levels.</summary>
     [JsonProperty]
-    private readonly int LevelsAmount = 3;
+    private int LevelsAmount = 3;
 
     /// <summary>Degrees: the turret attacks only when its aim is at most this far off its target.</summary>
     public float minAngleForAttack = 20f;

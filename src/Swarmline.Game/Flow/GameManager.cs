@@ -1,6 +1,8 @@
 using System;
+using System.Numerics;
 using Swarmline.Game.Progression;
 using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Flow;
@@ -34,6 +36,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Raised at the end of <see cref="StartGameplay"/>.</summary>
     public event Action? OnLevelStarted;
 
+    /// <summary>The scene's main camera, taken on creation; every screen-point operation uses it.</summary>
+    public Camera? MainCamera { get; private set; }
+
     public bool IsPaused { get; private set; }
 
     /// <summary>From the death of the level's last enemy until the next reset.</summary>
@@ -62,7 +67,11 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public int CurrentLocationIndex => CurrentLvlIndex / LevelsPerLocation;
 
-    protected override void Awake() => Clock.TargetFrameRate = 60;
+    protected override void Awake()
+    {
+        MainCamera = Camera.MainOf(World);
+        Clock.TargetFrameRate = 60;
+    }
 
     protected override void Start()
     {
@@ -168,4 +177,7 @@ public sealed partial class GameManager : Singleton<GameManager>
             Clock.TimeScale = 1f;
         }
     }
+
+    /// <summary>From <paramref name="target"/> to the main camera, not normalised.</summary>
+    public Vector3 DirToCamera(Vector3 target) => (MainCamera?.Transform.Position ?? Vector3.Zero) - target;
 }

@@ -66,7 +66,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
         }
 
         LocalExp = 0f;
-        TargetExp = CurrentLevel?.BasicExpValue ?? new LevelsConfigBase().BasicExpValue;
+        TargetExp = CurrentLevel?.BasicExpValue ?? LevelsConfigBase.DefaultBasicExpValue;
         _expReachedCount = 0;
         CurrencyManager.Coins.Reset();
     }

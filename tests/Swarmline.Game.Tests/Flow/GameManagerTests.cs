@@ -1,5 +1,9 @@
+using System.Numerics;
 using Swarmline.Game.Progression;
+using Swarmline.Game.Services;
 using Swarmline.Game.Tests.Support;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Tests.Support;
 using Xunit;
 
 namespace Swarmline.Game.Tests.Flow;
@@ -144,11 +148,35 @@ public class GameManagerTests
         Assert.False(game.IsLevelCompleted);
     }
 
-    // The game asks for 60 frames per second as the scene is created.
+    // On creation the game takes the scene's main camera and asks for 60 frames per second.
     [Fact]
-    public void Scene_creation_sets_the_frame_rate_target()
+    public void Scene_creation_takes_the_main_camera_and_sets_the_frame_rate()
     {
         using var host = GameHost.Boot();
+        var game = GameHost.Game;
+
         Assert.Equal(60, host.World.Clock.TargetFrameRate);
+        Assert.Same(Camera.MainOf(host.World), game.MainCamera);
+        var target = new Vector3(1f, 0f, 4f);
+        Assert.Equal(game.MainCamera!.Transform.Position - target, game.DirToCamera(target));
+    }
+
+    // A new level brings every pooled object back; kinds whose template exists are pooled from the start.
+    [Fact]
+    public void Starting_a_level_returns_pooled_objects()
+    {
+        using var host = new TestHost();
+        host.World.Resources.RegisterTemplate("Prefabs/Projectiles/SimpleBullet", o => o.AddComponent<Poolable>());
+        host.Host.Boot(new SwarmlineGame());
+        host.Step();
+        var pool = GameHost.Gameplay.ObjectsPool!;
+        Assert.Equal(40, pool.IdleCount(ObjectPool.PoolObjectType.SimpleBullet));
+        var bullet = pool.GetFromPool(ObjectPool.PoolObjectType.SimpleBullet)!;
+
+        GameHost.Game.StartLevel();
+
+        Assert.False(bullet.SceneObject.ActiveSelf);
+        Assert.Equal(40, pool.IdleCount(ObjectPool.PoolObjectType.SimpleBullet));
+        Assert.True(host.Log.Contains("[Pool] Kinds without a template, not pooled: BigBullet, HomingMissile"));
     }
 }
