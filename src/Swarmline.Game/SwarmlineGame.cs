@@ -11,6 +11,8 @@ public sealed class SwarmlineGame : IGame
     public void Boot(World world)
     {
         ConfigKinds.Register(world.Resources);
+        TurretTemplates.Register(world.Resources);
+        ProjectileTemplates.Register(world.Resources);
         world.LoadScene(BattleScene.Build);
     }
 }

@@ -82,7 +82,7 @@ public abstract class ProjectileBase : Poolable
     }
 
     /// <summary>A trigger contact reported by the physics step.</summary>
-    public void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!spent && SceneObject.ActiveInHierarchy)
         {

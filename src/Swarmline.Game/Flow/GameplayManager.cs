@@ -1,6 +1,9 @@
+using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
+using Swarmline.Game.Grid;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
+using Swarmline.Game.Turrets;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
 
@@ -17,6 +20,16 @@ public sealed class GameplayManager : Singleton<GameplayManager>
     public EnemiesManager? EnemiesManager;
 
     public LocationManager? LocationManager;
+
+    public GridManager? GridManager;
+
+    public CardsRoster? CardsRoster;
+
+    /// <summary>The turret last tapped (the turret popup reads it).</summary>
+    public TurretBase? LastClickedTurret;
+
+    /// <summary>The card object being dragged or gliding, or none; turret taps are ignored while it is set.</summary>
+    public CardPrefabBase? PickedCardPrefab;
 
     /// <summary>Layers hit by the tap ray that selects a turret.</summary>
     public LayerMask TurretLayers = Layers.GetMask("Turret");

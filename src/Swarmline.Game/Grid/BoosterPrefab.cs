@@ -40,8 +40,8 @@ public sealed class BoosterPrefab : CardPrefabBase
 
         turret.ApplyBooster(booster);
         var target = turret.Transform.Position;
-        Transform.DoMove(target, ApplyTime).SetEase(Ease.OutQuint);
-        Transform.DoScale(Vector3.Zero, ApplyTime).SetEase(Ease.OutQuint).OnComplete(destroySelf ??= DestroySelf);
+        Transform.TweenPosition(target, ApplyTime).SetEase(Ease.OutQuint);
+        Transform.TweenLocalScale(Vector3.Zero, ApplyTime).SetEase(Ease.OutQuint).OnComplete(destroySelf ??= DestroySelf);
         return true;
     }
 

@@ -46,7 +46,7 @@ public class CardPrefabBase : Component
     protected float zOffset;
     protected bool smoothZ = true;
 
-    private Tween? glide;
+    private Tween glide;
     private Action? glideEnded;
 
     /// <summary>Centre of the cell under the object, kept up to date while it moves.</summary>
@@ -115,8 +115,8 @@ public class CardPrefabBase : Component
         gridManager?.cellsAlphaSwitcher?.TurnOn();
         SetPicked(this);
         CalculateSnappedPosition(targetPoint);
-        glide?.Kill();
-        glide = Transform.DoMove(targetPoint, GlideTime).SetEase(Ease.InOutQuint).OnComplete(glideEnded ??= GlideEnded);
+        glide.Kill();
+        glide = Transform.TweenPosition(targetPoint, GlideTime).SetEase(Ease.InOutQuint).OnComplete(glideEnded ??= GlideEnded);
     }
 
     /// <summary><see cref="snappedPosition"/> becomes the centre of the cell holding <paramref name="targetPos"/>.</summary>
@@ -149,7 +149,7 @@ public class CardPrefabBase : Component
 
     protected override void OnDestroy()
     {
-        glide?.Kill();
+        glide.Kill();
         if (GameplayManager.Instance is { } gameplay && gameplay.PickedCardPrefab == this)
         {
             gameplay.PickedCardPrefab = null;
@@ -191,7 +191,7 @@ public class CardPrefabBase : Component
 
     private void GlideEnded()
     {
-        glide = null;
+        glide = default;
         var used = EndDrag();
         OnAutoSetEnded?.Invoke(this, used);
     }

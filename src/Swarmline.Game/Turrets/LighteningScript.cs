@@ -81,6 +81,6 @@ public sealed class LighteningScript : Component
             points[i] = Vector3.Lerp(from, to, t) + offset;
         }
 
-        line?.SetPositions(points, points.Length);
+        line?.SetPositions(points);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmline.Game.Flow;
+using Swarmline.Game.Grid;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Mathematics;
 

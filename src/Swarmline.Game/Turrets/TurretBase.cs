@@ -66,6 +66,9 @@ public partial class TurretBase : CardPrefabBase
     /// <summary>The view entry of the current level, or none.</summary>
     public TurretLevel? CurrentLevelView => CurrentLvl >= 0 && CurrentLvl < levels.Length ? levels[CurrentLvl] : null;
 
+    /// <summary>Coins this turret adds to each kill: the stat at the current level from its own base.</summary>
+    public float AdditionalCoinsPerKill => stats is { } s ? GetOwnStatValue(s.AdditionalCoinsPerKill) : 0f;
+
     /// <summary>Maximum hit points: the current Hp.</summary>
     public float MaxHp => GetStatValue(TurretCardConfigBase.StatType.Hp);
 

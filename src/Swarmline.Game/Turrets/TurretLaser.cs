@@ -131,7 +131,7 @@ public sealed class TurretLaser : ProlongedAttackTurret
             }
         }
 
-        line.SetPositions(beam, count);
+        line.SetPositions(beam.AsSpan(0, count));
         if (setUp!.hitFx is { } hit && count > 1)
         {
             hit.Transform.Position = beam[1];
