@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.Serialization;
 using Swarmline.Game.Progression;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
@@ -64,6 +65,28 @@ public sealed partial class CardsConfig
     /// <summary>Any unlocked card, turrets and boosters in one pool with equal odds per card.</summary>
     public CardConfigBase? GetRandomAvailableCard(IReadOnlyList<CardConfigBase?> alreadyHave) =>
         Pick(AllCards, excludeDefend: false, alreadyHave, onlyTurretExclusions: false);
+
+    /// <summary>Entries the file could not describe (an unknown kind, logged by the reader) are left out.</summary>
+    [OnDeserialized]
+    internal void DropUnreadableCards(StreamingContext context)
+    {
+        TurretCards = WithoutNulls(TurretCards);
+        BoosterCards = WithoutNulls(BoosterCards);
+    }
+
+    private static CardConfigBase[] WithoutNulls(CardConfigBase?[] cards)
+    {
+        var kept = new List<CardConfigBase>(cards.Length);
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (cards[i] is { } card)
+            {
+                kept.Add(card);
+            }
+        }
+
+        return kept.ToArray();
+    }
 
     private static CardConfigBase? Pick(CardConfigBase[] source, bool excludeDefend, IReadOnlyList<CardConfigBase?> alreadyHave, bool onlyTurretExclusions)
     {

@@ -41,9 +41,9 @@ public static class ConfigKinds
     }.ToFrozenDictionary();
 
     /// <summary>Lets the resource store read the polymorphic assets; called once at boot.</summary>
-    public static void Register()
+    public static void Register(ResourceStore resources)
     {
-        Resources.AddConverter(new KindConverter<CardConfigBase>(Cards));
-        Resources.AddConverter(new KindConverter<StatusEffectData>(StatusEffects));
+        resources.AddConverter(new KindConverter<CardConfigBase>(Cards));
+        resources.AddConverter(new KindConverter<StatusEffectData>(StatusEffects));
     }
 }

@@ -6,6 +6,8 @@ namespace Swarmline.Game.Config;
 /// <summary>One level: its waves, the pauses between them and its difficulty multipliers.</summary>
 public sealed partial class LevelsConfigBase
 {
+    public const float DefaultBasicExpValue = 40f;
+
     /// <summary>Seconds of game time to wait after each wave.</summary>
     [JsonProperty]
     private DelayPreset _waveSpawnDelay = new();
@@ -26,7 +28,7 @@ public sealed partial class LevelsConfigBase
     private WavePreset[] _waves = Array.Empty<WavePreset>();
 
     /// <summary>Coins that fill the level's first experience bar.</summary>
-    public float BasicExpValue = 40f;
+    public float BasicExpValue = DefaultBasicExpValue;
 
     /// <summary>Not read by the game.</summary>
     public float MultValueExp = 1.1f;

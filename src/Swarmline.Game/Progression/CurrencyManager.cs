@@ -27,8 +27,6 @@ public static partial class CurrencyManager
         remove => State.Added -= value;
     }
 
-    public static CurrencyPreset Get(CurrencyType type) => type == CurrencyType.Coins ? Coins : Crystals;
-
     /// <summary>The first handler of <see cref="OnCurrencyChanged"/>: mirrors both amounts into the save document.</summary>
     public static void OnCurrencyChangedAction(CurrencyType type) =>
         Saves.Data.Private.Currency = new Saves.DataCurrencyPreset { Coins = Coins, Crystals = Crystals };

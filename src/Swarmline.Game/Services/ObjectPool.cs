@@ -25,8 +25,6 @@ public sealed partial class ObjectPool : Component
     /// <summary>Idle objects of <paramref name="key"/>; 0 for an unregistered kind.</summary>
     public int IdleCount(PoolObjectType key) => pool.TryGetValue(key, out var queue) ? queue.Count : 0;
 
-    public bool IsRegistered(PoolObjectType key) => pool.ContainsKey(key);
-
     protected override void Awake()
     {
         for (var row = 0; row < items.Count; row++)

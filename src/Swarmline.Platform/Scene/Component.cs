@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Generic;
+using Swarmline.Platform.Physics;
 using Swarmline.Platform.Routines;
 using Swarmline.Platform.Timing;
 
@@ -12,6 +13,7 @@ namespace Swarmline.Platform.Scene;
 /// Update, LateUpdate (every frame while enabled and active), OnDisable, OnDestroy (at the end of
 /// the frame in which it was destroyed). Only types that override Update or LateUpdate join the
 /// per-frame lists. Routines of a component stop when its object is deactivated or destroyed.
+/// OnTriggerEnter comes in the physics step, between Update and LateUpdate.
 /// </summary>
 public abstract class Component
 {
@@ -101,6 +103,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>In the physics step, once per contact: a trigger collider of this object started touching <paramref name="other"/>.</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
     protected virtual void OnApplicationPause(bool paused)
     {
     }
@@ -126,6 +133,8 @@ public abstract class Component
     internal void InvokeOnDisable() => OnDisable();
 
     internal void InvokeOnDestroy() => OnDestroy();
+
+    internal void InvokeTriggerEnter(Collider other) => OnTriggerEnter(other);
 
     internal void InvokeApplicationPause(bool paused) => OnApplicationPause(paused);
 

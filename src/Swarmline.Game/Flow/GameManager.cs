@@ -1,0 +1,183 @@
+using System;
+using System.Numerics;
+using Swarmline.Game.Progression;
+using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Game.Flow;
+
+/// <summary>
+/// The state of the current game: whether a level runs, is completed or failed, pause and game
+/// speed (the only writer of the clock's time scale), and which level of which location is next.
+/// Every button of the interface that changes the game enters here.
+/// </summary>
+public sealed partial class GameManager : Singleton<GameManager>
+{
+    public const int LocationsCount = 5;
+    public const int LevelsPerLocation = 5;
+
+    /// <summary>Set and cleared by the tutorial while it runs.</summary>
+    public bool IsTutorial;
+
+    /// <summary>Menu and HUD transitions switch at once instead of animating.</summary>
+    public bool SkipUiAnimations;
+
+    /// <summary>Killed enemies pay no coins.</summary>
+    public bool BlockCoinsOnKill;
+
+    public Colors ColorPresets = new();
+
+    /// <summary>The cycle of the speed button; the first entry is normal speed.</summary>
+    public float[] speedMultipliers = { 1f, 1.25f, 1.5f };
+
+    private int speedChangeCount;
+
+    /// <summary>Raised at the end of <see cref="StartGameplay"/>.</summary>
+    public event Action? OnLevelStarted;
+
+    /// <summary>The scene's main camera, taken on creation; every screen-point operation uses it.</summary>
+    public Camera? MainCamera { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>From the death of the level's last enemy until the next reset.</summary>
+    public bool IsLevelCompleted { get; private set; }
+
+    /// <summary>From the station's destruction until the next reset; set by the station.</summary>
+    public bool IsLevelFailed { get; set; }
+
+    public float CurrentSpeedMult { get; private set; } = 1f;
+
+    public GameplayManager? gameplayManager => GameplayManager.Instance;
+
+    public int TotalLevels => LocationsCount * LevelsPerLocation;
+
+    /// <summary>The saved count of completed levels, wrapped after the last level.</summary>
+    public int CurrentLvlIndex
+    {
+        get
+        {
+            var index = Saves.Data.GameLevel % TotalLevels;
+            return index < 0 ? index + TotalLevels : index;
+        }
+    }
+
+    public int CurrentLvlOnLocation => CurrentLvlIndex % LevelsPerLocation;
+
+    public int CurrentLocationIndex => CurrentLvlIndex / LevelsPerLocation;
+
+    protected override void Awake()
+    {
+        MainCamera = Camera.MainOf(World);
+        Clock.TargetFrameRate = 60;
+    }
+
+    protected override void Start()
+    {
+        var gameplay = gameplayManager;
+        gameplay?.LocationManager?.LoadCurrentLevel();
+        if (gameplay?.EnemiesManager is { } enemies)
+        {
+            enemies.OnEnemyRemoved += TryToCompleteLevel;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (gameplayManager?.EnemiesManager is { } enemies)
+        {
+            enemies.OnEnemyRemoved -= TryToCompleteLevel;
+        }
+    }
+
+    /// <summary>The menu's start button, the continue and restart buttons of the result windows.</summary>
+    public void StartLevel()
+    {
+        ResetGame();
+        StartGameplay();
+    }
+
+    public void StartGameplay()
+    {
+        IsLevelCompleted = false;
+        IsLevelFailed = false;
+        gameplayManager?.SetUpLevel();
+        OnLevelStarted?.Invoke();
+    }
+
+    /// <summary>Clears the level: flags, pause, enemies and pooled objects.</summary>
+    public void ResetGame()
+    {
+        IsLevelCompleted = false;
+        IsLevelFailed = false;
+        SetPause(false);
+        var gameplay = gameplayManager;
+        gameplay?.EnemiesManager?.ResetEnemies();
+        gameplay?.ObjectsPool?.BackEverythingToPool();
+    }
+
+    /// <summary>Back to the menu: the level is cleared and the speed returns to normal.</summary>
+    public void StopGameplay()
+    {
+        ResetGame();
+        NullifySpeedUp();
+    }
+
+    /// <summary>Completes the level when exactly its total of enemies has died, unless it was lost.</summary>
+    public void TryToCompleteLevel(int diedEnemies)
+    {
+        if (IsLevelFailed)
+        {
+            return;
+        }
+
+        var level = gameplayManager?.CurrentLevel;
+        if (level is null || diedEnemies != level.TotalEnemiesAmount)
+        {
+            return;
+        }
+
+        IsLevelCompleted = true;
+        Saves.Data.GameLevel++;
+    }
+
+    /// <summary>Pausing sets the time scale to 0; resuming restores the current speed.</summary>
+    public void SetPause(bool pause)
+    {
+        IsPaused = pause;
+        Clock.TimeScale = pause ? 0f : CurrentSpeedMult;
+    }
+
+    public void SwitchPause() => SetPause(!IsPaused);
+
+    /// <summary>Steps to the next speed of the cycle; while paused it takes effect on resume.</summary>
+    public void SpeedUp()
+    {
+        if (speedMultipliers.Length == 0)
+        {
+            Log.Warning("[GameManager] No speed multipliers set");
+            return;
+        }
+
+        speedChangeCount++;
+        CurrentSpeedMult = speedMultipliers[speedChangeCount % speedMultipliers.Length];
+        if (!IsPaused)
+        {
+            Clock.TimeScale = CurrentSpeedMult;
+        }
+    }
+
+    public void NullifySpeedUp()
+    {
+        speedChangeCount = 0;
+        CurrentSpeedMult = 1f;
+        if (!IsPaused)
+        {
+            Clock.TimeScale = 1f;
+        }
+    }
+
+    /// <summary>From <paramref name="target"/> to the main camera, not normalised.</summary>
+    public Vector3 DirToCamera(Vector3 target) => (MainCamera?.Transform.Position ?? Vector3.Zero) - target;
+}

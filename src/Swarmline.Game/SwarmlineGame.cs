@@ -1,0 +1,16 @@
+using Swarmline.Game.Config;
+using Swarmline.Game.Content;
+using Swarmline.Platform.Hosting;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Game;
+
+/// <summary>The game as the host runs it: registers what content needs, then loads the battle scene.</summary>
+public sealed class SwarmlineGame : IGame
+{
+    public void Boot(World world)
+    {
+        ConfigKinds.Register(world.Resources);
+        world.LoadScene(BattleScene.Build);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Platform.Physics;
+
+/// <summary>
+/// A physics volume on its object's layer, placed by the object's transform (scale included) and
+/// <see cref="Center"/>. Solid colliders block character movers; triggers report contacts
+/// (<c>OnTriggerEnter</c>). Only enabled colliders of active objects take part.
+/// </summary>
+public abstract class Collider : Component
+{
+    private Vector3 center;
+    private int shapeVersion = int.MinValue;
+    private bool shapeDirty = true;
+    private WorldShape shape;
+
+    /// <summary>Offset of the volume's centre in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            shapeDirty = true;
+        }
+    }
+
+    /// <summary>Reports contacts instead of blocking movers.</summary>
+    public bool IsTrigger { get; set; }
+
+    public int Layer => SceneObject.Layer;
+
+    /// <summary>World-space box around the volume.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            EnsureShape();
+            return shape.Bounds;
+        }
+    }
+
+    /// <summary>Registered with the physics world while live.</summary>
+    internal PhysicsWorld? Registered { get; private set; }
+
+    /// <summary>Index in the physics world's collider list.</summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>New on every registration, so a collider switched off and on starts fresh contacts.</summary>
+    internal int Serial { get; set; }
+
+    /// <summary>Grows whenever the world shape is rebuilt; the spatial index compares it with what it filed.</summary>
+    internal int ShapeStamp { get; private set; }
+
+    internal int FiledStamp { get; set; } = -1;
+
+    internal int QueryStamp { get; set; }
+
+    internal int CellX0 { get; set; }
+
+    internal int CellZ0 { get; set; }
+
+    internal int CellX1 { get; set; }
+
+    internal int CellZ1 { get; set; }
+
+    internal bool Oversize { get; set; }
+
+    internal bool Filed { get; set; }
+
+    internal int IgnoredPairs { get; set; }
+
+    internal ref readonly WorldShape Shape
+    {
+        get
+        {
+            EnsureShape();
+            return ref shape;
+        }
+    }
+
+    /// <summary>Rebuilds the world shape when the transform or a size changed.</summary>
+    internal void EnsureShape()
+    {
+        var v = Transform.Version;
+        if (!shapeDirty && v == shapeVersion)
+        {
+            return;
+        }
+
+        shapeVersion = v;
+        shapeDirty = false;
+        shape = BuildShape();
+        ShapeStamp++;
+    }
+
+    /// <summary>The shape moved by a world offset (character movers test where they would be).</summary>
+    internal WorldShape ShapeMovedBy(Vector3 offset) => Shape.Moved(offset);
+
+    private protected void MarkShapeDirty() => shapeDirty = true;
+
+    private protected abstract WorldShape BuildShape();
+
+    /// <summary>Centre of the volume in world space.</summary>
+    private protected Vector3 WorldCenter() => Transform.TransformPoint(center);
+
+    protected override void OnEnable()
+    {
+        Registered = World.GetOrCreate<PhysicsWorld>();
+        Registered.Register(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Registered?.Unregister(this);
+        Registered = null;
+    }
+
+    protected override void OnDestroy() => World.GetOrCreate<PhysicsWorld>().Forget(this);
+}

@@ -1,0 +1,33 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Platform.Physics;
+
+/// <summary>Physics queries of the world running on this thread (see <see cref="PhysicsWorld"/>).</summary>
+public static class Physics
+{
+    public static PhysicsWorld Current => World.Current.GetOrCreate<PhysicsWorld>();
+
+    public static Vector3 Gravity
+    {
+        get => Current.Gravity;
+        set => Current.Gravity = value;
+    }
+
+    /// <inheritdoc cref="PhysicsWorld.Raycast"/>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, LayerMask mask, bool includeTriggers = true) =>
+        Current.Raycast(ray, out hit, maxDistance, mask, includeTriggers);
+
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
+        Current.Raycast(ray, out hit, maxDistance, LayerMask.Everything);
+
+    /// <inheritdoc cref="PhysicsWorld.OverlapSphere"/>
+    public static int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true) =>
+        Current.OverlapSphere(center, radius, mask, results, includeTriggers);
+
+    /// <inheritdoc cref="PhysicsWorld.IgnoreCollision"/>
+    public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => Current.IgnoreCollision(a, b, ignore);
+
+    public static bool IsIgnoringCollision(Collider a, Collider b) => Current.IsIgnoringCollision(a, b);
+}

@@ -1,0 +1,124 @@
+using System;
+using System.Collections.Generic;
+using Swarmline.Platform.Diagnostics;
+
+namespace Swarmline.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<(Collider Trigger, Collider Other)> enters = new();
+    private HashSet<long> contacts = new();
+    private HashSet<long> nextContacts = new();
+
+    /// <summary>
+    /// Finds every trigger contact and reports those that are new since the last step: the
+    /// trigger's object hears <c>OnTriggerEnter(other)</c>, and the other's object hears it too when
+    /// the other is a trigger. Colliders of one object never touch each other.
+    /// </summary>
+    private void StepTriggers()
+    {
+        Sync();
+        nextContacts.Clear();
+        enters.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var t = colliders[i];
+            if (!t.IsTrigger)
+            {
+                continue;
+            }
+
+            ref readonly var shape = ref t.Shape;
+            scratch.Clear();
+            grid.Gather(shape.Min, shape.Max, ++queryStamp, scratch);
+            for (var j = 0; j < scratch.Count; j++)
+            {
+                var c = scratch[j];
+                if (c == t || c.SceneObject == t.SceneObject || (c.IsTrigger && c.Serial < t.Serial))
+                {
+                    continue;
+                }
+
+                if ((t.IgnoredPairs > 0 && IsIgnoringCollision(t, c)) || !ShapeMath.Overlaps(shape, c.Shape))
+                {
+                    continue;
+                }
+
+                var key = t.Serial < c.Serial ? ((long)t.Serial << 32) | (uint)c.Serial : ((long)c.Serial << 32) | (uint)t.Serial;
+                nextContacts.Add(key);
+                if (!contacts.Contains(key))
+                {
+                    enters.Add((t, c));
+                }
+            }
+        }
+
+        (contacts, nextContacts) = (nextContacts, contacts);
+        SortEnters();
+        for (var i = 0; i < enters.Count; i++)
+        {
+            var (t, c) = enters[i];
+            Deliver(t, c);
+            if (c.IsTrigger)
+            {
+                Deliver(c, t);
+            }
+        }
+
+        enters.Clear();
+    }
+
+    /// <summary>Reports a contact to the live components of the receiver's object, while both colliders are still live.</summary>
+    private static void Deliver(Collider receiver, Collider other)
+    {
+        var comps = receiver.SceneObject.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (!receiver.IsActiveAndEnabled || !other.IsActiveAndEnabled)
+            {
+                return;
+            }
+
+            var c = comps[i];
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (c.World.RethrowExceptions)
+            {
+                c.InvokeTriggerEnter(other);
+                continue;
+            }
+
+            try
+            {
+                c.InvokeTriggerEnter(other);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"[Exception] {c}: {e}");
+            }
+        }
+    }
+
+    // Creation order of the trigger, then of the other: the same scene reports in the same order.
+    private void SortEnters()
+    {
+        for (var i = 1; i < enters.Count; i++)
+        {
+            var e = enters[i];
+            var j = i - 1;
+            while (j >= 0 && Before(e, enters[j]))
+            {
+                enters[j + 1] = enters[j];
+                j--;
+            }
+
+            enters[j + 1] = e;
+        }
+    }
+
+    private static bool Before((Collider Trigger, Collider Other) a, (Collider Trigger, Collider Other) b) =>
+        a.Trigger.Id < b.Trigger.Id || (a.Trigger.Id == b.Trigger.Id && a.Other.Id < b.Other.Id);
+}

@@ -1,0 +1,329 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Platform.Physics;
+
+/// <summary>
+/// The physics of one world: every live collider in a uniform-grid index, ray and sphere queries,
+/// ignored pairs, rigid bodies and trigger contacts. Its step (after tweens) moves the bodies, then
+/// reports each trigger contact that began since the last step. Reach it through <see cref="Physics"/>.
+/// </summary>
+public sealed partial class PhysicsWorld : IWorldSystem
+{
+    /// <summary>Default column width of the spatial index, in world units.</summary>
+    public const float DefaultCellSize = 4f;
+
+    private readonly List<Collider> colliders = new();
+    private readonly List<RigidBody> bodies = new();
+    private readonly SpatialGrid grid = new(DefaultCellSize);
+    private readonly List<Collider> scratch = new();
+    private readonly List<Collider> blockers = new();
+    private readonly HashSet<(long, long)> ignored = new();
+    private int queryStamp;
+    private int nextSerial;
+
+    public FrameStage Stage => FrameStage.Physics;
+
+    public int Order => 0;
+
+    /// <summary>Acceleration of every body that uses gravity, metres per second squared.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Live colliders, in the order they became live.</summary>
+    public int ColliderCount => colliders.Count;
+
+    public void Step(World world)
+    {
+        var dt = world.Clock.DeltaTime;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].Integrate(Gravity, dt);
+        }
+
+        StepTriggers();
+    }
+
+    /// <summary>
+    /// The nearest collider the ray enters within <paramref name="maxDistance"/> on the layers of
+    /// <paramref name="mask"/>. A ray that starts inside a collider does not hit that collider.
+    /// </summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, LayerMask mask, bool includeTriggers = true)
+    {
+        hit = default;
+        if (ray.Direction == Vector3.Zero || !(maxDistance > 0f))
+        {
+            return false;
+        }
+
+        Sync();
+        var stamp = ++queryStamp;
+        var best = maxDistance;
+        Collider? bestCollider = null;
+        var bestNormal = Vector3.Zero;
+        var oversize = grid.Oversize;
+        for (var i = 0; i < oversize.Count; i++)
+        {
+            oversize[i].QueryStamp = stamp;
+            TestRay(oversize[i], ray, mask, includeTriggers, ref best, ref bestCollider, ref bestNormal);
+        }
+
+        WalkColumns(ray, maxDistance, mask, includeTriggers, stamp, ref best, ref bestCollider, ref bestNormal);
+        if (bestCollider is null)
+        {
+            return false;
+        }
+
+        hit = new RaycastHit(bestCollider, ray.GetPoint(best), bestNormal, best);
+        return true;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with every collider on the layers of
+    /// <paramref name="mask"/> that touches the sphere, in the order the colliders were created; an
+    /// object with several colliders appears once per collider. Returns the count.
+    /// </summary>
+    public int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true)
+    {
+        results.Clear();
+        if (!(radius >= 0f))
+        {
+            return 0;
+        }
+
+        Sync();
+        scratch.Clear();
+        var r = new Vector3(radius);
+        grid.Gather(center - r, center + r, ++queryStamp, scratch);
+        for (var i = 0; i < scratch.Count; i++)
+        {
+            var c = scratch[i];
+            if ((includeTriggers || !c.IsTrigger) && mask.Contains(c.SceneObject.Layer) && ShapeMath.SphereOverlaps(center, radius, c.Shape))
+            {
+                results.Add(c);
+            }
+        }
+
+        SortByCreation(results);
+        return results.Count;
+    }
+
+    /// <summary>Switches contacts between two colliders off (<paramref name="ignore"/> true) or back on; it lasts until switched back.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        if (a == b)
+        {
+            return;
+        }
+
+        var key = PairOf(a, b);
+        if (ignore)
+        {
+            if (ignored.Add(key))
+            {
+                a.IgnoredPairs++;
+                b.IgnoredPairs++;
+            }
+        }
+        else if (ignored.Remove(key))
+        {
+            a.IgnoredPairs--;
+            b.IgnoredPairs--;
+        }
+    }
+
+    public bool IsIgnoringCollision(Collider a, Collider b) => a.IgnoredPairs > 0 && b.IgnoredPairs > 0 && ignored.Contains(PairOf(a, b));
+
+    /// <summary>Brings the index up to date with colliders that moved or changed size.</summary>
+    internal void Sync()
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            c.EnsureShape();
+            if (c.ShapeStamp != c.FiledStamp)
+            {
+                grid.File(c);
+            }
+        }
+    }
+
+    internal void Register(Collider c)
+    {
+        c.Slot = colliders.Count;
+        c.Serial = ++nextSerial;
+        colliders.Add(c);
+        c.EnsureShape();
+        grid.File(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        var slot = c.Slot;
+        if (slot < 0 || slot >= colliders.Count || colliders[slot] != c)
+        {
+            return;
+        }
+
+        // Keeps the order of the rest, which fixes the order trigger contacts are found in.
+        colliders.RemoveAt(slot);
+        for (var i = slot; i < colliders.Count; i++)
+        {
+            colliders[i].Slot = i;
+        }
+
+        c.Slot = -1;
+        grid.Unfile(c);
+    }
+
+    /// <summary>A destroyed collider leaves the ignored pairs it was part of.</summary>
+    internal void Forget(Collider c)
+    {
+        if (c.IgnoredPairs == 0)
+        {
+            return;
+        }
+
+        var id = c.Id;
+        ignored.RemoveWhere(k => k.Item1 == id || k.Item2 == id);
+        c.IgnoredPairs = 0;
+    }
+
+    internal void AddBody(RigidBody b) => bodies.Add(b);
+
+    internal void RemoveBody(RigidBody b) => bodies.Remove(b);
+
+    /// <summary>Solid colliders a mover may run into inside a box: masked, not its own object's, not ignored.</summary>
+    internal List<Collider> GatherBlockers(Collider mover, Vector3 min, Vector3 max, LayerMask mask)
+    {
+        blockers.Clear();
+        scratch.Clear();
+        grid.Gather(min, max, ++queryStamp, scratch);
+        for (var i = 0; i < scratch.Count; i++)
+        {
+            var c = scratch[i];
+            if (c != mover && !c.IsTrigger && c.SceneObject != mover.SceneObject && mask.Contains(c.SceneObject.Layer) && !IsIgnoringCollision(mover, c))
+            {
+                blockers.Add(c);
+            }
+        }
+
+        SortByCreation(blockers);
+        return blockers;
+    }
+
+    private static (long, long) PairOf(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
+
+    private static void SortByCreation(List<Collider> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            var j = i - 1;
+            while (j >= 0 && list[j].Id > c.Id)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+
+            list[j + 1] = c;
+        }
+    }
+
+    private static void TestRay(Collider c, in Ray ray, LayerMask mask, bool includeTriggers, ref float best, ref Collider? bestCollider, ref Vector3 bestNormal)
+    {
+        if ((!includeTriggers && c.IsTrigger) || !mask.Contains(c.SceneObject.Layer))
+        {
+            return;
+        }
+
+        if (ShapeMath.Raycast(c.Shape, ray, best, out var t, out var n) && (t < best || bestCollider is null || (t == best && c.Id < bestCollider.Id)))
+        {
+            best = t;
+            bestCollider = c;
+            bestNormal = n;
+        }
+    }
+
+    /// <summary>Visits the index columns the ray crosses, nearest first, until a hit is closer than the next column.</summary>
+    private void WalkColumns(in Ray ray, float maxDistance, LayerMask mask, bool includeTriggers, int stamp, ref float best, ref Collider? bestCollider, ref Vector3 bestNormal)
+    {
+        if (!grid.Occupied(out var ox0, out var oz0, out var ox1, out var oz1))
+        {
+            return;
+        }
+
+        var size = grid.CellSize;
+        var o = ray.Origin;
+        var d = ray.Direction;
+
+        // Clip the ray to the occupied columns, so an endless ray ends where the index does.
+        var tMin = 0f;
+        var tMax = maxDistance;
+        if (!Clip(o.X, d.X, ox0 * size, (ox1 + 1) * size, ref tMin, ref tMax) || !Clip(o.Z, d.Z, oz0 * size, (oz1 + 1) * size, ref tMin, ref tMax))
+        {
+            return;
+        }
+
+        var start = ray.GetPoint(tMin);
+        var x = Math.Clamp(grid.Column(start.X), ox0, ox1);
+        var z = Math.Clamp(grid.Column(start.Z), oz0, oz1);
+        var stepX = d.X > 0f ? 1 : d.X < 0f ? -1 : 0;
+        var stepZ = d.Z > 0f ? 1 : d.Z < 0f ? -1 : 0;
+        var nextX = stepX == 0 ? float.PositiveInfinity : ((x + (stepX > 0 ? 1 : 0)) * size - o.X) / d.X;
+        var nextZ = stepZ == 0 ? float.PositiveInfinity : ((z + (stepZ > 0 ? 1 : 0)) * size - o.Z) / d.Z;
+        var deltaX = stepX == 0 ? float.PositiveInfinity : size / MathF.Abs(d.X);
+        var deltaZ = stepZ == 0 ? float.PositiveInfinity : size / MathF.Abs(d.Z);
+        while (true)
+        {
+            scratch.Clear();
+            grid.GatherCell(x, z, stamp, scratch);
+            for (var i = 0; i < scratch.Count; i++)
+            {
+                TestRay(scratch[i], ray, mask, includeTriggers, ref best, ref bestCollider, ref bestNormal);
+            }
+
+            var leave = MathF.Min(nextX, nextZ);
+            if (leave >= tMax || (bestCollider is not null && best <= leave))
+            {
+                return;
+            }
+
+            if (nextX < nextZ)
+            {
+                x += stepX;
+                nextX += deltaX;
+            }
+            else
+            {
+                z += stepZ;
+                nextZ += deltaZ;
+            }
+
+            if (x < ox0 || x > ox1 || z < oz0 || z > oz1)
+            {
+                return;
+            }
+        }
+    }
+
+    private static bool Clip(float o, float d, float lo, float hi, ref float tMin, ref float tMax)
+    {
+        if (MathF.Abs(d) < 1e-12f)
+        {
+            return o >= lo && o <= hi;
+        }
+
+        var t1 = (lo - o) / d;
+        var t2 = (hi - o) / d;
+        if (t1 > t2)
+        {
+            (t1, t2) = (t2, t1);
+        }
+
+        tMin = MathF.Max(tMin, t1);
+        tMax = MathF.Min(tMax, t2);
+        return tMin <= tMax;
+    }
+}

@@ -1,0 +1,289 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Swarmline.Platform.Mathematics;
+
+namespace Swarmline.Platform.Rendering;
+
+/// <summary>
+/// A particle effect: bursts and a steady rate per cycle, random lifetime, speed and size,
+/// size and colour blended over each particle's life, gravity. Particles live in a fixed buffer
+/// of <see cref="MaxParticles"/> (emission past it is dropped) and are simulated in the
+/// pre-render step whether or not anything draws them.
+/// </summary>
+public sealed class ParticleEmitter : Renderer
+{
+    private const float Gravity = 9.81f;
+
+    private Particle[] particles = new Particle[100];
+    private float cycleTime;
+    private float rateAccumulator;
+    private int burstCursor;
+
+    /// <summary>Seconds of one emission cycle.</summary>
+    public float Duration { get; set; } = 1f;
+
+    public bool Loop { get; set; } = true;
+
+    /// <summary>Starts playing whenever the emitter becomes enabled.</summary>
+    public bool PlayOnAwake { get; set; } = true;
+
+    /// <summary>Particles per second while playing.</summary>
+    public float RateOverTime { get; set; } = 10f;
+
+    /// <summary>Bursts of each cycle, in time order.</summary>
+    public List<ParticleBurst> Bursts { get; } = new();
+
+    /// <summary>Seconds.</summary>
+    public float LifetimeMin { get; set; } = 1f;
+
+    public float LifetimeMax { get; set; } = 1f;
+
+    /// <summary>Units per second at emission.</summary>
+    public float SpeedMin { get; set; } = 1f;
+
+    public float SpeedMax { get; set; } = 1f;
+
+    /// <summary>Diameter in world units at emission.</summary>
+    public float SizeMin { get; set; } = 0.1f;
+
+    public float SizeMax { get; set; } = 0.1f;
+
+    public Color StartColor { get; set; } = Color.White;
+
+    /// <summary>Size multiplier at birth; blends linearly to <see cref="SizeOverLifeEnd"/>.</summary>
+    public float SizeOverLifeStart { get; set; } = 1f;
+
+    public float SizeOverLifeEnd { get; set; } = 1f;
+
+    /// <summary>Colour multiplier at birth; blends linearly to <see cref="ColorOverLifeEnd"/>.</summary>
+    public Color ColorOverLifeStart { get; set; } = Color.White;
+
+    public Color ColorOverLifeEnd { get; set; } = Color.White;
+
+    /// <summary>Multiples of 9.81 units/s² pulling down; 0 floats.</summary>
+    public float GravityModifier { get; set; }
+
+    public EmitterShape Shape { get; set; } = EmitterShape.Cone;
+
+    /// <summary>World units.</summary>
+    public float ShapeRadius { get; set; } = 0.1f;
+
+    /// <summary>Degrees off the forward axis, for the cone.</summary>
+    public float ConeAngle { get; set; } = 25f;
+
+    /// <summary>Particles stay where they were emitted when the emitter moves; off, they move with it.</summary>
+    public bool WorldSpace { get; set; } = true;
+
+    /// <summary>Runs on real time (effects shown while the game is paused).</summary>
+    public bool UnscaledTime { get; set; }
+
+    /// <summary>Optional look: texture and tint of each particle quad.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>Colours add up instead of blending (glows, sparks).</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>Capacity of the particle buffer; changing it clears the particles.</summary>
+    public int MaxParticles
+    {
+        get => particles.Length;
+        set
+        {
+            var n = Math.Max(1, value);
+            if (n != particles.Length)
+            {
+                particles = new Particle[n];
+                ParticleCount = 0;
+            }
+        }
+    }
+
+    public int ParticleCount { get; private set; }
+
+    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, ParticleCount);
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Playing, or particles still in flight (the effect is not over yet).</summary>
+    public bool IsEffectAlive => IsPlaying || ParticleCount > 0;
+
+    /// <summary>From simulation space to world space (identity for world-space particles).</summary>
+    public Matrix4x4 SimulationToWorld => WorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
+
+    /// <summary>Starts a new cycle; does nothing while already playing.</summary>
+    public void Play()
+    {
+        if (IsPlaying)
+        {
+            return;
+        }
+
+        IsPlaying = true;
+        cycleTime = 0f;
+        rateAccumulator = 0f;
+        burstCursor = 0;
+    }
+
+    /// <summary>Stops emitting; particles in flight live out their lives unless <paramref name="clear"/>.</summary>
+    public void Stop(bool clear = false)
+    {
+        IsPlaying = false;
+        if (clear)
+        {
+            Clear();
+        }
+    }
+
+    public void Clear() => ParticleCount = 0;
+
+    /// <summary>Emits particles now, whether or not playing.</summary>
+    public void Emit(int count)
+    {
+        var random = World.GetOrCreate<RenderList>().EffectsRandom;
+        for (var i = 0; i < count && ParticleCount < particles.Length; i++)
+        {
+            Spawn(random);
+        }
+    }
+
+    /// <summary>Advances the effect by the frame's step.</summary>
+    internal void Simulate()
+    {
+        var dt = UnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
+        if (dt <= 0f)
+        {
+            return;
+        }
+
+        Age(dt);
+        if (IsPlaying)
+        {
+            EmitOverTime(dt);
+        }
+    }
+
+    private protected override void Register(RenderList list)
+    {
+        list.Particles.Add(this);
+        if (PlayOnAwake)
+        {
+            Play();
+        }
+    }
+
+    private protected override void Unregister(RenderList list) => list.Particles.Remove(this);
+
+    private void Age(float dt)
+    {
+        var fall = new Vector3(0f, -Gravity * GravityModifier * dt, 0f);
+        var i = 0;
+        while (i < ParticleCount)
+        {
+            ref var p = ref particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                particles[i] = particles[--ParticleCount];
+                continue;
+            }
+
+            p.Velocity += fall;
+            p.Position += p.Velocity * dt;
+            var t = p.Age / p.Lifetime;
+            p.Size = p.StartSize * MathUtil.LerpUnclamped(SizeOverLifeStart, SizeOverLifeEnd, t);
+            p.Color = p.StartColor * Color.LerpUnclamped(ColorOverLifeStart, ColorOverLifeEnd, t);
+            i++;
+        }
+    }
+
+    private void EmitOverTime(float dt)
+    {
+        var duration = Math.Max(1e-3f, Duration);
+        cycleTime += dt;
+        while (burstCursor < Bursts.Count && Bursts[burstCursor].Time <= cycleTime)
+        {
+            Emit(Bursts[burstCursor].Count);
+            burstCursor++;
+        }
+
+        rateAccumulator += RateOverTime * dt;
+        if (rateAccumulator >= 1f)
+        {
+            var n = (int)rateAccumulator;
+            rateAccumulator -= n;
+            Emit(n);
+        }
+
+        if (cycleTime < duration)
+        {
+            return;
+        }
+
+        if (Loop)
+        {
+            cycleTime -= duration;
+            burstCursor = 0;
+        }
+        else
+        {
+            IsPlaying = false;
+        }
+    }
+
+    private void Spawn(RandomSource random)
+    {
+        var (position, direction) = SpawnPoint(random);
+        if (WorldSpace)
+        {
+            position = Transform.TransformPoint(position);
+            direction = Transform.TransformDirection(direction);
+        }
+
+        var size = random.Range(SizeMin, SizeMax);
+        var color = StartColor;
+        particles[ParticleCount++] = new Particle
+        {
+            Position = position,
+            Velocity = direction * random.Range(SpeedMin, SpeedMax),
+            Lifetime = Math.Max(1e-3f, random.Range(LifetimeMin, LifetimeMax)),
+            StartSize = size,
+            Size = size * SizeOverLifeStart,
+            StartColor = color,
+            Color = color * ColorOverLifeStart,
+        };
+    }
+
+    private (Vector3 Position, Vector3 Direction) SpawnPoint(RandomSource random)
+    {
+        switch (Shape)
+        {
+            case EmitterShape.Sphere:
+            case EmitterShape.Hemisphere:
+                var d = RandomDirection(random);
+                if (Shape == EmitterShape.Hemisphere && d.Z < 0f)
+                {
+                    d.Z = -d.Z;
+                }
+
+                return (d * (ShapeRadius * MathF.Cbrt(random.Value)), d);
+            case EmitterShape.Cone:
+                var angle = random.Range(0f, 2f * MathF.PI);
+                var r = ShapeRadius * MathF.Sqrt(random.Value);
+                var radial = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
+                var tilt = random.Range(0f, ConeAngle) * MathUtil.Deg2Rad;
+                var dir = radial * MathF.Sin(tilt) + Vector3.UnitZ * MathF.Cos(tilt);
+                return (radial * r, dir);
+            default:
+                return (Vector3.Zero, Vector3.UnitZ);
+        }
+    }
+
+    private static Vector3 RandomDirection(RandomSource random)
+    {
+        var z = random.Range(-1f, 1f);
+        var phi = random.Range(0f, 2f * MathF.PI);
+        var s = MathF.Sqrt(Math.Max(0f, 1f - z * z));
+        return new Vector3(s * MathF.Cos(phi), s * MathF.Sin(phi), z);
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Swarmline.Game.Progression;
+using Swarmline.Game.Services;
+using Swarmline.Game.Tests.Support;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Tests.Support;
+using Xunit;
+
+namespace Swarmline.Game.Tests.Flow;
+
+public class GameManagerTests
+{
+    // The speed button cycles through the multipliers starting from the second; the clock follows unless paused.
+    [Fact]
+    public void Speed_presses_cycle_through_the_multipliers_and_drive_the_time_scale()
+    {
+        using var host = GameHost.Boot();
+        var game = GameHost.Game;
+        var expected = new[] { 1.25f, 1.5f, 1f, 1.25f, 1.5f, 1f };
+
+        foreach (var speed in expected)
+        {
+            game.SpeedUp();
+            Assert.Equal(speed, game.CurrentSpeedMult);
+            Assert.Equal(speed, host.World.Clock.TimeScale);
+        }
+    }
+
+    // Pausing at 1.5 stops game time; a speed press while paused waits for the resume.
+    [Fact]
+    public void Pause_freezes_game_time_and_resume_restores_the_chosen_speed()
+    {
+        using var host = GameHost.Boot();
+        var game = GameHost.Game;
+        game.SpeedUp();
+        game.SpeedUp();
+
+        game.SetPause(true);
+        Assert.Equal(0f, host.World.Clock.TimeScale);
+        var before = host.World.Clock.Time;
+        host.Step(30);
+        Assert.Equal(before, host.World.Clock.Time);
+
+        game.SpeedUp();
+        Assert.Equal(1f, game.CurrentSpeedMult);
+        Assert.Equal(0f, host.World.Clock.TimeScale);
+
+        game.SwitchPause();
+        Assert.False(game.IsPaused);
+        Assert.Equal(1f, host.World.Clock.TimeScale);
+    }
+
+    // Continue and restart keep the speed; only the way back to the menu resets it.
+    [Fact]
+    public void Starting_a_level_keeps_the_speed_and_going_to_the_menu_resets_it()
+    {
+        using var host = GameHost.Boot();
+        var game = GameHost.Game;
+        game.StartLevel();
+        game.SpeedUp();
+
+        game.StartLevel();
+        Assert.Equal(1.25f, game.CurrentSpeedMult);
+        Assert.Equal(1.25f, host.World.Clock.TimeScale);
+
+        game.StopGameplay();
+        Assert.Equal(1f, game.CurrentSpeedMult);
+        Assert.Equal(1f, host.World.Clock.TimeScale);
+        game.SpeedUp();
+        Assert.Equal(1.25f, game.CurrentSpeedMult);
+    }
+
+    // A level is won exactly when the count of deaths reaches its total; one short does nothing.
+    [Fact]
+    public void Level_completes_at_the_exact_count_of_deaths()
+    {
+        using var host = GameHost.Boot();
+        var game = GameHost.Game;
+        game.StartLevel();
+        var total = GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount;
+        Assert.Equal(10, total);
+
+        GameHost.SpawnAndKill(host, total - 1);
+        Assert.False(game.IsLevelCompleted);
+        Assert.Equal(0, Saves.Data.GameLevel);
+
+        GameHost.SpawnAndKill(host, 1);
+        Assert.True(game.IsLevelCompleted);
+        Assert.Equal(1, Saves.Data.GameLevel);
+    }
+
+    // After the station was destroyed the last death does not complete the level.
+    [Fact]
+    public void A_failed_level_never_completes()
+    {
+        using var host = GameHost.Boot();
+        var game = GameHost.Game;
+        game.StartLevel();
+        GameHost.SpawnAndKill(host, 9);
+
+        game.IsLevelFailed = true;
+        GameHost.SpawnAndKill(host, 1);
+
+        Assert.False(game.IsLevelCompleted);
+        Assert.Equal(0, Saves.Data.GameLevel);
+    }
+
+    // Enemies removed by a reset are not deaths: the next level counts from zero.
+    [Fact]
+    public void Reset_destroys_enemies_without_counting_them()
+    {
+        using var host = GameHost.Boot();
+        var game = GameHost.Game;
+        game.StartLevel();
+        var alive = GameHost.Spawn(host);
+        GameHost.SpawnAndKill(host, 4);
+        var removals = 0;
+        GameHost.Enemies.OnEnemyRemoved += _ => removals++;
+
+        game.StartLevel();
+
+        Assert.False(alive.IsAlive);
+        Assert.Empty(GameHost.Enemies.ActiveEnemies);
+        Assert.Empty(GameHost.Enemies.DiedEnemies);
+        Assert.Equal(0, removals);
+        GameHost.SpawnAndKill(host, 9);
+        Assert.False(game.IsLevelCompleted);
+    }
+
+    // Completing the 25th level wraps the sequence: the next start plays the first level again.
+    [Fact]
+    public void Completing_the_last_level_wraps_to_the_first()
+    {
+        using var host = GameHost.Boot();
+        var game = GameHost.Game;
+        Saves.Data.GameLevel = 24;
+        game.StartLevel();
+        Assert.Equal(24, game.CurrentLvlIndex);
+
+        GameHost.SpawnAndKill(host, GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount);
+        Assert.Equal(25, Saves.Data.GameLevel);
+
+        game.StartLevel();
+        Assert.Equal(0, game.CurrentLvlIndex);
+        Assert.Equal(0, game.CurrentLocationIndex);
+        Assert.Equal(0, game.CurrentLvlOnLocation);
+        Assert.Equal(10, GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount);
+        Assert.False(game.IsLevelCompleted);
+    }
+
+    // On creation the game takes the scene's main camera and asks for 60 frames per second.
+    [Fact]
+    public void Scene_creation_takes_the_main_camera_and_sets_the_frame_rate()
+    {
+        using var host = GameHost.Boot();
+        var game = GameHost.Game;
+
+        Assert.Equal(60, host.World.Clock.TargetFrameRate);
+        Assert.Same(Camera.MainOf(host.World), game.MainCamera);
+        var target = new Vector3(1f, 0f, 4f);
+        Assert.Equal(game.MainCamera!.Transform.Position - target, game.DirToCamera(target));
+    }
+
+    // A new level brings every pooled object back; kinds whose template exists are pooled from the start.
+    [Fact]
+    public void Starting_a_level_returns_pooled_objects()
+    {
+        using var host = new TestHost();
+        host.World.Resources.RegisterTemplate("Prefabs/Projectiles/SimpleBullet", o => o.AddComponent<Poolable>());
+        host.Host.Boot(new SwarmlineGame());
+        host.Step();
+        var pool = GameHost.Gameplay.ObjectsPool!;
+        Assert.Equal(40, pool.IdleCount(ObjectPool.PoolObjectType.SimpleBullet));
+        var bullet = pool.GetFromPool(ObjectPool.PoolObjectType.SimpleBullet)!;
+
+        GameHost.Game.StartLevel();
+
+        Assert.False(bullet.SceneObject.ActiveSelf);
+        Assert.Equal(40, pool.IdleCount(ObjectPool.PoolObjectType.SimpleBullet));
+        Assert.True(host.Log.Contains("[Pool] Kinds without a template, not pooled: BigBullet, HomingMissile"));
+    }
+}

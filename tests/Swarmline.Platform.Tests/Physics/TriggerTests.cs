@@ -1,0 +1,121 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Swarmline.Platform.Physics;
+using Swarmline.Platform.Scene;
+using Swarmline.Platform.Tests.Support;
+using Xunit;
+
+namespace Swarmline.Platform.Tests.Physics;
+
+public class TriggerTests
+{
+    // A trigger that sweeps through a target hears one contact per entry: once while inside, again after leaving and coming back.
+    [Fact]
+    public void Trigger_enter_comes_once_per_contact_and_again_after_reentry()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var bullet = Build.Sphere(t.World, "bullet", new Vector3(-5f, 0f, 0f), 0.25f, trigger: true);
+        bullet.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
+        var target = Build.Sphere(t.World, "target", Vector3.Zero, 1f, Layers.Enemy);
+        target.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
+
+        var counts = new List<int>();
+        foreach (var x in new[] { -3f, -1f, 0f, 0.5f, 1f, 3f, 5f, 0.2f, 0.1f })
+        {
+            bullet.Transform.Position = new Vector3(x, 0f, 0f);
+            t.Step();
+            counts.Add(journal.Count);
+        }
+
+        // Solid targets do not hear contacts; only the trigger's object does.
+        Assert.Equal(new[] { 0, 1, 1, 1, 1, 1, 1, 2, 2 }, counts);
+        Assert.Equal(new[] { "bullet>target", "bullet>target" }, journal);
+    }
+
+    // Two triggers touching both hear it; contacts report in the physics step, after Update.
+    [Fact]
+    public void Two_triggers_both_hear_the_contact()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var a = Build.Sphere(t.World, "a", new Vector3(10f, 0f, 0f), 0.5f, trigger: true);
+        a.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
+        var b = Build.Sphere(t.World, "b", Vector3.Zero, 0.5f, trigger: true);
+        b.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
+        t.Step();
+        a.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        t.Step();
+        Assert.Equal(new[] { "a>b", "b>a" }, journal);
+    }
+
+    // An ignored pair never reports, however long it overlaps; switched back on, the contact is new.
+    [Fact]
+    public void Ignored_pair_never_reports_until_switched_back()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var bullet = Build.Sphere(t.World, "bullet", Vector3.Zero, 0.5f, trigger: true);
+        bullet.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
+        var from = Build.Sphere(t.World, "from", Vector3.Zero, 0.5f, Layers.Enemy);
+        Build.Sphere(t.World, "other", new Vector3(3f, 0f, 0f), 0.5f, Layers.Enemy);
+        Swarmline.Platform.Physics.Physics.IgnoreCollision(bullet, from);
+        t.Step(5);
+        Assert.Empty(journal);
+
+        bullet.Transform.Position = new Vector3(3f, 0f, 0f);
+        t.Step();
+        bullet.Transform.Position = Vector3.Zero;
+        t.Step(3);
+        Assert.Equal(new[] { "bullet>other" }, journal);
+
+        Swarmline.Platform.Physics.Physics.IgnoreCollision(bullet, from, ignore: false);
+        t.Step();
+        Assert.Equal(new[] { "bullet>other", "bullet>from" }, journal);
+        Assert.False(Swarmline.Platform.Physics.Physics.IsIgnoringCollision(bullet, from));
+    }
+
+    // A pooled bullet switched off and on again where it stands starts a fresh contact; a hit that switches it off ends its contacts of that step.
+    [Fact]
+    public void Switching_a_trigger_off_ends_its_contacts()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var bullet = Build.Sphere(t.World, "bullet", Vector3.Zero, 0.5f, trigger: true);
+        bullet.SceneObject.AddComponent<OnceProbe>().Journal = journal;
+        Build.Sphere(t.World, "first", new Vector3(0.3f, 0f, 0f), 0.5f);
+        Build.Sphere(t.World, "second", new Vector3(-0.3f, 0f, 0f), 0.5f);
+        t.Step();
+        Assert.Equal(new[] { "bullet>first" }, journal);
+
+        bullet.SceneObject.SetActive(true);
+        t.Step();
+        Assert.Equal(new[] { "bullet>first", "bullet>first" }, journal);
+    }
+
+    // Contacts between colliders of one object (an enemy's mover and its body) are not contacts.
+    [Fact]
+    public void Colliders_of_one_object_do_not_touch()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var enemy = t.World.CreateObject("enemy");
+        enemy.AddComponent<CharacterMover>();
+        enemy.AddComponent<CapsuleCollider>().IsTrigger = true;
+        enemy.AddComponent<TriggerProbe>().Journal = journal;
+        t.Step(3);
+        Assert.Empty(journal);
+    }
+
+    /// <summary>Switches its object off at its first contact, as a bullet returning to its pool does.</summary>
+    private sealed class OnceProbe : Component
+    {
+        public List<string> Journal { get; set; } = new();
+
+        protected override void OnTriggerEnter(Collider other)
+        {
+            Journal.Add(Name + ">" + other.Name);
+            SceneObject.SetActive(false);
+        }
+    }
+}
