@@ -1,9 +1,16 @@
 using Swarmline.Platform.Hosting;
+using Swarmline.Platform.Raylib;
 
 namespace Swarmline.Desktop;
 
-/// <summary>Picks the backend the command line asks for.</summary>
+/// <summary>Picks the backend the command line asks for: a window unless --headless.</summary>
 public static class BackendFactory
 {
-    public static IBackend Create(LaunchOptions options) => new HeadlessBackend();
+    public static IBackend Create(LaunchOptions options) => options.Headless
+        ? new HeadlessBackend()
+        : new RaylibBackend(new RaylibBackendOptions
+        {
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
+        });
 }

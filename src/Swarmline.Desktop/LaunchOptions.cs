@@ -27,9 +27,12 @@ public sealed class LaunchOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>Shows the backend's demo scene instead of the game.</summary>
+    public bool Demo { get; private set; }
+
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
-        "                 [--headless] [--autoplay] [--levels N]";
+        "                 [--headless] [--autoplay] [--levels N] [--demo]";
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -112,6 +115,9 @@ public sealed class LaunchOptions
                     }
 
                     o.Levels = levels;
+                    break;
+                case "--demo":
+                    o.Demo = true;
                     break;
                 case "-h":
                 case "--help":

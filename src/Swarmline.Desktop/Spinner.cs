@@ -1,0 +1,15 @@
+using System.Numerics;
+using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Desktop;
+
+/// <summary>Turns its object about the vertical axis.</summary>
+public sealed class Spinner : Component
+{
+    /// <summary>Degrees per second.</summary>
+    public float Speed { get; set; } = 30f;
+
+    protected override void Update() =>
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (float)(Clock.Time * Speed) * MathUtil.Deg2Rad);
+}

@@ -1,0 +1,145 @@
+using System;
+using Raylib_cs;
+using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.Hosting;
+using Swarmline.Platform.Raylib.Input;
+using Swarmline.Platform.Raylib.Rendering;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Scene;
+using Rl = Raylib_cs.Raylib;
+
+namespace Swarmline.Platform.Raylib;
+
+/// <summary>
+/// The desktop backend: one resizable window, the mouse and keyboard, the scene drawn with our lit
+/// shader and then the interface, the raylib audio device when there is one, PNG screenshots.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    private readonly RaylibBackendOptions options;
+    private readonly MouseKeyboardInput input = new();
+    private readonly WindowWatcher watcher = new();
+    private readonly Action drawLast;
+    private GpuCache? cache;
+    private SceneRenderer? scene;
+    private World? lastWorld;
+    private bool open;
+    private int appliedFrameRate = -1;
+
+    public RaylibBackend(RaylibBackendOptions options)
+    {
+        this.options = options;
+        drawLast = DrawLast;
+    }
+
+    public void Attach(World world)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.VSync && !options.Unthrottled)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        open = Rl.IsWindowReady();
+        if (!open)
+        {
+            Log.Error("[Host] The window could not be opened; run with --headless where there is no display");
+            return;
+        }
+
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(180, 320);
+        world.Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        world.Input.AddSource(input);
+        ApplyFrameRate(world);
+        cache = new GpuCache();
+        scene = new SceneRenderer(cache);
+        if (!scene.ShaderValid)
+        {
+            Log.Warning("[Render] The lit shader did not compile; surfaces are drawn unlit");
+        }
+    }
+
+    public bool BeginFrame(World world, out double realSeconds)
+    {
+        realSeconds = 0.0;
+        if (!open || Rl.WindowShouldClose())
+        {
+            return false;
+        }
+
+        watcher.Poll(world);
+        ApplyFrameRate(world);
+        realSeconds = Rl.GetFrameTime();
+        return true;
+    }
+
+    public void Render(World world)
+    {
+        lastWorld = world;
+        Rl.BeginDrawing();
+        Draw(world);
+        Rl.EndDrawing();
+        cache?.EndFrame();
+    }
+
+    public bool SaveScreenshot(string path)
+    {
+        if (!open || lastWorld is null)
+        {
+            Log.Warning($"[Host] No frame was drawn, so no screenshot: {path}");
+            return false;
+        }
+
+        return ScreenCapture.Save(path, Rl.GetScreenWidth(), Rl.GetScreenHeight(), drawLast);
+    }
+
+    public void Detach(World world)
+    {
+        world.Input.RemoveSource(input);
+        if (!open)
+        {
+            return;
+        }
+
+        open = false;
+        scene?.Unload();
+        cache?.Unload();
+        scene = null;
+        cache = null;
+        Rl.CloseWindow();
+    }
+
+    private void DrawLast()
+    {
+        if (lastWorld is not null)
+        {
+            Draw(lastWorld);
+        }
+    }
+
+    private void Draw(World world)
+    {
+        var camera = Camera.MainOf(world);
+        Rl.ClearBackground(ColorConvert.ToRaylib(camera?.BackgroundColor ?? Mathematics.Color.Black));
+        if (camera is not null && world.Find<RenderList>() is { } list)
+        {
+            scene?.Draw(list, camera);
+        }
+    }
+
+    private void ApplyFrameRate(World world)
+    {
+        var fps = options.Unthrottled ? 0 : Math.Max(0, world.Clock.TargetFrameRate);
+        if (fps == appliedFrameRate)
+        {
+            return;
+        }
+
+        appliedFrameRate = fps;
+        Rl.SetTargetFPS(fps);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Swarmline.Platform.Raylib;
+
+/// <summary>How the desktop window opens.</summary>
+public sealed class RaylibBackendOptions
+{
+    public string Title { get; init; } = "Swarmline";
+
+    /// <summary>Initial client size in pixels.</summary>
+    public int Width { get; init; } = 540;
+
+    /// <summary>Initial client size in pixels.</summary>
+    public int Height { get; init; } = 960;
+
+    /// <summary>Wait for the display's refresh as well as the clock's target frame rate.</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Ignore the clock's target frame rate and draw as fast as possible (stress measurements).</summary>
+    public bool Unthrottled { get; init; }
+
+    /// <summary>Open the raylib audio device; when false or when no device exists, sounds are only recorded.</summary>
+    public bool Audio { get; init; } = true;
+
+    /// <summary>TrueType font for all interface text, relative to the application folder.</summary>
+    public string FontPath { get; init; } = "Content/Fonts/DejaVuSans.ttf";
+}

@@ -1,0 +1,8 @@
+namespace Swarmline.Platform.Tweening;
+
+internal enum TweenState
+{
+    Free,
+    Running,
+    Dead,
+}
