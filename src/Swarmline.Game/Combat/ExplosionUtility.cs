@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Swarmline.Game.Enemies;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Scene;
 

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
+using Swarmline.Platform.Grid;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tweening;
 
@@ -125,7 +126,7 @@ public class CardPrefabBase : Component
         var layout = grid;
         if (layout is not null)
         {
-            snappedPosition = layout.GetCellCenterWorld(layout.WorldToCell(targetPos));
+            snappedPosition = layout.CellToWorld(layout.WorldToCell(targetPos));
         }
     }
 

@@ -1,4 +1,3 @@
-using System;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;

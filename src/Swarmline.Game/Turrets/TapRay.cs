@@ -1,6 +1,5 @@
 using Swarmline.Game.Flow;
 using Swarmline.Platform.Physics;
-using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Turrets;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Swarmline.Game.Flow;
-using Swarmline.Game.Grid;
+using Swarmline.Platform.Grid;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Mathematics;
 
@@ -15,7 +15,7 @@ public partial class TurretBase
     public Vector3 ForceToCell { get; set; }
 
     /// <summary>The cell last marked as refused.</summary>
-    public GridCellCoord LastCell { get; protected set; }
+    public GridCoord LastCell { get; protected set; }
 
     public bool CanMerge => canMerge;
 
@@ -152,7 +152,7 @@ public partial class TurretBase
         var position = Transform.Position;
         var occupied = grid.IsCellOccupied(position);
         canPlace = isInsideOfGrid && !occupied;
-        if (ForceToCell != Vector3.Zero && grid.CellOf(position) != grid.CellOf(ForceToCell))
+        if (ForceToCell != Vector3.Zero && grid.Grid is { } layout && layout.WorldToCell(position) != layout.WorldToCell(ForceToCell))
         {
             canPlace = false;
             canMerge = false;
@@ -171,7 +171,7 @@ public partial class TurretBase
             }
             else
             {
-                LastCell = grid.CellOf(position);
+                LastCell = grid.Grid?.WorldToCell(position) ?? LastCell;
                 grid.MakeCellColorBlinking(position, RefusedBlink);
             }
         }

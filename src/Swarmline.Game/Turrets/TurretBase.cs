@@ -6,7 +6,6 @@ using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Grid;
-using Swarmline.Game.Services;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Scene;
 
