@@ -4,6 +4,7 @@ using Swarmline.Game.Grid;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
 using Swarmline.Game.Turrets;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
 
@@ -30,6 +31,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
 
     /// <summary>The card object being dragged or gliding, or none; turret taps are ignored while it is set.</summary>
     public CardPrefabBase? PickedCardPrefab;
+    public UiNumbersManager? UiNumbersManager;
 
     /// <summary>Layers hit by the tap ray that selects a turret.</summary>
     public LayerMask TurretLayers = Layers.GetMask("Turret");
