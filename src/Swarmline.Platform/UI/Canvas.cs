@@ -75,6 +75,7 @@ public sealed class Canvas : Component
     {
         World.GetOrCreate<CanvasRegistry>().Add(this);
         World.GetOrCreate<UiDrawList>();
+        World.GetOrCreate<EventSystem>();
     }
 
     protected override void OnDisable() => World.GetOrCreate<CanvasRegistry>().Remove(this);

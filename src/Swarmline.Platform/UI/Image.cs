@@ -71,7 +71,7 @@ public sealed class Image : Graphic
             FillAmount = fillAmount,
             FillOrigin = FillOrigin,
             FillClockwise = FillClockwise,
-            Greyscale = Greyscale,
+            Greyscale = Greyscale || state.Greyscale,
             Clip = state.Clip,
             HasHole = state.HasHole,
             Hole = state.Hole,

@@ -147,6 +147,12 @@ public sealed class RectTransform : Component
 
     internal RectMask? Mask { get; set; }
 
+    internal GreyscaleEffect? Effect { get; set; }
+
+    internal LayoutGroup? LayoutGroup { get; set; }
+
+    internal LayoutElement? LayoutElement { get; set; }
+
     /// <summary>Screen points of the corners: lower left, upper left, upper right, lower right.</summary>
     public void GetWorldCorners(Span<Vector2> corners)
     {

@@ -185,6 +185,7 @@ public sealed class Text : Graphic
                 FontSize = run.FontSize * geometry.Scale.Y,
                 UvMin = Vector2.Zero,
                 UvMax = Vector2.One,
+                Greyscale = state.Greyscale,
                 Clip = state.Clip,
                 HasHole = state.HasHole,
                 Hole = state.Hole,

@@ -28,6 +28,7 @@ public sealed class UiDrawList : IWorldSystem
         items.Clear();
         var canvases = world.GetOrCreate<CanvasRegistry>();
         canvases.Refresh();
+        world.GetOrCreate<LayoutSystem>().Run(world);
         for (var i = 0; i < canvases.Count; i++)
         {
             Walk(canvases[i].RectTransform, UiDrawState.Root);

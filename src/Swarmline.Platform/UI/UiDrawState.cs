@@ -5,8 +5,9 @@ namespace Swarmline.Platform.UI;
 /// <summary>What the walk down the interface tree carries: group alpha and pointer rules, clip and hole.</summary>
 internal readonly struct UiDrawState
 {
-    public UiDrawState(float alpha, bool interactable, bool blocksRaycasts, Rect clip, bool hasHole, Rect hole)
+    public UiDrawState(float alpha, bool interactable, bool blocksRaycasts, Rect clip, bool hasHole, Rect hole, bool greyscale = false)
     {
+        Greyscale = greyscale;
         Alpha = alpha;
         Interactable = interactable;
         BlocksRaycasts = blocksRaycasts;
@@ -29,6 +30,9 @@ internal readonly struct UiDrawState
 
     public Rect Hole { get; }
 
+    /// <summary>A <see cref="GreyscaleEffect"/> above greys everything below.</summary>
+    public bool Greyscale { get; }
+
     /// <summary>The state below an object with these components.</summary>
     public UiDrawState Enter(RectTransform rt)
     {
@@ -37,8 +41,8 @@ internal readonly struct UiDrawState
         if (group is not null && group.IsActiveAndEnabled)
         {
             state = group.IgnoreParentGroups
-                ? new UiDrawState(group.Alpha, group.Interactable, group.BlocksRaycasts, Clip, HasHole, Hole)
-                : new UiDrawState(Alpha * group.Alpha, Interactable && group.Interactable, BlocksRaycasts && group.BlocksRaycasts, Clip, HasHole, Hole);
+                ? new UiDrawState(group.Alpha, group.Interactable, group.BlocksRaycasts, Clip, HasHole, Hole, Greyscale)
+                : new UiDrawState(Alpha * group.Alpha, Interactable && group.Interactable, BlocksRaycasts && group.BlocksRaycasts, Clip, HasHole, Hole, Greyscale);
         }
 
         var mask = rt.Mask;
@@ -46,8 +50,14 @@ internal readonly struct UiDrawState
         {
             var r = rt.ScreenRect;
             state = mask.Inverted
-                ? new UiDrawState(state.Alpha, state.Interactable, state.BlocksRaycasts, state.Clip, true, r)
-                : new UiDrawState(state.Alpha, state.Interactable, state.BlocksRaycasts, state.Clip.Intersect(r), state.HasHole, state.Hole);
+                ? new UiDrawState(state.Alpha, state.Interactable, state.BlocksRaycasts, state.Clip, true, r, state.Greyscale)
+                : new UiDrawState(state.Alpha, state.Interactable, state.BlocksRaycasts, state.Clip.Intersect(r), state.HasHole, state.Hole, state.Greyscale);
+        }
+
+        var effect = rt.Effect;
+        if (effect is not null && effect.IsActiveAndEnabled && !state.Greyscale)
+        {
+            state = new UiDrawState(state.Alpha, state.Interactable, state.BlocksRaycasts, state.Clip, state.HasHole, state.Hole, true);
         }
 
         return state;

@@ -1,0 +1,7 @@
+namespace Swarmline.Platform.Animation;
+
+public enum FloatComparison
+{
+    Greater,
+    Less,
+}

@@ -1,0 +1,115 @@
+using System.Collections.Generic;
+using Swarmline.Platform.Animation;
+using Swarmline.Platform.Tests.Support;
+using Xunit;
+
+namespace Swarmline.Platform.Tests.Animation;
+
+public sealed class AnimatorTests
+{
+    private sealed class TimeProbe : IAnimationMotion
+    {
+        public float LastTime { get; private set; }
+
+        public void Apply(Animator animator, float time, float normalizedTime) => LastTime = time;
+    }
+
+    private static AnimatorController Enemy(TimeProbe? walk = null) => new AnimatorController("Enemy").Add(
+        new AnimatorLayer("Base", "Walk")
+            .Add(new AnimatorState("Walk", 1f, walk) { SpeedParameter = "MoveSpeed" })
+            .Add(new AnimatorState("Attack", 0.5f) { Loop = false })
+            .Add(new AnimatorState("Damage", 0.2f) { Loop = false })
+            .Add(new AnimatorTransition(null, "Attack") { Trigger = "Attack" })
+            .Add(new AnimatorTransition(null, "Damage") { Trigger = "Damage" })
+            .Add(new AnimatorTransition("Attack", "Walk") { ExitTime = 1f })
+            .Add(new AnimatorTransition("Damage", "Walk") { ExitTime = 1f }));
+
+    // A trigger fires its transition once and is used up; the state then plays to its end and returns.
+    [Fact]
+    public void TriggerFiresItsTransitionOnce()
+    {
+        using var host = new TestHost();
+        var animator = host.World.CreateObject("Mantis").AddComponent<Animator>();
+        animator.Controller = Enemy();
+        var entered = new List<string>();
+        animator.StateEntered += (_, s) => entered.Add(s);
+
+        animator.SetTrigger("Attack");
+        host.Step();
+        Assert.Equal("Attack", animator.GetCurrentStateName());
+        Assert.False(animator.GetTrigger("Attack"));
+
+        host.StepSeconds(0.6f);
+        Assert.Equal("Walk", animator.GetCurrentStateName());
+        Assert.Equal(new[] { "Attack", "Walk" }, entered);
+    }
+
+    // A reset trigger fires nothing; a trigger that no transition takes stays set until reset.
+    [Fact]
+    public void ResetTriggerFiresNothing()
+    {
+        using var host = new TestHost();
+        var animator = host.World.CreateObject("Finger").AddComponent<Animator>();
+        animator.Controller = Enemy();
+
+        animator.SetTrigger("Damage");
+        animator.ResetTrigger("Damage");
+        animator.SetTrigger("Unknown");
+        host.Step(3);
+
+        Assert.Equal("Walk", animator.GetCurrentStateName());
+        Assert.True(animator.GetTrigger("Unknown"));
+    }
+
+    // A state's speed follows its float parameter and the playback speed; 0 freezes it.
+    [Theory]
+    [InlineData(2f, 1f, 2f)]
+    [InlineData(0.5f, 1f, 0.5f)]
+    [InlineData(1f, 0f, 0f)]
+    public void StateTimeFollowsSpeedParameterAndPlayback(float moveSpeed, float playback, float expectedSeconds)
+    {
+        using var host = new TestHost();
+        var probe = new TimeProbe();
+        var animator = host.World.CreateObject("Mantis").AddComponent<Animator>();
+        animator.Controller = Enemy(probe);
+        animator.SetFloat("MoveSpeed", moveSpeed);
+        animator.Speed = playback;
+
+        host.Step(60);
+
+        Assert.Equal(expectedSeconds, animator.GetCurrentStateInfo(0).Time, 3);
+        Assert.Equal(expectedSeconds, probe.LastTime, 3);
+    }
+
+    // On real time the animation runs while the game is paused; on game time it waits.
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void UnscaledAnimatorPlaysWhilePaused(bool unscaled, float expected)
+    {
+        using var host = new TestHost();
+        var animator = host.World.CreateObject("Finger").AddComponent<Animator>();
+        animator.Controller = Enemy();
+        animator.SetFloat("MoveSpeed", 1f);
+        animator.UnscaledTime = unscaled;
+        host.World.Clock.TimeScale = 0f;
+
+        host.Step(60);
+
+        Assert.Equal(expected, animator.GetCurrentStateInfo(0).Time, 3);
+    }
+
+    // Playing an unknown state is logged and changes nothing.
+    [Fact]
+    public void PlayingAnUnknownStateIsLogged()
+    {
+        using var host = new TestHost();
+        var animator = host.World.CreateObject("Finger").AddComponent<Animator>();
+        animator.Controller = Enemy();
+
+        animator.Play("TutorialFingerTap");
+
+        Assert.Equal("Walk", animator.GetCurrentStateName());
+        Assert.True(host.Log.Contains("[Animator]"));
+    }
+}
