@@ -25,13 +25,14 @@ public static class FrameHarness
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
+        // A timestamp, not a Stopwatch object: nothing of the harness itself is counted.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        var start = Stopwatch.GetTimestamp();
         host.Step(scenario.Frames);
-        watch.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        var nsPerFrame = watch.Elapsed.TotalMilliseconds * 1e6 / scenario.Frames;
+        var nsPerFrame = elapsed.TotalMilliseconds * 1e6 / scenario.Frames;
         var bytesPerFrame = (double)allocated / scenario.Frames;
         Console.WriteLine($"{scenario.Name,-16} {nsPerFrame,12:F0} ns/frame {bytesPerFrame,10:F2} B/frame  ({scenario.Frames} frames; {scenario.Description})");
         try

@@ -10,6 +10,10 @@ public static class Scenarios
     {
         new Scenario("core", "1,000 objects, each updating and running a routine", 500, 10_000, CoreWorkload.Setup),
         new Scenario("pool", "20 pooled objects taken per frame, each back after 0.5 s", 500, 10_000, PoolWorkload.Setup),
+        new Scenario("numbers", "battle scene, 6 damage and 2 coin numbers shown per frame", 500, 5_000, NumbersWorkload.Setup),
+        new Scenario("overlap", "200 sphere overlaps per frame among 500 colliders, 300 of them walking", 4_000, 3_000, OverlapWorkload.Setup),
+        new Scenario("triggers", "trigger step: 300 flying bullet triggers through 150 walking enemy capsules", 4_000, 3_000, TriggerWorkload.Setup),
+        new Scenario("tweens", "1,000 running tweens (100 of them two-step sequences), restarted as they complete", 10_000, 6_000, TweenWorkload.Setup),
     };
 
     public static IEnumerable<string> Names()

@@ -11,6 +11,7 @@ public sealed class SwarmlineGame : IGame
     public void Boot(World world)
     {
         ConfigKinds.Register(world.Resources);
+        UiNumberTemplates.Register(world.Resources);
         world.LoadScene(BattleScene.Build);
     }
 }

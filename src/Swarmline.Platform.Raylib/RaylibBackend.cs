@@ -1,11 +1,15 @@
 using System;
+using System.IO;
 using Raylib_cs;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Hosting;
+using Swarmline.Platform.Raylib.Fonts;
 using Swarmline.Platform.Raylib.Input;
+using Swarmline.Platform.Raylib.Interface;
 using Swarmline.Platform.Raylib.Rendering;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
+using Swarmline.Platform.UI;
 using Rl = Raylib_cs.Raylib;
 
 namespace Swarmline.Platform.Raylib;
@@ -22,6 +26,8 @@ public sealed class RaylibBackend : IBackend
     private readonly Action drawLast;
     private GpuCache? cache;
     private SceneRenderer? scene;
+    private FontFace? font;
+    private UiRenderer? ui;
     private World? lastWorld;
     private bool open;
     private int appliedFrameRate = -1;
@@ -61,6 +67,14 @@ public sealed class RaylibBackend : IBackend
         {
             Log.Warning("[Render] The lit shader did not compile; surfaces are drawn unlit");
         }
+
+        font = LoadFont(options.FontPath);
+        if (font is not null)
+        {
+            world.GetOrCreate<UiFonts>().Metrics = font;
+        }
+
+        ui = new UiRenderer(cache, font);
     }
 
     public bool BeginFrame(World world, out double realSeconds)
@@ -94,7 +108,7 @@ public sealed class RaylibBackend : IBackend
             return false;
         }
 
-        return ScreenCapture.Save(path, Rl.GetScreenWidth(), Rl.GetScreenHeight(), drawLast);
+        return ScreenCapture.Save(path, drawLast);
     }
 
     public void Detach(World world)
@@ -106,8 +120,12 @@ public sealed class RaylibBackend : IBackend
         }
 
         open = false;
+        ui?.Unload();
+        font?.Unload();
         scene?.Unload();
         cache?.Unload();
+        ui = null;
+        font = null;
         scene = null;
         cache = null;
         Rl.CloseWindow();
@@ -128,6 +146,31 @@ public sealed class RaylibBackend : IBackend
         if (camera is not null && world.Find<RenderList>() is { } list)
         {
             scene?.Draw(list, camera);
+        }
+
+        if (world.Find<UiDrawList>() is { } items)
+        {
+            ui?.Draw(items.Items, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        }
+    }
+
+    private static FontFace? LoadFont(string relativePath)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, relativePath);
+        try
+        {
+            var face = FontFace.Load(File.ReadAllBytes(path));
+            if (face is null)
+            {
+                Log.Warning($"[Render] Not a TrueType font we can read: {path}; text is not drawn");
+            }
+
+            return face;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Render] Font not found: {path} ({e.Message}); text is not drawn");
+            return null;
         }
     }
 

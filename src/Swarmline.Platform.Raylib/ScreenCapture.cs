@@ -6,49 +6,38 @@ using Rl = Raylib_cs.Raylib;
 namespace Swarmline.Platform.Raylib;
 
 /// <summary>
-/// Draws a frame into an off-screen target and writes it as PNG. The window's back buffer is
-/// undefined after the swap, so the picture is drawn again rather than read back.
+/// Writes the window's picture as PNG. The back buffer is undefined after a swap, so the frame is
+/// drawn once more and read back before it is shown.
 /// </summary>
 internal static class ScreenCapture
 {
-    public static unsafe bool Save(string path, int width, int height, Action draw)
+    public static unsafe bool Save(string path, Action draw)
     {
-        var target = Rl.LoadRenderTexture(width, height);
-        if (target.Id == 0)
+        Rl.BeginDrawing();
+        draw();
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        Rl.EndDrawing();
+
+        var size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8)
         {
-            Log.Error($"[Host] Screenshot failed: no off-screen target of {width}x{height}");
+            png = Rl.ExportImageToMemory(image, (sbyte*)type, &size);
+        }
+
+        var width = image.Width;
+        var height = image.Height;
+        Rl.UnloadImage(image);
+        if (png == null || size <= 0)
+        {
+            Log.Error($"[Host] Screenshot failed: PNG encoding of {width}x{height}");
             return false;
         }
 
-        try
-        {
-            Rl.BeginTextureMode(target);
-            draw();
-            Rl.EndTextureMode();
-            var image = Rl.LoadImageFromTexture(target.Texture);
-            Rl.ImageFlipVertical(ref image);
-            var size = 0;
-            byte* png;
-            fixed (byte* type = ".png\0"u8)
-            {
-                png = Rl.ExportImageToMemory(image, (sbyte*)type, &size);
-            }
-
-            Rl.UnloadImage(image);
-            if (png == null || size <= 0)
-            {
-                Log.Error($"[Host] Screenshot failed: PNG encoding of {width}x{height}");
-                return false;
-            }
-
-            var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
-            Rl.MemFree(png);
-            return Write(path, bytes);
-        }
-        finally
-        {
-            Rl.UnloadRenderTexture(target);
-        }
+        var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
+        Rl.MemFree(png);
+        return Write(path, bytes);
     }
 
     private static bool Write(string path, byte[] bytes)

@@ -2,33 +2,55 @@ using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
+using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.Content;
 
-/// <summary>The battle scene, assembled in code: camera, light, the game manager and the gameplay hub with its managers.</summary>
+/// <summary>The battle scene, assembled in code: the interface canvas, camera, lights, the game manager and the gameplay hub with its managers.</summary>
 public static class BattleScene
 {
     public const string TemplatePath = "Scenes/Battle";
 
-    public static void Build(World world) =>
-        world.Instantiate(new Template(TemplatePath, BuildRoot), Vector3.Zero, Quaternion.Identity);
+    public const string InterfaceName = "Interface";
 
-    // Everything is built inside one template so that designer fields are set before any Awake.
-    private static void BuildRoot(SceneObject root)
+    public static void Build(World world)
+    {
+        var numbers = BuildInterface(world);
+        world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, numbers)), Vector3.Zero, Quaternion.Identity);
+    }
+
+    // The interface root: a portrait canvas; floating numbers wait and play on their own layer of it.
+    private static SceneObject BuildInterface(World world)
+    {
+        var canvas = Ui.CreateCanvas(world, InterfaceName);
+        var numbers = Ui.CreateRect("Numbers", canvas.SceneObject);
+        numbers.Stretch();
+        return numbers.SceneObject;
+    }
+
+    // The battle is built inside one template so that designer fields are set before any Awake.
+    private static void BuildRoot(SceneObject root, SceneObject numbersLayer)
     {
         var world = root.World;
         BuildView(world, root);
-        world.CreateObject("[GameManager]", root).AddComponent<GameManager>();
+        var game = world.CreateObject("[GameManager]", root).AddComponent<GameManager>();
+        game.ColorPresets.DamageNumbers = Color.FromHex("#FFF1C1");
+        game.ColorPresets.BoosterConnectingLineActive = Color.FromHex("#5CE1E6");
+        game.ColorPresets.BoosterConnectingLineInactive = Color.FromHex("#4A5568");
 
         var hub = world.CreateObject("[Gameplay]", root);
         var gameplay = hub.AddComponent<GameplayManager>();
-        gameplay.ObjectsPool = BuildPool(world.CreateObject("ObjectPool", hub));
+        gameplay.ObjectsPool = BuildPool(world.CreateObject("ObjectPool", hub), numbersLayer);
         gameplay.EnemiesManager = world.CreateObject("EnemiesManager", hub).AddComponent<EnemiesManager>();
         gameplay.LocationManager = world.CreateObject("LocationManager", hub).AddComponent<LocationManager>();
+        var numbers = world.CreateObject("UiNumbersManager", hub).AddComponent<UiNumbersManager>();
+        numbers.DmgNmbrsSettings = UiNumberTemplates.Settings();
+        gameplay.UiNumbersManager = numbers;
     }
 
     // The camera stands behind the station and looks down the field, up which the bugs come (+Z).
@@ -51,16 +73,22 @@ public static class BattleScene
         sky.Intensity = 0.45f;
     }
 
-    private static ObjectPool BuildPool(SceneObject node)
+    private static ObjectPool BuildPool(SceneObject node, SceneObject numbersLayer)
     {
         var pool = node.AddComponent<ObjectPool>();
         var resources = node.World.Resources;
         var missing = new List<string>();
-        foreach (var (key, path, size) in PoolRegistry.Rows)
+        foreach (var (key, path, size, onCanvas) in PoolRegistry.Rows)
         {
             if (resources.HasTemplate(path))
             {
-                pool.items.Add(new ObjectPool.PoolItem { Key = key, Prefab = resources.Template(path), InitialSize = size });
+                pool.items.Add(new ObjectPool.PoolItem
+                {
+                    Key = key,
+                    Prefab = resources.Template(path),
+                    InitialSize = size,
+                    DefaultParent = onCanvas ? numbersLayer : null,
+                });
             }
             else
             {

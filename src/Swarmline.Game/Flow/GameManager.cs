@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Swarmline.Game.Progression;
 using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
@@ -16,6 +17,11 @@ public sealed partial class GameManager : Singleton<GameManager>
 {
     public const int LocationsCount = 5;
     public const int LevelsPerLocation = 5;
+
+    /// <summary>World units a screen ray reaches.</summary>
+    public const float RayLength = 100f;
+
+    private static readonly LayerMask GroundMask = Layers.GetMask("Ground");
 
     /// <summary>Set and cleared by the tutorial while it runs.</summary>
     public bool IsTutorial;
@@ -176,6 +182,25 @@ public sealed partial class GameManager : Singleton<GameManager>
         {
             Clock.TimeScale = 1f;
         }
+    }
+
+    /// <summary>The point of the ground under a screen point (pixels; depth ignored), or zero when the ray misses it.</summary>
+    public Vector3 GetGroundPoint(Vector3 screenPoint)
+    {
+        var (hit, info) = CastRayOnClick(screenPoint, GroundMask);
+        return hit ? info.Point : Vector3.Zero;
+    }
+
+    /// <summary>A ray from the main camera through a screen point against <paramref name="layerMask"/>; an all-zero record on a miss.</summary>
+    public (bool hit, RaycastHit info) CastRayOnClick(Vector3 screenPoint, LayerMask layerMask)
+    {
+        if (MainCamera is null)
+        {
+            return (false, default);
+        }
+
+        var ray = MainCamera.ScreenPointToRay(new Vector2(screenPoint.X, screenPoint.Y));
+        return Physics.Raycast(ray, out var info, RayLength, layerMask) ? (true, info) : (false, default);
     }
 
     /// <summary>From <paramref name="target"/> to the main camera, not normalised.</summary>

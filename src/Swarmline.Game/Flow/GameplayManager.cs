@@ -1,6 +1,7 @@
 using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
 
@@ -17,6 +18,8 @@ public sealed class GameplayManager : Singleton<GameplayManager>
     public EnemiesManager? EnemiesManager;
 
     public LocationManager? LocationManager;
+
+    public UiNumbersManager? UiNumbersManager;
 
     /// <summary>Layers hit by the tap ray that selects a turret.</summary>
     public LayerMask TurretLayers = Layers.GetMask("Turret");

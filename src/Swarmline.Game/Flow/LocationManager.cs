@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Swarmline.Platform.Physics;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Flow;
@@ -12,6 +13,9 @@ public sealed class LocationManager : Component
     /// <summary>The scenery loaded for this scene, or none.</summary>
     public SceneObject? Scenery { get; private set; }
 
+    /// <summary>The first collider of the loaded scenery.</summary>
+    public Collider? GroundCollider { get; private set; }
+
     public static string ScenePath(int levelIndex) =>
         string.Format(CultureInfo.InvariantCulture, PathFormat, levelIndex / GameManager.LevelsPerLocation, levelIndex % GameManager.LevelsPerLocation);
 
@@ -20,5 +24,6 @@ public sealed class LocationManager : Component
     {
         var index = GameManager.Instance?.CurrentLvlIndex ?? 0;
         Scenery = World.Instantiate(ScenePath(index), Transform.Position, Quaternion.Identity, SceneObject);
+        GroundCollider = Scenery?.GetComponentInChildren<Collider>(includeInactive: true);
     }
 }

@@ -1,11 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.UI;
 
-/// <summary>Text helpers of the interface.</summary>
+/// <summary>Helpers of the interface: the money text and the pointer-over-interface test.</summary>
 public static class UITools
 {
+    /// <summary>Whether the pointer is over an element of the interface that catches it.</summary>
+    public static bool IsPointerOverUI => Ui.IsPointerOverUI;
+
     /// <summary>A currency amount as short money text (1.23K, 2.5M ...).</summary>
     public static string ToMoneyFormat<T>(T value) where T : INumberBase<T> => ShrinkWorker(long.CreateSaturating(value));
 

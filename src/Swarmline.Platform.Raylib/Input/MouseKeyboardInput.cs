@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 using Swarmline.Platform.Input;
+using Rl = Raylib_cs.Raylib;
 
 namespace Swarmline.Platform.Raylib.Input;
 
@@ -12,6 +12,38 @@ namespace Swarmline.Platform.Raylib.Input;
 public sealed class MouseKeyboardInput : IInputSource
 {
     public void Poll(InputState input)
+    {
+        PollPointer(input);
+        var wheel = Rl.GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            input.AddScroll(wheel);
+        }
+
+        // Keys pressed and released between two frames only show in raylib's queue.
+        var keys = KeyMap.ToRaylib;
+        for (var queued = Rl.GetKeyPressed(); queued != 0; queued = Rl.GetKeyPressed())
+        {
+            for (var i = 1; i < keys.Length; i++)
+            {
+                if ((int)keys[i] == queued)
+                {
+                    input.SetKey((Key)i, true);
+                }
+            }
+        }
+
+        for (var i = 1; i < keys.Length; i++)
+        {
+            input.SetKey((Key)i, Rl.IsKeyDown(keys[i]));
+        }
+    }
+
+    /// <summary>
+    /// raylib samples the button once per frame, so a press and release that both fall between two
+    /// frames are not seen; a real click lasts several frames.
+    /// </summary>
+    private static void PollPointer(InputState input)
     {
         var m = Rl.GetMousePosition();
         var p = new Vector2(m.X, Rl.GetScreenHeight() - m.Y);
@@ -24,21 +56,9 @@ public sealed class MouseKeyboardInput : IInputSource
             input.PointerMove(p);
         }
 
-        if (Rl.IsMouseButtonReleased(MouseButton.Left) || (input.PointerHeld && !Rl.IsMouseButtonDown(MouseButton.Left)))
+        if (input.PointerHeld && !Rl.IsMouseButtonDown(MouseButton.Left))
         {
             input.PointerUp(p);
-        }
-
-        var wheel = Rl.GetMouseWheelMove();
-        if (wheel != 0f)
-        {
-            input.AddScroll(wheel);
-        }
-
-        var keys = KeyMap.ToRaylib;
-        for (var i = 1; i < keys.Length; i++)
-        {
-            input.SetKey((Key)i, Rl.IsKeyDown(keys[i]));
         }
     }
 }

@@ -22,7 +22,7 @@ public abstract class Collider : Component
         set
         {
             center = value;
-            shapeDirty = true;
+            MarkShapeDirty();
         }
     }
 
@@ -71,6 +71,12 @@ public abstract class Collider : Component
 
     internal int IgnoredPairs { get; set; }
 
+    /// <summary>Layer of the object as physics last heard it (kept by the world's layer-change event).</summary>
+    internal int CachedLayer { get; set; }
+
+    /// <summary>The world shape as of the last sync; queries read it right after syncing.</summary>
+    internal ref readonly WorldShape SyncedShape => ref shape;
+
     internal ref readonly WorldShape Shape
     {
         get
@@ -98,7 +104,11 @@ public abstract class Collider : Component
     /// <summary>The shape moved by a world offset (character movers test where they would be).</summary>
     internal WorldShape ShapeMovedBy(Vector3 offset) => Shape.Moved(offset);
 
-    private protected void MarkShapeDirty() => shapeDirty = true;
+    private protected void MarkShapeDirty()
+    {
+        shapeDirty = true;
+        Registered?.ShapeChanged();
+    }
 
     private protected abstract WorldShape BuildShape();
 

@@ -6,9 +6,10 @@ namespace Swarmline.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<(Collider Trigger, Collider Other)> enters = new();
-    private HashSet<long> contacts = new();
-    private HashSet<long> nextContacts = new();
+    // Sized for a busy battle so that the sets do not grow while it runs.
+    private readonly List<(Collider Trigger, Collider Other)> enters = new(64);
+    private HashSet<long> contacts = new(512);
+    private HashSet<long> nextContacts = new(512);
 
     /// <summary>
     /// Finds every trigger contact and reports those that are new since the last step: the
@@ -28,7 +29,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            ref readonly var shape = ref t.Shape;
+            ref readonly var shape = ref t.SyncedShape;
             scratch.Clear();
             grid.Gather(shape.Min, shape.Max, ++queryStamp, scratch);
             for (var j = 0; j < scratch.Count; j++)
@@ -39,7 +40,7 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                if ((t.IgnoredPairs > 0 && IsIgnoringCollision(t, c)) || !ShapeMath.Overlaps(shape, c.Shape))
+                if ((t.IgnoredPairs > 0 && IsIgnoringCollision(t, c)) || !ShapeMath.Overlaps(shape, c.SyncedShape))
                 {
                     continue;
                 }

@@ -23,6 +23,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly HashSet<(long, long)> ignored = new();
     private int queryStamp;
     private int nextSerial;
+    private World? world;
+    private bool shapesChanged;
 
     public FrameStage Stage => FrameStage.Physics;
 
@@ -96,12 +98,19 @@ public sealed partial class PhysicsWorld : IWorldSystem
         scratch.Clear();
         var r = new Vector3(radius);
         grid.Gather(center - r, center + r, ++queryStamp, scratch);
+        var min = center - r;
+        var max = center + r;
         for (var i = 0; i < scratch.Count; i++)
         {
             var c = scratch[i];
-            if ((includeTriggers || !c.IsTrigger) && mask.Contains(c.SceneObject.Layer) && ShapeMath.SphereOverlaps(center, radius, c.Shape))
+            if ((includeTriggers || !c.IsTrigger) && mask.Contains(c.CachedLayer))
             {
-                results.Add(c);
+                ref readonly var s = ref c.SyncedShape;
+                if (s.Max.X >= min.X && s.Min.X <= max.X && s.Max.Z >= min.Z && s.Min.Z <= max.Z && s.Max.Y >= min.Y && s.Min.Y <= max.Y
+                    && ShapeMath.SphereOverlaps(center, radius, s))
+                {
+                    results.Add(c);
+                }
             }
         }
 
@@ -138,19 +147,51 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>Brings the index up to date with colliders that moved or changed size.</summary>
     internal void Sync()
     {
-        for (var i = 0; i < colliders.Count; i++)
+        if (world is null)
         {
-            var c = colliders[i];
-            c.EnsureShape();
-            if (c.ShapeStamp != c.FiledStamp)
+            return;
+        }
+
+        if (shapesChanged)
+        {
+            shapesChanged = false;
+            for (var i = 0; i < colliders.Count; i++)
             {
-                grid.File(c);
+                Refile(colliders[i]);
             }
         }
+
+        var moved = world.MovedTransforms;
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var t = moved[i];
+            t.MoveQueued = false;
+            var comps = t.SceneObject.ComponentList;
+            for (var j = 0; j < comps.Count; j++)
+            {
+                if (comps[j] is Collider c && c.Registered == this)
+                {
+                    Refile(c);
+                }
+            }
+        }
+
+        moved.Clear();
     }
+
+    /// <summary>A live collider changed its size or offset.</summary>
+    internal void ShapeChanged() => shapesChanged = true;
 
     internal void Register(Collider c)
     {
+        if (world is null)
+        {
+            world = c.World;
+            world.LayerChanged += OnLayerChanged;
+        }
+
+        c.Transform.Watchers++;
+        c.CachedLayer = c.SceneObject.Layer;
         c.Slot = colliders.Count;
         c.Serial = ++nextSerial;
         colliders.Add(c);
@@ -174,6 +215,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         c.Slot = -1;
+        c.Transform.Watchers--;
         grid.Unfile(c);
     }
 
@@ -203,7 +245,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         for (var i = 0; i < scratch.Count; i++)
         {
             var c = scratch[i];
-            if (c != mover && !c.IsTrigger && c.SceneObject != mover.SceneObject && mask.Contains(c.SceneObject.Layer) && !IsIgnoringCollision(mover, c))
+            if (c != mover && !c.IsTrigger && c.SceneObject != mover.SceneObject && mask.Contains(c.CachedLayer) && !IsIgnoringCollision(mover, c))
             {
                 blockers.Add(c);
             }
@@ -211,6 +253,27 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
         SortByCreation(blockers);
         return blockers;
+    }
+
+    private void Refile(Collider c)
+    {
+        c.EnsureShape();
+        if (c.ShapeStamp != c.FiledStamp)
+        {
+            grid.File(c);
+        }
+    }
+
+    private void OnLayerChanged(SceneObject o)
+    {
+        var comps = o.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Collider c)
+            {
+                c.CachedLayer = o.Layer;
+            }
+        }
     }
 
     private static (long, long) PairOf(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
@@ -233,12 +296,12 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     private static void TestRay(Collider c, in Ray ray, LayerMask mask, bool includeTriggers, ref float best, ref Collider? bestCollider, ref Vector3 bestNormal)
     {
-        if ((!includeTriggers && c.IsTrigger) || !mask.Contains(c.SceneObject.Layer))
+        if ((!includeTriggers && c.IsTrigger) || !mask.Contains(c.CachedLayer))
         {
             return;
         }
 
-        if (ShapeMath.Raycast(c.Shape, ray, best, out var t, out var n) && (t < best || bestCollider is null || (t == best && c.Id < bestCollider.Id)))
+        if (ShapeMath.Raycast(c.SyncedShape, ray, best, out var t, out var n) && (t < best || bestCollider is null || (t == best && c.Id < bestCollider.Id)))
         {
             best = t;
             bestCollider = c;

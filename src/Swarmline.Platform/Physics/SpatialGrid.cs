@@ -5,30 +5,33 @@ using System.Numerics;
 namespace Swarmline.Platform.Physics;
 
 /// <summary>
-/// Uniform grid of square columns over the ground plane (X and Z; height is not split). A collider
-/// is filed in every column its bounds touch; one that would cover too many (the ground) is kept
-/// in a short list that every query reads.
+/// Uniform grid of square columns over the ground plane (X and Z; height is not split), hashed
+/// into a fixed table of buckets. A collider is filed in every column its bounds touch; one that
+/// would cover too many (the ground) is kept in a short list that every query reads. Two columns
+/// may share a bucket; queries test bounds anyway, so that only costs a little time.
 /// </summary>
 internal sealed class SpatialGrid
 {
     private const int MaxCellsPerCollider = 256;
     private const int CoordinateLimit = 1 << 20;
+    private const int BucketBits = 12;
+    private const int BucketMask = (1 << BucketBits) - 1;
 
-    private readonly Dictionary<long, List<Collider>> cells = new();
+    private readonly List<Collider>?[] buckets = new List<Collider>?[1 << BucketBits];
     private readonly List<Collider> oversize = new();
-    private float inverseCellSize;
+    private readonly float inverseCellSize;
     private int minX = int.MaxValue;
     private int minZ = int.MaxValue;
     private int maxX = int.MinValue;
     private int maxZ = int.MinValue;
 
-    public SpatialGrid(float cellSize) => CellSize = cellSize;
-
-    public float CellSize
+    public SpatialGrid(float cellSize)
     {
-        get => 1f / inverseCellSize;
-        private set => inverseCellSize = 1f / value;
+        CellSize = cellSize;
+        inverseCellSize = 1f / cellSize;
     }
+
+    public float CellSize { get; }
 
     public List<Collider> Oversize => oversize;
 
@@ -37,16 +40,14 @@ internal sealed class SpatialGrid
     {
         ref readonly var s = ref c.Shape;
         c.FiledStamp = c.ShapeStamp;
-        Range(s.Min, s.Max, out var x0, out var z0, out var x1, out var z1);
+        var x0 = Column(s.Min.X);
+        var z0 = Column(s.Min.Z);
+        var x1 = Column(s.Max.X);
+        var z1 = Column(s.Max.Z);
         var big = (long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider;
         if (c.Filed)
         {
-            if (big && c.Oversize)
-            {
-                return;
-            }
-
-            if (!big && !c.Oversize && x0 == c.CellX0 && z0 == c.CellZ0 && x1 == c.CellX1 && z1 == c.CellZ1)
+            if (big ? c.Oversize : !c.Oversize && x0 == c.CellX0 && z0 == c.CellZ0 && x1 == c.CellX1 && z1 == c.CellZ1)
             {
                 return;
             }
@@ -70,13 +71,8 @@ internal sealed class SpatialGrid
         {
             for (var z = z0; z <= z1; z++)
             {
-                var key = Key(x, z);
-                if (!cells.TryGetValue(key, out var list))
-                {
-                    list = new List<Collider>(4);
-                    cells[key] = list;
-                }
-
+                var b = Bucket(x, z);
+                var list = buckets[b] ??= new List<Collider>(32);
                 list.Add(c);
             }
         }
@@ -105,10 +101,7 @@ internal sealed class SpatialGrid
         {
             for (var z = c.CellZ0; z <= c.CellZ1; z++)
             {
-                if (cells.TryGetValue(Key(x, z), out var list))
-                {
-                    list.Remove(c);
-                }
+                buckets[Bucket(x, z)]?.Remove(c);
             }
         }
     }
@@ -117,16 +110,15 @@ internal sealed class SpatialGrid
     public void Gather(Vector3 min, Vector3 max, int stamp, List<Collider> output)
     {
         AddAll(oversize, stamp, output);
-        Range(min, max, out var x0, out var z0, out var x1, out var z1);
-        x0 = Math.Max(x0, minX);
-        z0 = Math.Max(z0, minZ);
-        x1 = Math.Min(x1, maxX);
-        z1 = Math.Min(z1, maxZ);
+        var x0 = Math.Max(Column(min.X), minX);
+        var z0 = Math.Max(Column(min.Z), minZ);
+        var x1 = Math.Min(Column(max.X), maxX);
+        var z1 = Math.Min(Column(max.Z), maxZ);
         for (var x = x0; x <= x1; x++)
         {
             for (var z = z0; z <= z1; z++)
             {
-                if (cells.TryGetValue(Key(x, z), out var list))
+                if (buckets[Bucket(x, z)] is { } list)
                 {
                     AddAll(list, stamp, output);
                 }
@@ -134,10 +126,10 @@ internal sealed class SpatialGrid
         }
     }
 
-    /// <summary>Appends the colliders of one column.</summary>
+    /// <summary>Appends the colliders of one column (and of any column sharing its bucket).</summary>
     public void GatherCell(int x, int z, int stamp, List<Collider> output)
     {
-        if (cells.TryGetValue(Key(x, z), out var list))
+        if (buckets[Bucket(x, z)] is { } list)
         {
             AddAll(list, stamp, output);
         }
@@ -153,7 +145,11 @@ internal sealed class SpatialGrid
         return minX <= maxX;
     }
 
-    public int Column(float v) => (int)Math.Clamp(MathF.Floor(v * inverseCellSize), -CoordinateLimit, CoordinateLimit);
+    public int Column(float v)
+    {
+        var c = MathF.Floor(v * inverseCellSize);
+        return c >= CoordinateLimit ? CoordinateLimit : c <= -CoordinateLimit ? -CoordinateLimit : float.IsNaN(c) ? 0 : (int)c;
+    }
 
     private static void AddAll(List<Collider> list, int stamp, List<Collider> output)
     {
@@ -168,13 +164,5 @@ internal sealed class SpatialGrid
         }
     }
 
-    private void Range(Vector3 min, Vector3 max, out int x0, out int z0, out int x1, out int z1)
-    {
-        x0 = Column(min.X);
-        z0 = Column(min.Z);
-        x1 = Column(max.X);
-        z1 = Column(max.Z);
-    }
-
-    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+    private static int Bucket(int x, int z) => (int)(((uint)x * 73856093u) ^ ((uint)z * 19349663u)) & BucketMask;
 }

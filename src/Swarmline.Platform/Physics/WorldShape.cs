@@ -9,16 +9,17 @@ namespace Swarmline.Platform.Physics;
 /// </summary>
 internal struct WorldShape
 {
-    public ShapeKind Kind;
-    public Vector3 A;
-    public Vector3 B;
-    public float Radius;
-    public Vector3 Center;
-    public Quaternion Rotation;
-    public Quaternion InverseRotation;
-    public Vector3 HalfExtents;
+    // Bounds and the rounded core first: most tests end after reading them.
     public Vector3 Min;
     public Vector3 Max;
+    public ShapeKind Kind;
+    public float Radius;
+    public Vector3 A;
+    public Vector3 B;
+    public Vector3 Center;
+    public Vector3 HalfExtents;
+    public Quaternion Rotation;
+    public Quaternion InverseRotation;
 
     public static WorldShape Rounded(Vector3 a, Vector3 b, float radius)
     {

@@ -33,6 +33,12 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Live colliders on this object; while any are, every change is queued for physics.</summary>
+    internal int Watchers { get; set; }
+
+    /// <summary>Queued in <see cref="World.MovedTransforms"/> since physics last looked.</summary>
+    internal bool MoveQueued { get; set; }
+
     /// <summary>Index among the parent's children (or among nothing for a root).</summary>
     public int SiblingIndex => Parent is null ? 0 : Parent.children.IndexOf(this);
 
@@ -230,6 +236,12 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        if (Watchers > 0 && !MoveQueued)
+        {
+            MoveQueued = true;
+            SceneObject.World.MovedTransforms.Add(this);
+        }
+
         if (dirty)
         {
             // Children are already dirty, but their versions must still move.

@@ -67,6 +67,9 @@ public sealed partial class World
 
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>Transforms with colliders that changed since physics last brought its index up to date.</summary>
+    internal List<Transform> MovedTransforms { get; } = new();
+
     /// <summary>Rethrow exceptions of hooks and routines instead of logging them (tests).</summary>
     public bool RethrowExceptions
     {

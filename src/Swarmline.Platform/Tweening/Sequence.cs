@@ -124,6 +124,7 @@ public readonly struct Sequence
         }
 
         child.Parent = c;
+        TweenRunner.Of(Scene.World.Current).Adopt(child);
         Add(c, new SequenceItem { Tween = child, At = at + child.Delay });
         child.Delay = 0f;
         return this;

@@ -15,11 +15,10 @@ internal sealed class TweenCore
     // Ten microseconds: sums of 1/60 s frame steps land a hair off round durations.
     private const float TimeSlack = 1e-5f;
 
-    public readonly List<SequenceItem> Items = new();
+    public readonly List<SequenceItem> Items = new(4);
 
     public int Version;
     public TweenState State;
-    public TweenRunner Runner = null!;
     public TweenCore? Parent;
     public bool IsSequence;
     public float Duration;

@@ -7,12 +7,13 @@ namespace Swarmline.Platform.Tweening;
 
 /// <summary>
 /// Runs the tweens of one world once per frame, after routines: game-time tweens on the scaled
-/// step, real-time ones on the unscaled step. Cores are pooled; a finished or killed tween goes
-/// back to the pool at the end of the step, so starting and running tweens allocates nothing once warm.
+/// step, real-time ones on the unscaled step. Cores are pooled and a finished one is back in the
+/// pool before the next tween of the step runs, so starting and running tweens allocates nothing once warm.
 /// </summary>
 public sealed class TweenRunner : IWorldSystem
 {
-    private readonly List<TweenCore> running = new();
+    // Top-level tweens and sequences; a slot is emptied when its core goes back to the pool or into a sequence.
+    private readonly List<TweenCore?> running = new();
     private readonly Stack<TweenCore> free = new();
 
     public FrameStage Stage => FrameStage.Tweens;
@@ -22,7 +23,7 @@ public sealed class TweenRunner : IWorldSystem
     /// <summary>Ease of every tween that sets none (sequences default to linear).</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
-    /// <summary>Tweens and sequences started and not yet finished, killed or swept (nested ones excluded).</summary>
+    /// <summary>Top-level tweens and sequences that are running.</summary>
     public int Count
     {
         get
@@ -30,7 +31,7 @@ public sealed class TweenRunner : IWorldSystem
             var n = 0;
             for (var i = 0; i < running.Count; i++)
             {
-                if (running[i].IsRunning && running[i].Parent is null)
+                if (running[i] is { IsRunning: true })
                 {
                     n++;
                 }
@@ -42,48 +43,38 @@ public sealed class TweenRunner : IWorldSystem
 
     public static TweenRunner Of(World world) => world.GetOrCreate<TweenRunner>();
 
-    public void Step(World w)
+    public void Step(World world)
     {
-        var clock = w.Clock;
+        var clock = world.Clock;
+
+        // Tweens started by callbacks of this step join at the end and run from the next frame.
         var count = running.Count;
         for (var i = 0; i < count; i++)
         {
             var core = running[i];
-            if (!core.IsRunning || core.Parent is not null)
+            if (core is null)
             {
                 continue;
             }
 
-            if (!core.OwnerAlive)
+            if (core.IsRunning && !core.OwnerAlive)
             {
                 core.State = TweenState.Dead;
-                continue;
             }
 
-            core.Elapsed += core.RealTime ? clock.UnscaledDeltaTime : clock.DeltaTime;
-            if (core.Elapsed < core.Delay)
+            if (core.IsRunning)
             {
-                continue;
+                Advance(world, core, core.RealTime ? clock.UnscaledDeltaTime : clock.DeltaTime);
             }
 
-            if (w.RethrowExceptions)
+            if (!core.IsRunning)
             {
-                core.Render(core.Elapsed - core.Delay);
-                continue;
-            }
-
-            try
-            {
-                core.Render(core.Elapsed - core.Delay);
-            }
-            catch (Exception e)
-            {
-                core.State = TweenState.Dead;
-                Log.Error($"[Exception] Tween of {core.Target?.ToString() ?? "no target"}: {e}");
+                running[i] = null;
+                Release(core);
             }
         }
 
-        Sweep();
+        running.RemoveAll(static c => c is null);
     }
 
     /// <summary>Kills (or completes) every top-level tween and sequence whose target is <paramref name="target"/>; returns how many.</summary>
@@ -93,7 +84,7 @@ public sealed class TweenRunner : IWorldSystem
         for (var i = 0; i < running.Count; i++)
         {
             var core = running[i];
-            if (core.IsRunning && core.Parent is null && ReferenceEquals(core.Target, target))
+            if (core is { IsRunning: true } && ReferenceEquals(core.Target, target))
             {
                 n++;
                 if (complete)
@@ -115,7 +106,7 @@ public sealed class TweenRunner : IWorldSystem
         for (var i = 0; i < running.Count; i++)
         {
             var core = running[i];
-            if (core.IsRunning && core.Parent is null && ReferenceEquals(core.Target, target) && core.OwnerAlive)
+            if (core is { IsRunning: true, OwnerAlive: true } && ReferenceEquals(core.Target, target))
             {
                 return true;
             }
@@ -128,7 +119,6 @@ public sealed class TweenRunner : IWorldSystem
     {
         var core = free.Count > 0 ? free.Pop() : new TweenCore();
         core.Version++;
-        core.Runner = this;
         core.State = TweenState.Running;
         core.IsSequence = sequence;
         core.Ease = sequence ? Ease.Linear : DefaultEase;
@@ -136,30 +126,42 @@ public sealed class TweenRunner : IWorldSystem
         return core;
     }
 
-    /// <summary>Drops finished cores and those taken into a sequence from the list; finished top-level ones return to the pool with their children.</summary>
-    private void Sweep()
+    /// <summary>A core taken into a sequence is run by the sequence from now on.</summary>
+    internal void Adopt(TweenCore child)
     {
-        var write = 0;
-        for (var read = 0; read < running.Count; read++)
+        for (var i = running.Count - 1; i >= 0; i--)
         {
-            var core = running[read];
-
-            // Taken into a sequence, or already returned to the pool with the sequence that held it.
-            if (core.Parent is not null || core.State == TweenState.Free)
+            if (running[i] == child)
             {
-                continue;
+                running[i] = null;
+                return;
             }
+        }
+    }
 
-            if (core.State == TweenState.Dead)
-            {
-                Release(core);
-                continue;
-            }
-
-            running[write++] = core;
+    private static void Advance(World world, TweenCore core, float dt)
+    {
+        core.Elapsed += dt;
+        if (core.Elapsed < core.Delay)
+        {
+            return;
         }
 
-        running.RemoveRange(write, running.Count - write);
+        if (world.RethrowExceptions)
+        {
+            core.Render(core.Elapsed - core.Delay);
+            return;
+        }
+
+        try
+        {
+            core.Render(core.Elapsed - core.Delay);
+        }
+        catch (Exception e)
+        {
+            core.State = TweenState.Dead;
+            Log.Error($"[Exception] Tween of {core.Target?.ToString() ?? "no target"}: {e}");
+        }
     }
 
     private void Release(TweenCore core)

@@ -64,8 +64,6 @@ public class ContentLintTests
         "Prefabs/FX/ArmorMatrixFx",
         "Prefabs/FX/ArmorPlatingFx",
         "Prefabs/FX/EnemyBloodFx",
-        "Prefabs/UI/DamageNumber",
-        "Prefabs/UI/CoinsNumber",
         "Prefabs/Locations/Location 0/Level 0",
         "Prefabs/Locations/Location 0/Level 1",
         "Prefabs/Locations/Location 0/Level 2",

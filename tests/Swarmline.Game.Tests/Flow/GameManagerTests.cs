@@ -179,4 +179,35 @@ public class GameManagerTests
         Assert.Equal(40, pool.IdleCount(ObjectPool.PoolObjectType.SimpleBullet));
         Assert.True(host.Log.Contains("[Pool] Kinds without a template, not pooled: BigBullet, HomingMissile"));
     }
+
+    // The level index is the saved count modulo 25; a negative count from a damaged save still names a level.
+    [Theory]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(7, 7, 1, 2)]
+    [InlineData(49, 24, 4, 4)]
+    [InlineData(50, 0, 0, 0)]
+    [InlineData(-3, 22, 4, 2)]
+    public void Level_index_wraps_the_saved_count(int gameLevel, int index, int location, int onLocation)
+    {
+        using var host = GameHost.Boot();
+        Saves.Data.GameLevel = gameLevel;
+
+        Assert.Equal(index, GameHost.Game.CurrentLvlIndex);
+        Assert.Equal(location, GameHost.Game.CurrentLocationIndex);
+        Assert.Equal(onLocation, GameHost.Game.CurrentLvlOnLocation);
+    }
+
+    // Listeners of the level start see the level already set up.
+    [Fact]
+    public void Level_started_is_raised_after_the_level_is_set_up()
+    {
+        using var host = GameHost.Boot();
+        CurrencyManager.Coins.Add(25);
+        var seen = -1;
+        GameHost.Game.OnLevelStarted += () => seen = GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount + CurrencyManager.Coins;
+
+        GameHost.Game.StartLevel();
+
+        Assert.Equal(10, seen);
+    }
 }

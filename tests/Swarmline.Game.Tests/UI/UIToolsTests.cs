@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Numerics;
+using Swarmline.Game.Tests.Support;
 using Swarmline.Game.UI;
+using Swarmline.Platform.UI;
 using Xunit;
 
 namespace Swarmline.Game.Tests.UI;
@@ -60,5 +63,25 @@ public class UIToolsTests
         {
             CultureInfo.CurrentCulture = previous;
         }
+    }
+
+    // The pointer is over the interface only above an element that catches it; floating numbers do not.
+    [Fact]
+    public void Pointer_over_interface_sees_raycast_targets_only()
+    {
+        using var host = GameHost.Boot();
+        var canvas = host.World.FindObjectOfType<Canvas>()!;
+        var button = Ui.Create<Image>("Button", canvas.SceneObject);
+        button.RectTransform.SizeDelta = new Vector2(200f, 200f);
+        GameHost.Gameplay.UiNumbersManager!.CreateUiNumber(5f, host.World.CreateObject("t").Transform, UiNumbersManager.UiNumberType.Damage);
+        var number = host.World.FindObjectOfType<DamageUiNumber>()!;
+
+        host.Move(button.RectTransform.Position);
+        host.Step();
+        Assert.True(UITools.IsPointerOverUI);
+
+        host.Move(new Vector2(number.Transform.Position.X, number.Transform.Position.Y) + new Vector2(1f, 1f));
+        host.Step();
+        Assert.False(UITools.IsPointerOverUI);
     }
 }

@@ -215,4 +215,27 @@ public class QueryTests
         var results = new List<Collider>();
         Assert.Equal(1, t.World.GetOrCreate<PhysicsWorld>().OverlapSphere(new Vector3(0f, 0f, 2.4f), 0.5f, LayerMask.Everything, results));
     }
+
+    // A collider on a child follows its parent, and a collider that grows is found where it now reaches, without a frame passing.
+    [Fact]
+    public void Colliders_follow_their_parents_and_sizes()
+    {
+        using var t = new TestHost();
+        var parent = t.World.CreateObject("turret");
+        var child = t.World.CreateObject("body", parent);
+        child.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        var sphere = child.AddComponent<SphereCollider>();
+        var physics = t.World.GetOrCreate<PhysicsWorld>();
+        var results = new List<Collider>();
+        Assert.Equal(1, physics.OverlapSphere(new Vector3(0f, 0f, 1f), 0.1f, LayerMask.Everything, results));
+
+        parent.Transform.Position = new Vector3(40f, 0f, 0f);
+        Assert.Equal(0, physics.OverlapSphere(new Vector3(0f, 0f, 1f), 0.1f, LayerMask.Everything, results));
+        Assert.Equal(1, physics.OverlapSphere(new Vector3(40f, 0f, 1f), 0.1f, LayerMask.Everything, results));
+
+        sphere.Radius = 9f;
+        Assert.Equal(1, physics.OverlapSphere(new Vector3(48.5f, 0f, 1f), 0.1f, LayerMask.Everything, results));
+        Assert.True(physics.Raycast(new Ray(new Vector3(60f, 0f, 1f), -Vector3.UnitX), out var hit, 100f, LayerMask.Everything));
+        Assert.Equal(11f, hit.Distance, 3);
+    }
 }

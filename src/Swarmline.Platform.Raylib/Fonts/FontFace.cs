@@ -1,0 +1,177 @@
+using System;
+using System.Collections.Generic;
+using Raylib_cs;
+using Swarmline.Platform.UI;
+using Rl = Raylib_cs.Raylib;
+
+namespace Swarmline.Platform.Raylib.Fonts;
+
+/// <summary>
+/// One TrueType font: exact advance widths for layout, and a glyph atlas per pixel size so text
+/// is drawn crisp at every size the interface asks for. A font size is the em in pixels.
+/// Atlases are made on first use; the least recently used go when there are too many.
+/// </summary>
+internal sealed unsafe class FontFace : IFontMetrics
+{
+    /// <summary>Pixel height the advance widths are measured at (raylib sizes are ascender to descender).</summary>
+    private const int MetricsHeight = 256;
+
+    /// <summary>Atlases above this pixel height carry only the Latin-1 characters, to keep them small.</summary>
+    private const int LargeHeight = 72;
+
+    private const int MaxHeight = 400;
+    private const int MaxAtlases = 24;
+    private const int IndexedRange = 0x2800;
+
+    private readonly byte[] data;
+    private readonly int[] codepoints;
+    private readonly float[] advanceEm;
+    private readonly short[] indexOf = new short[IndexedRange];
+    private readonly Dictionary<int, FontAtlas> atlases = new();
+    private readonly int fallback;
+    private long useCounter;
+
+    private FontFace(byte[] data, VerticalMetrics metrics, int[] codepoints, float[] advanceEm)
+    {
+        this.data = data;
+        Metrics = metrics;
+        this.codepoints = codepoints;
+        this.advanceEm = advanceEm;
+        Array.Fill(indexOf, (short)-1);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            indexOf[codepoints[i]] = (short)i;
+        }
+
+        fallback = indexOf['?'];
+    }
+
+    public VerticalMetrics Metrics { get; }
+
+    /// <summary>Share of the line box below the baseline (descender plus half the gap).</summary>
+    public float BaselineShare => (-Metrics.Descender + Metrics.LineGap * 0.5f) / (Metrics.Ascender - Metrics.Descender + Metrics.LineGap);
+
+    /// <summary>Reads a font file; null when it cannot be read or parsed.</summary>
+    public static FontFace? Load(byte[] data)
+    {
+        if (!VerticalMetrics.TryRead(data, out var metrics))
+        {
+            return null;
+        }
+
+        var cps = FontCharacters.All();
+        var glyphs = (GlyphInfo*)null;
+        fixed (byte* d = data)
+        fixed (int* c = cps)
+        {
+            glyphs = Rl.LoadFontData(d, data.Length, MetricsHeight, c, cps.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            return null;
+        }
+
+        // raylib sizes a font by ascender-to-descender height; turn advances into ems.
+        var toEm = metrics.Extent / MetricsHeight;
+        var advances = new float[cps.Length];
+        for (var i = 0; i < cps.Length; i++)
+        {
+            advances[i] = glyphs[i].AdvanceX * toEm;
+        }
+
+        Rl.UnloadFontData(glyphs, cps.Length);
+        return new FontFace(data, metrics, cps, advances);
+    }
+
+    /// <summary>Glyph slot of a character; characters the font set lacks show as '?'.</summary>
+    public int IndexOf(char c)
+    {
+        var i = c < IndexedRange ? indexOf[c] : -1;
+        return i >= 0 ? i : fallback;
+    }
+
+    /// <summary>Advance of a glyph slot in ems.</summary>
+    public float Advance(int index) => advanceEm[index];
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+    {
+        var em = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            em += advanceEm[IndexOf(text[i])];
+        }
+
+        return em * fontSize;
+    }
+
+    public float LineHeight(float fontSize) => fontSize * (Metrics.Ascender - Metrics.Descender + Metrics.LineGap) / Metrics.UnitsPerEm;
+
+    /// <summary>Pixels from the baseline up to the ascender at a font size.</summary>
+    public float Ascent(float fontSize) => fontSize * Metrics.Ascender / Metrics.UnitsPerEm;
+
+    /// <summary>The atlas drawn for a font size (made now if needed).</summary>
+    public FontAtlas AtlasFor(float fontSize)
+    {
+        var height = Math.Clamp((int)MathF.Round(fontSize * Metrics.Extent), 4, MaxHeight);
+        useCounter++;
+        if (!atlases.TryGetValue(height, out var atlas))
+        {
+            if (atlases.Count >= MaxAtlases)
+            {
+                EvictOldest();
+            }
+
+            atlas = Make(height);
+            atlases.Add(height, atlas);
+        }
+
+        atlas.LastUse = useCounter;
+        return atlas;
+    }
+
+    public void Unload()
+    {
+        foreach (var a in atlases.Values)
+        {
+            Rl.UnloadFont(a.Font);
+        }
+
+        atlases.Clear();
+    }
+
+    private FontAtlas Make(int height)
+    {
+        var count = height > LargeHeight ? FontCharacters.Latin1Count : codepoints.Length;
+        Font font;
+        fixed (byte* d = data)
+        fixed (int* c = codepoints)
+        fixed (byte* type = ".ttf\0"u8)
+        {
+            font = Rl.LoadFontFromMemory((sbyte*)type, d, data.Length, height, c, count);
+        }
+
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new FontAtlas(font, count);
+    }
+
+    private void EvictOldest()
+    {
+        var oldestKey = -1;
+        var oldest = long.MaxValue;
+        foreach (var (key, atlas) in atlases)
+        {
+            if (atlas.LastUse < oldest)
+            {
+                oldest = atlas.LastUse;
+                oldestKey = key;
+            }
+        }
+
+        if (oldestKey >= 0)
+        {
+            Rl.UnloadFont(atlases[oldestKey].Font);
+            atlases.Remove(oldestKey);
+        }
+    }
+}

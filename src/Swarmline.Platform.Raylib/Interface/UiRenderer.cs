@@ -1,0 +1,198 @@
+using System;
+using System.Numerics;
+using Raylib_cs;
+using Swarmline.Platform.Raylib.Fonts;
+using Swarmline.Platform.Raylib.Rendering;
+using Swarmline.Platform.UI;
+
+namespace Swarmline.Platform.Raylib.Interface;
+
+/// <summary>
+/// Draws the interface's draw list after the scene, in its order, through one batch shader:
+/// images (rounded, radially filled, greyscale), text runs from the font atlases, clip
+/// rectangles as scissors and mask holes as up to four scissors around the hole.
+/// Coordinates stay the engine's: pixels from the lower left.
+/// </summary>
+internal sealed class UiRenderer
+{
+    private readonly GpuCache cache;
+    private readonly FontFace? font;
+    private readonly UiShader shader = new();
+    private readonly QuadWriter writer = new();
+    private Rect scissor = Rect.Infinite;
+    private int screenWidth;
+    private int screenHeight;
+
+    public UiRenderer(GpuCache cache, FontFace? font)
+    {
+        this.cache = cache;
+        this.font = font;
+    }
+
+    public void Draw(ReadOnlySpan<UiDrawItem> items, int width, int height)
+    {
+        if (items.Length == 0)
+        {
+            return;
+        }
+
+        screenWidth = width;
+        screenHeight = height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixOrtho(0, width, 0, height, -1, 1));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Raylib_cs.Raylib.BeginShaderMode(shader.Shader);
+
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (!item.HasHole)
+            {
+                DrawClipped(in item, item.Clip);
+                continue;
+            }
+
+            // Outside the hole: the bands below and above it, then the parts left and right of it.
+            var clip = item.Clip;
+            var hole = clip.Intersect(item.Hole);
+            if (hole.Width <= 0f || hole.Height <= 0f)
+            {
+                DrawClipped(in item, clip);
+                continue;
+            }
+
+            DrawClipped(in item, new Rect(clip.X, clip.Y, clip.Width, hole.Y - clip.Y));
+            DrawClipped(in item, new Rect(clip.X, hole.YMax, clip.Width, clip.YMax - hole.YMax));
+            DrawClipped(in item, new Rect(clip.X, hole.Y, hole.X - clip.X, hole.Height));
+            DrawClipped(in item, new Rect(hole.XMax, hole.Y, clip.XMax - hole.XMax, hole.Height));
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        SetScissor(Rect.Infinite);
+        Raylib_cs.Raylib.EndShaderMode();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Unload() => shader.Unload();
+
+    private void DrawClipped(in UiDrawItem item, Rect clip)
+    {
+        if (clip.Width <= 0f || clip.Height <= 0f || item.Color.A <= 0f)
+        {
+            return;
+        }
+
+        SetScissor(clip);
+        if (item.Kind == UiDrawKind.Text)
+        {
+            DrawText(in item);
+        }
+        else
+        {
+            DrawImage(in item);
+        }
+    }
+
+    private void DrawImage(in UiDrawItem item)
+    {
+        var texture = cache.Get(item.Sprite?.Texture);
+        writer.Begin(in item, texture.Id);
+        if (item.Fill == ImageFill.Radial360 && item.FillAmount < 1f)
+        {
+            RadialFill.Draw(writer, in item);
+        }
+        else
+        {
+            writer.Rounded(item.Rect, item.UvMin, item.UvMax, item.CornerRadius);
+        }
+
+        writer.End();
+    }
+
+    private void DrawText(in UiDrawItem item)
+    {
+        var text = item.Text;
+        if (font is null || string.IsNullOrEmpty(text) || item.FontSize <= 0f)
+        {
+            return;
+        }
+
+        var size = item.FontSize;
+        var atlas = font.AtlasFor(size);
+        var tex = atlas.Texture;
+        var baseline = item.Rect.Y + item.Rect.Height * font.BaselineShare;
+        var top = baseline + font.Ascent(size);
+        var snap = item.Rotation == 0f;
+        var pen = item.Rect.X;
+        var pad = atlas.Padding;
+        writer.Begin(in item, tex.Id);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            var index = font.IndexOf(c);
+            var advance = font.Advance(index) * size;
+            if (c != ' ' && index < atlas.GlyphCount)
+            {
+                var rec = atlas.Rect(index);
+                var glyph = atlas.Glyph(index);
+                var x = pen + glyph.OffsetX - pad;
+                var y = top - glyph.OffsetY + pad;
+                if (snap)
+                {
+                    x = MathF.Round(x);
+                    y = MathF.Round(y);
+                }
+
+                var w = rec.Width + 2 * pad;
+                var h = rec.Height + 2 * pad;
+                var uv0 = new Vector2((rec.X - pad) / tex.Width, (rec.Y - pad) / tex.Height);
+                var uv1 = new Vector2((rec.X - pad + w) / tex.Width, (rec.Y - pad + h) / tex.Height);
+                writer.Plain(new Rect(x, y - h, w, h), uv0, uv1);
+            }
+
+            pen += advance;
+        }
+
+        writer.End();
+    }
+
+    private void SetScissor(Rect clip)
+    {
+        var full = clip.X <= 0f && clip.Y <= 0f && clip.XMax >= screenWidth && clip.YMax >= screenHeight;
+        if (full)
+        {
+            clip = Rect.Infinite;
+        }
+
+        if (clip == scissor)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        scissor = clip;
+        if (full)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+
+        var x0 = (int)MathF.Floor(MathF.Max(clip.X, 0f));
+        var y0 = (int)MathF.Floor(MathF.Max(clip.Y, 0f));
+        var x1 = (int)MathF.Ceiling(MathF.Min(clip.XMax, screenWidth));
+        var y1 = (int)MathF.Ceiling(MathF.Min(clip.YMax, screenHeight));
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+}

@@ -1,0 +1,8 @@
+namespace Swarmline.Platform.Audio;
+
+public enum AudioRecordKind
+{
+    Play,
+    Stop,
+    Volume,
+}

@@ -1,0 +1,92 @@
+using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Tests.Support;
+using Xunit;
+
+namespace Swarmline.Platform.Tests.Rendering;
+
+public sealed class ParticleTests
+{
+    private static ParticleEmitter Sparks(TestHost host)
+    {
+        var e = host.World.CreateObject("Sparks").AddComponent<ParticleEmitter>();
+        e.RateOverTime = 0f;
+        e.Loop = false;
+        e.Duration = 1f;
+        e.LifetimeMin = e.LifetimeMax = 0.5f;
+        e.MaxParticles = 8;
+        e.Bursts.Add(new ParticleBurst(0f, 5));
+        return e;
+    }
+
+    // A burst emits at the start of the cycle; particles die after their lifetime and the effect ends.
+    [Fact]
+    public void BurstEmitsThenParticlesDie()
+    {
+        using var host = new TestHost();
+        var e = Sparks(host);
+
+        host.Step();
+        Assert.Equal(5, e.ParticleCount);
+        host.StepSeconds(0.6f);
+        Assert.Equal(0, e.ParticleCount);
+        host.StepSeconds(0.5f);
+        Assert.False(e.IsPlaying);
+        Assert.False(e.IsEffectAlive);
+    }
+
+    // The buffer has a fixed capacity: emission past it is dropped, never grown.
+    [Fact]
+    public void EmissionPastCapacityIsDropped()
+    {
+        using var host = new TestHost();
+        var e = Sparks(host);
+        e.Bursts.Add(new ParticleBurst(0f, 20));
+
+        host.Step();
+
+        Assert.Equal(8, e.ParticleCount);
+    }
+
+    // A steady rate emits that many per second; size and colour blend over each life; gravity pulls down.
+    [Fact]
+    public void RateSizeColourAndGravityApply()
+    {
+        using var host = new TestHost();
+        var e = host.World.CreateObject("Smoke").AddComponent<ParticleEmitter>();
+        e.RateOverTime = 30f;
+        e.LifetimeMin = e.LifetimeMax = 10f;
+        e.MaxParticles = 100;
+        e.SpeedMin = e.SpeedMax = 0f;
+        e.SizeMin = e.SizeMax = 1f;
+        e.SizeOverLifeEnd = 3f;
+        e.ColorOverLifeEnd = Color.Clear;
+        e.GravityModifier = 1f;
+
+        host.StepSeconds(1f);
+
+        Assert.InRange(e.ParticleCount, 29, 31);
+        var oldest = e.Particles[0];
+        Assert.True(oldest.Size > 1.1f);
+        Assert.True(oldest.Color.A < 0.95f);
+        Assert.True(oldest.Velocity.Y < -5f);
+    }
+
+    // Stop ends emission but lets particles live out; clearing removes them; a real-time effect runs while paused.
+    [Fact]
+    public void StopClearAndRealTime()
+    {
+        using var host = new TestHost();
+        var e = Sparks(host);
+        e.UnscaledTime = true;
+        host.World.Clock.TimeScale = 0f;
+
+        host.Step();
+        Assert.Equal(5, e.ParticleCount);
+        e.Stop();
+        host.Step();
+        Assert.Equal(5, e.ParticleCount);
+        e.Stop(clear: true);
+        Assert.Equal(0, e.ParticleCount);
+    }
+}
