@@ -56,11 +56,6 @@ public sealed partial class DamageableComponent : Component, IDamageable
             StartFlash();
         }
 
-        if (ShowDmgNumbers)
-        {
-            DamageNumbers.Show(damage, Transform);
-        }
-
         OnDamageTaken?.Invoke(damage, sender);
     }
 

@@ -4,7 +4,6 @@ using System.Globalization;
 using System.Numerics;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
-using Swarmline.Game.Progression;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using static Swarmline.Game.Content.Art.InsectKit;
 
