@@ -105,17 +105,7 @@ public sealed class ExplosionUtility
 
         for (var i = 0; i < additionalEffects!.Length; i++)
         {
-            var data = additionalEffects[i];
-            if (data is null)
-            {
-                continue;
-            }
-
-            var effect = data.CreateRuntimeEffect();
-            if (!status.HasEffect(effect.EffectType))
-            {
-                status.ApplyStatus(effect, attacker);
-            }
+            status.TryApply(additionalEffects[i], attacker);
         }
     }
 }

@@ -58,6 +58,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     private readonly List<EnemyCore> snapshot = new();
     private readonly Stack<ReloadRoutine> reloads = new();
     private ScanRoutine? scan;
+    private RoutineHandle? scanHandle;
     private AttackCycle? cycle;
     private Action? showLevel;
     private Action? clearEvents;
@@ -87,17 +88,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
 
         for (var i = 0; i < effects.Length; i++)
         {
-            var data = effects[i];
-            if (data is null || status.HasEffect(data.EffectType))
-            {
-                continue;
-            }
-
-            var effect = data.CreateRuntimeEffect();
-            if (!status.HasEffect(effect.EffectType))
-            {
-                status.ApplyStatus(effect, this);
-            }
+            status.TryApply(effects[i], this);
         }
     }
 
@@ -200,11 +191,13 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         OnDestroyAction += clearEvents ??= ClearEvents;
     }
 
-    protected override void OnFirstPlaced()
+    /// <summary>Starts the enemy scan; a second call (the station's guns at every level start) restarts it rather than running two.</summary>
+    public override void OnFirstPlaced()
     {
+        scanHandle?.Stop();
         scan ??= new ScanRoutine(this);
         scan.Reset();
-        StartRoutine(scan);
+        scanHandle = StartRoutine(scan);
         shootingRoutine = null;
         isReloading = false;
     }

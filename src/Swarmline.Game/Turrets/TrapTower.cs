@@ -36,20 +36,15 @@ public sealed class TrapTower : TurretBase, IAttacker
             return;
         }
 
+        var status = enemy.StatusController;
+        if (status is null)
+        {
+            return;
+        }
+
         for (var i = 0; i < effects.Length; i++)
         {
-            var data = effects[i];
-            if (data is null)
-            {
-                continue;
-            }
-
-            var effect = data.CreateRuntimeEffect();
-            var status = enemy.StatusController;
-            if (status is not null && !status.HasEffect(effect.EffectType))
-            {
-                status.ApplyStatus(effect, this);
-            }
+            status.TryApply(effects[i], this);
         }
     }
 

@@ -157,8 +157,8 @@ public partial class TurretBase : CardPrefabBase
     {
     }
 
-    /// <summary>Called once, the first time the turret lands on a cell.</summary>
-    protected virtual void OnFirstPlaced()
+    /// <summary>Called once, the first time the turret lands on a cell; the station calls it for its own guns at every level start.</summary>
+    public virtual void OnFirstPlaced()
     {
     }
 
