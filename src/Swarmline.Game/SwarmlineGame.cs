@@ -1,5 +1,7 @@
+using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Content;
+using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
@@ -9,14 +11,25 @@ namespace Swarmline.Game;
 /// <summary>The game as the host runs it: registers what content needs, then loads the battle scene.</summary>
 public sealed class SwarmlineGame : IGame
 {
+    /// <summary>Start the current level at launch and deal the hand its cards, for playing without the menu and the lottery.</summary>
+    public bool QuickPlay { get; init; }
+
     public void Boot(World world)
     {
         ConfigKinds.Register(world.Resources);
         TurretTemplates.Register(world.Resources);
         ProjectileTemplates.Register(world.Resources);
+        CardTemplates.Register(world.Resources);
+        CardIcons.Register();
         UiNumberTemplates.Register(world.Resources);
         AudioTemplates.Register(world.Resources);
         AudioManagerActivator.Activate();
         world.LoadScene(BattleScene.Build);
+        if (QuickPlay)
+        {
+            var launch = world.CreateObject("[QuickPlay]");
+            launch.AddComponent<HandDealer>();
+            launch.AddComponent<LevelLauncher>();
+        }
     }
 }

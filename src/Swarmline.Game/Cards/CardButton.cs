@@ -41,6 +41,8 @@ public sealed class CardButton : Component, IPointerDownHandler, IPointerUpHandl
     public void SetUpCard(CardConfigBase cardConfig)
     {
         CardConfig = cardConfig;
+        // A new card slides its picture in afresh, so its own blocks (stats or description) show.
+        cardHolderView?.HardReset();
         cardHolderView?.SetUp(cardConfig, cardConfig is BoosterCardConfig, false);
     }
 
@@ -159,7 +161,7 @@ public sealed class CardButton : Component, IPointerDownHandler, IPointerUpHandl
     {
         if (CardConfig is not null)
         {
-            cardHolderView?.SetUp(CardConfig, true, false);
+            cardHolderView?.SetUp(CardConfig, CardConfig is BoosterCardConfig, false);
         }
 
         CardPrefab?.SceneObject.SetActive(false);

@@ -48,9 +48,6 @@ public sealed partial class CardHolderView : Component
     /// <summary>The card shown, or none.</summary>
     public CardConfigBase? CardConfig => _cardConfig;
 
-    /// <summary>Resolves a card's picture key to a sprite; the interface sets it up.</summary>
-    public static Func<string?, Platform.Rendering.Sprite?>? SpriteLookup { get; set; }
-
     public void SetUp(CardConfigBase cardConfig, bool showDescription = true, bool showCurrentStats = false)
     {
         _cardConfig = cardConfig;
@@ -58,7 +55,7 @@ public sealed partial class CardHolderView : Component
         contentView?.SetActive(true);
         if (Icon is not null)
         {
-            Icon.Sprite = SpriteLookup?.Invoke(cardConfig.CardSprite);
+            Icon.Sprite = CardSprites.Get(cardConfig.CardSprite);
         }
 
         descriptionTxt?.SceneObject.SetActive(showDescription);
@@ -117,7 +114,7 @@ public sealed partial class CardHolderView : Component
         SetText(_cardLevel, string.Format(CultureInfo.InvariantCulture, "{0}", level));
         if (_boosterTurretIcon is not null)
         {
-            _boosterTurretIcon.Sprite = SpriteLookup?.Invoke(turret.Config.CardSprite);
+            _boosterTurretIcon.Sprite = CardSprites.Get(turret.Config.CardSprite);
         }
     }
 

@@ -1,3 +1,4 @@
+using Swarmline.Game.Services;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Combat;
@@ -22,6 +23,7 @@ public abstract class ExplosiveProjectileBase : ProjectileBase
             explosionFx.SetActive(true);
         }
 
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.Explosion);
         if (owner is not null)
         {
             ExplosionUtility.Explode(position, explosionRadius, owner.GetProjectileDamage(), LayerMask.FromLayer(EnemyLayer), owner.GetAttacker());

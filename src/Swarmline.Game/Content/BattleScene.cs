@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Cards;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Game.UI;
@@ -20,21 +21,22 @@ public static class BattleScene
 
     public static void Build(World world)
     {
-        var numbers = BuildInterface(world);
-        world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, numbers)), Vector3.Zero, Quaternion.Identity);
+        var (numbers, hand) = BuildInterface(world);
+        world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, numbers, hand)), Vector3.Zero, Quaternion.Identity);
     }
 
-    // The interface root: a portrait canvas; floating numbers wait and play on their own layer of it.
-    private static SceneObject BuildInterface(World world)
+    // The interface root: a portrait canvas with the hand along its bottom; floating numbers wait and play on their own layer of it.
+    private static (SceneObject Numbers, CardsRoster Hand) BuildInterface(World world)
     {
         var canvas = Ui.CreateCanvas(world, InterfaceName);
         var numbers = Ui.CreateRect("Numbers", canvas.SceneObject);
         numbers.Stretch();
-        return numbers.SceneObject;
+        var hand = HandTemplates.Build(canvas.SceneObject);
+        return (numbers.SceneObject, hand);
     }
 
     // The battle is built inside one template so that designer fields are set before any Awake.
-    private static void BuildRoot(SceneObject root, SceneObject numbersLayer)
+    private static void BuildRoot(SceneObject root, SceneObject numbersLayer, CardsRoster hand)
     {
         var world = root.World;
         BuildView(world, root);
@@ -51,6 +53,7 @@ public static class BattleScene
         var numbers = world.CreateObject("UiNumbersManager", hub).AddComponent<UiNumbersManager>();
         numbers.DmgNmbrsSettings = UiNumberTemplates.Settings();
         gameplay.UiNumbersManager = numbers;
+        gameplay.CardsRoster = hand;
     }
 
     // The camera stands behind the station and looks down the field, up which the bugs come (+Z).

@@ -16,6 +16,14 @@ namespace Swarmline.Game.Content;
 /// </summary>
 public static class ProjectileTemplates
 {
+    public const string AcidPuddlePath = "Prefabs/FX/AcidPuddle";
+
+    /// <summary>The status effect an acid puddle puts on the enemies that step into it.</summary>
+    public const string AcidPuddleEffect = "effect_acid_puddle";
+
+    /// <summary>Seconds a puddle stays on the ground.</summary>
+    public const float AcidPuddleSeconds = 3f;
+
     public static void Register(ResourceStore resources)
     {
         resources.RegisterTemplate("Prefabs/Projectiles/SimpleBullet", root => Bullet(root, 0.09f, Color.FromHex("#FFE08A"), 20f));
@@ -24,6 +32,7 @@ public static class ProjectileTemplates
         resources.RegisterTemplate("Prefabs/Projectiles/FireBall", FireBallTemplate);
         resources.RegisterTemplate("Prefabs/Projectiles/IcetOrb", root => OrbTemplate(root, Color.FromHex("#A8E6FF"), ObjectPool.PoolObjectType.None, 1.4f));
         resources.RegisterTemplate("Prefabs/Projectiles/AcidOrb", root => OrbTemplate(root, Color.FromHex("#9DFF3A"), ObjectPool.PoolObjectType.AcidPuddle, 1.1f));
+        resources.RegisterTemplate(AcidPuddlePath, AcidPuddle);
         for (var level = 0; level < 2; level++)
         {
             var accent = LevelAccents[level + 1];
@@ -80,6 +89,26 @@ public static class ProjectileTemplates
         Part(root, "Shell", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.42f), Mat(color.WithAlpha(0.3f), 0.4f, transparent: true));
         Stream(root, "Trail", Vector3.Zero, color, color.WithAlpha(0f), 30f, 0.3f, 0.14f, 0.35f, EmitterShape.Sphere);
         orb.explosionFx = Blast(root, color, radius * 0.7f);
+    }
+
+    // A pool of acid where an acid orb landed: enemies entering it get the puddle's effect.
+    private static void AcidPuddle(SceneObject root)
+    {
+        root.Layer = Layers.Trigger;
+        var area = root.AddComponent<SphereCollider>();
+        area.Radius = 0.9f;
+        area.IsTrigger = true;
+        var trigger = root.AddComponent<EffectsApplyerTrigger>();
+        trigger.auomaticReturn = true;
+        trigger.returnDelay = AcidPuddleSeconds;
+        var effect = StatusEffectsConfig.Instance?.Find(AcidPuddleEffect);
+        trigger.effects = effect is null ? System.Array.Empty<StatusEffectData?>() : new StatusEffectData?[] { effect };
+        var acid = Color.FromHex("#8DFF3A");
+        Part(root, "Pool", PrimitiveShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(1.7f, 0.01f, 1.7f), Mat(acid.WithAlpha(0.45f), 0.5f, transparent: true));
+        Part(root, "Core", PrimitiveShape.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(1.0f, 0.01f, 1.0f), Mat(Color.FromHex("#C6FF7A").WithAlpha(0.5f), 0.7f, transparent: true));
+        var bubbles = Stream(root, "Bubbles", new Vector3(0f, 0.05f, 0f), Color.FromHex("#C6FF7A"), acid.WithAlpha(0f), 14f, 0.5f, 0.1f, 0.9f, EmitterShape.Hemisphere);
+        bubbles.ShapeRadius = 0.7f;
+        bubbles.Transform.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
     }
 
     /// <summary>A blast left where an explosive projectile lands; it plays each time it is shown.</summary>

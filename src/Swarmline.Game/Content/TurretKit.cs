@@ -1,7 +1,9 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Content.Art;
 using Swarmline.Game.Turrets;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
@@ -25,23 +27,18 @@ public static class TurretKit
     /// <summary>Overall size of each merge level.</summary>
     public static readonly float[] LevelScales = { 0.82f, 0.95f, 1.08f };
 
-    private static readonly Dictionary<(Color, Color, bool), Material> Materials = new();
-    private static Mesh? ring;
-
-    /// <summary>A shared flat material; <paramref name="glow"/> makes it emissive in its own colour.</summary>
+    /// <summary>A flat material shared by the running world's models; <paramref name="glow"/> makes it emissive in its own colour.</summary>
     public static Material Mat(Color color, float glow = 0f, bool transparent = false)
     {
         var emission = glow > 0f ? new Color(color.R * glow, color.G * glow, color.B * glow) : Color.Black;
-        lock (Materials)
+        var materials = Shared.Materials;
+        if (!materials.TryGetValue((color, emission, transparent), out var material))
         {
-            if (!Materials.TryGetValue((color, emission, transparent), out var material))
-            {
-                material = new Material("Turret", color) { Emission = emission, Transparent = transparent };
-                Materials[(color, emission, transparent)] = material;
-            }
-
-            return material;
+            material = new Material("Turret", color) { Emission = emission, Transparent = transparent };
+            materials[(color, emission, transparent)] = material;
         }
+
+        return material;
     }
 
     public static SceneObject Node(SceneObject parent, string name, Vector3 position, Vector3? euler = null, float scale = 1f)
@@ -111,6 +108,7 @@ public static class TurretKit
         }
 
         canvas.lvlCounter = pips;
+        canvas.switcher = BoardSwitcher(board);
         var bar = Node(board, "HpBar", Vector3.Zero);
         Part(bar, "Back", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.01f), new Vector3(0.66f, 0.09f, 0.02f), Mat(Color.FromHex("#1B1F24")));
         var fill = Part(bar, "Fill", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.62f, 0.06f, 0.03f), Mat(Color.FromHex("#4CD964"), 0.5f));
@@ -121,15 +119,40 @@ public static class TurretKit
         return canvas;
     }
 
-    /// <summary>A ring on the ground of radius 1 (scaled to the range while dragging), hidden at first.</summary>
-    public static SceneObject RangeRing(SceneObject root, Color color)
+    /// <summary>
+    /// A ring sprite on the ground of radius 1, scaled to the range while dragging, that fades in
+    /// and out with its switcher (on real time, since dragging works while paused); hidden at first.
+    /// </summary>
+    public static SwitchAlpha RangeRing(SceneObject root, Color color)
     {
         var o = Node(root, "RangeRing", new Vector3(0f, 0.03f, 0f));
-        var edge = Node(o, "Edge", Vector3.Zero);
-        edge.AddComponent<MeshRenderer>().Set(RingMesh(), Mat(color.WithAlpha(0.85f), 0.6f, transparent: true));
-        Part(o, "Area", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(2f, 0.004f, 2f), Mat(color.WithAlpha(0.16f), 0f, transparent: true));
+        var face = Node(o, "Sprite", Vector3.Zero, new Vector3(90f, 0f, 0f));
+        var sprite = face.AddComponent<SpriteRenderer>();
+        sprite.Sprite = RingSprite();
+        sprite.Size = new Vector2(2f, 2f);
+        sprite.Color = color;
+        var group = o.AddComponent<SpriteGroupAlpha>();
+        group.spriteRenderers.Add(sprite);
+        group.alpha = 0f;
+        var switcher = o.AddComponent<SwitchAlpha>();
+        switcher.spriteGroup = group;
+        switcher.transitionTime = 0.2f;
+        switcher.setUpdate = true;
+        switcher.disableOnComplete = true;
         o.SetActive(false);
-        return o;
+        return switcher;
+    }
+
+    /// <summary>Shows and hides a turret's board by its scale; open at first.</summary>
+    public static SwitchScale BoardSwitcher(SceneObject board)
+    {
+        var switcher = board.AddComponent<SwitchScale>();
+        switcher.openValue = 1f;
+        switcher.closeValue = 0f;
+        switcher.openByDefault = true;
+        switcher.transitionTime = 0.2f;
+        switcher.setUpdate = true;
+        return switcher;
     }
 
     private static void Shape(ParticleEmitter e, Color start, Color end, float speed, float size, float life, EmitterShape shape, float cone)
@@ -150,27 +173,27 @@ public static class TurretKit
         e.Additive = true;
     }
 
-    /// <summary>A flat annulus from radius 0.93 to 1, facing up.</summary>
-    private static Mesh RingMesh()
+    // The ring's picture: a bright edge and a faint area inside, white so the sprite colour tints it.
+    private static Sprite RingSprite()
     {
-        if (ring is not null)
+        var cache = Shared;
+        if (cache.Ring is not null)
         {
-            return ring;
+            return cache.Ring;
         }
 
-        const int segments = 48;
-        var b = new MeshBuilder();
-        for (var i = 0; i < segments; i++)
-        {
-            var a0 = i * MathF.Tau / segments;
-            var a1 = (i + 1) * MathF.Tau / segments;
-            var o0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
-            var o1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
-            b.AddFlatTriangle(o0, o1 * 0.93f, o1, Color.White);
-            b.AddFlatTriangle(o0, o0 * 0.93f, o1 * 0.93f, Color.White);
-        }
+        var canvas = new IconCanvas(256, "RangeRing");
+        canvas.Disc(new Vector2(0.5f), 0.49f, Color.White.WithAlpha(0.14f));
+        canvas.Ring(new Vector2(0.5f), 0.475f, 0.025f, Color.White.WithAlpha(0.9f));
+        cache.Ring = new Sprite(canvas.Finish(), "RangeRing");
+        return cache.Ring;
+    }
 
-        ring = b.ToMesh("RangeRing");
-        return ring;
+    private static Cache Shared => World.Current.GetOrCreate<Cache>();
+
+    private sealed class Cache
+    {
+        public readonly Dictionary<(Color, Color, bool), Material> Materials = new();
+        public Sprite? Ring;
     }
 }

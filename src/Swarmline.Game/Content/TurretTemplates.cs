@@ -47,7 +47,7 @@ public static class TurretTemplates
         box.Center = new Vector3(0f, 0.55f, 0f);
         var holder = root.AddComponent<TurretViewHolder>();
         holder.myCanvas = Board(root, boardHeight);
-        RangeRing(root, ring);
+        holder.rangeSpriteSwitcher = RangeRing(root, ring);
         var die = Node(root, "DieFx", new Vector3(0f, 0.4f, 0f));
         var smoke = Burst(die, "Smoke", Vector3.Zero, Color.FromHex("#6E6E6E"), Color.FromHex("#2A2A2A").WithAlpha(0f), 24, 2.5f, 0.35f, 1.1f, EmitterShape.Hemisphere);
         smoke.PlayOnAwake = true;

@@ -112,7 +112,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         OnLevelStarted?.Invoke();
     }
 
-    /// <summary>Clears the level: flags, pause, enemies and pooled objects.</summary>
+    /// <summary>Clears the level: flags, pause, enemies, pooled objects and the hand.</summary>
     public void ResetGame()
     {
         IsLevelCompleted = false;
@@ -121,6 +121,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         var gameplay = gameplayManager;
         gameplay?.EnemiesManager?.ResetEnemies();
         gameplay?.ObjectsPool?.BackEverythingToPool();
+        gameplay?.CardsRoster?.ClearRoster();
     }
 
     /// <summary>Back to the menu: the level is cleared and the speed returns to normal.</summary>

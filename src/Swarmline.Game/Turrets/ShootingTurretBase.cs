@@ -107,6 +107,11 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     /// <summary>The kind's shot sound; a kind and level without one plays nothing.</summary>
     public virtual void PlayShootSound()
     {
+        var audio = AudioManager.Instance;
+        if (audio is not null && audio.TryGetTurretSound(TypeOfTurret, CurrentLvl, out var sound))
+        {
+            audio.PlaySound(sound);
+        }
     }
 
     /// <summary>One attack on one target; kinds replace it and invoke <see cref="OnShoot"/>.</summary>

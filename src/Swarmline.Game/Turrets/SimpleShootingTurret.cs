@@ -89,9 +89,18 @@ public class SimpleShootingTurret : ShootingTurretBase
         var point = level.FirePoints[shoots % level.FirePoints.Length];
         DoShoot(target, point.Point);
         point.MuzzleFlash?.Play();
+        AudioManager.Instance?.PlaySound(BurstSound(CurrentLvl));
         shoots++;
         return true;
     }
+
+    /// <summary>The shot of a burst by merge level; levels past the third keep the third's.</summary>
+    public static AudioManager.SoundType BurstSound(int level) => level switch
+    {
+        <= 0 => AudioManager.SoundType.Turret_Minigun_0,
+        1 => AudioManager.SoundType.Turret_Minigun_1,
+        _ => AudioManager.SoundType.Turret_Minigun_2,
+    };
 
     /// <summary>Shots in a burst and the pause between them: half the reload time spread over the burst.</summary>
     private (int Count, float Pause) BurstShape()

@@ -1,11 +1,13 @@
 using Swarmline.Game.Flow;
 using Swarmline.Platform.Physics;
+using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.Turrets;
 
 /// <summary>
 /// The tap ray that picks a placed turret up, cast once per frame for all turrets: while the
-/// pointer is held and no card is being dragged, every turret asks whether the ray hits it.
+/// pointer is held and no card is being dragged, every turret asks whether the ray hits it. A
+/// press that began on the interface (a hand slot) belongs to it, not to the turrets.
 /// </summary>
 internal sealed class TapRay
 {
@@ -16,7 +18,8 @@ internal sealed class TapRay
     {
         var world = turret.World;
         var gameplay = GameplayManager.Instance;
-        if (gameplay is null || gameplay.PickedCardPrefab is not null || !world.Input.PointerHeld)
+        if (gameplay is null || gameplay.PickedCardPrefab is not null || !world.Input.PointerHeld
+            || world.GetOrCreate<EventSystem>().PressStartedOnUI)
         {
             return false;
         }

@@ -2,6 +2,7 @@ using System;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
+using Swarmline.Game.Services;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Turrets;
@@ -60,6 +61,7 @@ public sealed class TrapTower : TurretBase, IAttacker
     protected override void Die()
     {
         OnDestroyAction += RemoveFromGrid;
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.Explosion);
         ExplosionUtility.Explode(Transform.Position, explosionRadius, damage, LayerMask.FromLayer(Layers.NameToLayer("Enemy")), this);
         var level = CurrentLvl >= 0 && CurrentLvl < myLevels.Length ? myLevels[CurrentLvl] : null;
         var fx = level?.ExplosiveFx;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmline.Game.Flow;
-using Swarmline.Platform.Grid;
 using Swarmline.Game.Services;
+using Swarmline.Platform.Grid;
 using Swarmline.Platform.Mathematics;
 
 namespace Swarmline.Game.Turrets;
@@ -31,6 +31,7 @@ public partial class TurretBase
         }
 
         myViewHolder?.rangeSpriteSwitcher?.TurnOn();
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.PickUpTurret);
     }
 
     public override bool EndDrag()
@@ -48,6 +49,7 @@ public partial class TurretBase
         {
             grid?.PlaceTurret(snappedPosition, this);
             HapticsService.Current.LightTap();
+            AudioManager.Instance?.PlaySound(AudioManager.SoundType.PlaceTurret);
             if (!WasPlaced)
             {
                 OnFirstPlaced();

@@ -6,6 +6,7 @@ using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Grid;
+using Swarmline.Game.Services;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Scene;
 
@@ -97,6 +98,7 @@ public partial class TurretBase : CardPrefabBase
     /// <summary>Raised on the partner of a merge.</summary>
     public void LevelUp()
     {
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.TurretMerge);
         var fx = World.Instantiate(
             string.Format(System.Globalization.CultureInfo.InvariantCulture, UpgradeFxPath, CurrentLvl),
             Transform.Position + new Vector3(0f, 0.05f, 0f),

@@ -28,7 +28,6 @@ public class ContentLintTests
     /// </summary>
     private static readonly string[] PendingTemplates =
     {
-        "Prefabs/Card_Booster_Prefab",
         "Prefabs/Enemies/Enemy_Mantis",
         "Prefabs/Enemies/Enemy_Melee",
         "Prefabs/Enemies/Enemy_Spider",
@@ -39,7 +38,6 @@ public class ContentLintTests
         "Prefabs/Enemies/Enemy_Scorpio",
         "Prefabs/Enemies/Enemy_ToxicMommy",
         "Prefabs/Enemies/Enemy_Training",
-        "Prefabs/FX/AcidPuddle",
         "Prefabs/FX/EnemiesFireFx",
         "Prefabs/FX/AcidEnemyFx",
         "Prefabs/FX/EnemiesExlopsionFx",
