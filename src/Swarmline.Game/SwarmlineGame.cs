@@ -1,5 +1,6 @@
 using Swarmline.Game.Config;
 using Swarmline.Game.Content;
+using Swarmline.Game.Services;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
 
@@ -12,6 +13,8 @@ public sealed class SwarmlineGame : IGame
     {
         ConfigKinds.Register(world.Resources);
         UiNumberTemplates.Register(world.Resources);
+        AudioTemplates.Register(world.Resources);
+        AudioManagerActivator.Activate();
         world.LoadScene(BattleScene.Build);
     }
 }
