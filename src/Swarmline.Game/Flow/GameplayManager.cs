@@ -1,4 +1,6 @@
 using Swarmline.Game.Config;
+using Swarmline.Game.Enemies;
+using Swarmline.Game.Grid;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
 using Swarmline.Game.UI;
@@ -18,6 +20,10 @@ public sealed class GameplayManager : Singleton<GameplayManager>
     public EnemiesManager? EnemiesManager;
 
     public LocationManager? LocationManager;
+
+    public GridManager? GridManager;
+
+    public Station? Station;
 
     public UiNumbersManager? UiNumbersManager;
 
@@ -57,7 +63,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
 
     protected override void OnDestroy() => CurrencyManager.OnCurrencyAdd -= OnCurrencyAdd;
 
-    /// <summary>Copies the current level's data, empties the experience bar and the coins.</summary>
+    /// <summary>Copies the current level's data, empties the experience bar and the coins, and refills the station.</summary>
     public void SetUpLevel()
     {
         var gameManager = GameManager.Instance;
@@ -72,6 +78,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
         TargetExp = CurrentLevel?.BasicExpValue ?? LevelsConfigBase.DefaultBasicExpValue;
         _expReachedCount = 0;
         CurrencyManager.Coins.Reset();
+        Station?.SetUpLevel(CurrentLevel);
     }
 
     /// <summary>Pauses the game for the card lottery.</summary>
