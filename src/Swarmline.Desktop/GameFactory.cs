@@ -6,5 +6,6 @@ namespace Swarmline.Desktop;
 /// <summary>Builds the game the host runs.</summary>
 public static class GameFactory
 {
-    public static IGame Create(LaunchOptions options) => options.Demo ? new StartScene() : new SwarmlineGame { QuickPlay = true };
+    public static IGame Create(LaunchOptions options) =>
+        options.Demo ? new StartScene() : new SwarmlineGame { QuickPlay = true, StartLevel = options.Level, StartWave = options.Wave };
 }

@@ -1,6 +1,8 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using Swarmline.Game.Flow;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Routines;
@@ -54,6 +56,11 @@ public sealed partial class DamageableComponent : Component, IDamageable
         if (FeedbackEnabled && SceneObject.ActiveInHierarchy)
         {
             StartFlash();
+        }
+
+        if (ShowDmgNumbers)
+        {
+            GameplayManager.Instance?.UiNumbersManager?.CreateUiNumber(damage, Transform, UiNumbersManager.UiNumberType.Damage);
         }
 
         OnDamageTaken?.Invoke(damage, sender);

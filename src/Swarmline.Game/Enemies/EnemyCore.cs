@@ -9,6 +9,7 @@ using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
 using Swarmline.Game.Turrets;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Animation;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Mathematics;
@@ -212,6 +213,7 @@ public partial class EnemyCore : Component, IAttacker
             enemies.RemoveEnemy(this);
         }
 
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.BugDeath);
         OnDie?.Invoke();
         SpawnBlood();
         OnDie = null;
@@ -286,6 +288,7 @@ public partial class EnemyCore : Component, IAttacker
 
         var amount = Config.CoinsPerKill + (int)turret.AdditionalCoinsPerKill;
         CurrencyManager.Coins.Add(amount);
+        GameplayManager.Instance?.UiNumbersManager?.CreateUiNumber(amount, Transform, UiNumbersManager.UiNumberType.Coins);
     }
 
     private IEnumerator MovementRoutine()

@@ -1,5 +1,6 @@
 using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
+using Swarmline.Game.Enemies;
 using Swarmline.Game.Grid;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
@@ -31,6 +32,9 @@ public sealed class GameplayManager : Singleton<GameplayManager>
 
     /// <summary>The card object being dragged or gliding, or none; turret taps are ignored while it is set.</summary>
     public CardPrefabBase? PickedCardPrefab;
+
+    public Station? Station;
+
     public UiNumbersManager? UiNumbersManager;
 
     /// <summary>Layers hit by the tap ray that selects a turret.</summary>
@@ -69,7 +73,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
 
     protected override void OnDestroy() => CurrencyManager.OnCurrencyAdd -= OnCurrencyAdd;
 
-    /// <summary>Copies the current level's data, empties the experience bar and the coins.</summary>
+    /// <summary>Copies the current level's data, empties the experience bar and the coins, and refills the station.</summary>
     public void SetUpLevel()
     {
         var gameManager = GameManager.Instance;
@@ -84,6 +88,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
         TargetExp = CurrentLevel?.BasicExpValue ?? LevelsConfigBase.DefaultBasicExpValue;
         _expReachedCount = 0;
         CurrencyManager.Coins.Reset();
+        Station?.SetUpLevel(CurrentLevel);
     }
 
     /// <summary>Pauses the game for the card lottery.</summary>

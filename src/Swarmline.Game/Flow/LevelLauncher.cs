@@ -4,7 +4,8 @@ using Swarmline.Platform.Scene;
 namespace Swarmline.Game.Flow;
 
 /// <summary>
-/// Plays without the menu: starts the current level as the scene starts, with the in-game music,
+/// Plays without the menu: starts the current level as the scene starts (unless a launch jump
+/// started one already), with the in-game music,
 /// and once a level is won or lost starts the next one (or the same again) after a short look at
 /// the outcome.
 /// </summary>
@@ -18,7 +19,10 @@ public sealed class LevelLauncher : Component
     protected override void Start()
     {
         AudioManager.Instance?.PlayMusic(AudioManager.MusicType.Ingame);
-        GameManager.Instance?.StartLevel();
+        if (GameplayManager.Instance?.CurrentLevel is null)
+        {
+            GameManager.Instance?.StartLevel();
+        }
     }
 
     protected override void Update()

@@ -2,21 +2,28 @@ using System.Collections.Generic;
 
 namespace Swarmline.Platform.Audio;
 
-/// <summary>Headless audio: plays nothing and remembers every call, and what would be sounding now, for tests.</summary>
+/// <summary>
+/// Headless audio: plays nothing, remembers the latest calls (at most <see cref="MaxRecords"/>,
+/// so a long headless run does not grow without end) and what would be sounding now, for tests.
+/// </summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
+    public const int MaxRecords = 4096;
+
     private readonly Dictionary<int, AudioPlayback> playing = new();
     private readonly Dictionary<int, float> volumes = new();
 
-    public List<AudioRecord> Records { get; } = new();
+    public List<AudioRecord> Records { get; } = new(MaxRecords);
 
     public int PlayingCount => playing.Count;
+
+    public void ClearRecords() => Records.Clear();
 
     public void Play(in AudioPlayback playback)
     {
         playing[playback.Voice] = playback;
         volumes[playback.Voice] = playback.Volume;
-        Records.Add(new AudioRecord(AudioRecordKind.Play, playback.Voice, playback.Clip.Name, playback.Volume, playback.Loop));
+        Record(new AudioRecord(AudioRecordKind.Play, playback.Voice, playback.Clip.Name, playback.Volume, playback.Loop));
     }
 
     public void Stop(int voice)
@@ -24,7 +31,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         if (playing.Remove(voice, out var p))
         {
             volumes.Remove(voice);
-            Records.Add(new AudioRecord(AudioRecordKind.Stop, voice, p.Clip.Name, 0f, p.Loop));
+            Record(new AudioRecord(AudioRecordKind.Stop, voice, p.Clip.Name, 0f, p.Loop));
         }
     }
 
@@ -33,7 +40,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         if (playing.TryGetValue(voice, out var p))
         {
             volumes[voice] = volume;
-            Records.Add(new AudioRecord(AudioRecordKind.Volume, voice, p.Clip.Name, volume, p.Loop));
+            Record(new AudioRecord(AudioRecordKind.Volume, voice, p.Clip.Name, volume, p.Loop));
         }
     }
 
@@ -64,5 +71,15 @@ public sealed class RecordingAudioBackend : IAudioBackend
         }
 
         return -1f;
+    }
+
+    private void Record(in AudioRecord record)
+    {
+        if (Records.Count == MaxRecords)
+        {
+            Records.RemoveRange(0, MaxRecords / 2);
+        }
+
+        Records.Add(record);
     }
 }

@@ -13,8 +13,6 @@ internal sealed class DrawBuffer<T>
 
     public Span<T> WritableSpan => items.AsSpan(0, Count);
 
-    public ref T this[int index] => ref items[index];
-
     public void Clear()
     {
         // Drop references so destroyed objects are not kept alive by last frame's list.

@@ -78,9 +78,14 @@ public sealed class EventSystem : IWorldSystem
         world = w;
         overFrame = -1;
         PressReachedWorld = false;
-        w.GetOrCreate<CanvasRegistry>().Refresh();
-        w.GetOrCreate<LayoutSystem>().Run(w);
         var input = w.Input;
+        if (input.PointerPressed || input.PointerReleased || input.Scroll != 0f || pressOnUi)
+        {
+            // Raycasts need this frame's rectangles; quiet frames leave layout to the draw step.
+            w.GetOrCreate<CanvasRegistry>().Refresh();
+            w.GetOrCreate<LayoutSystem>().Run(w);
+        }
+
         data.Position = input.PointerPosition;
         data.Delta = input.PointerDelta;
         data.ScrollDelta = input.Scroll;

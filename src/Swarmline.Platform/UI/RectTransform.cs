@@ -291,12 +291,13 @@ public sealed class RectTransform : Component
 
     private void Set(ref Vector2 field, Vector2 value)
     {
-        // Absorb a direct transform move first, so it is measured from the old anchors.
-        EnsureLayout();
         if (field == value)
         {
             return;
         }
+
+        // Absorb a direct transform move first, so it is measured from the old anchors.
+        EnsureLayout();
 
         field = value;
         dirty = true;

@@ -1,26 +1,24 @@
+using System.Numerics;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Platform.UI;
 
-/// <summary>What the walk down the interface tree carries: group alpha and pointer rules, clip and hole.</summary>
+/// <summary>What the walk down the interface tree carries: group alpha, raycast blocking, clip, hole and greyscale.</summary>
 internal readonly struct UiDrawState
 {
-    public UiDrawState(float alpha, bool interactable, bool blocksRaycasts, Rect clip, bool hasHole, Rect hole, bool greyscale = false)
+    private UiDrawState(float alpha, bool blocksRaycasts, Rect clip, bool hasHole, Rect hole, bool greyscale)
     {
-        Greyscale = greyscale;
         Alpha = alpha;
-        Interactable = interactable;
         BlocksRaycasts = blocksRaycasts;
         Clip = clip;
         HasHole = hasHole;
         Hole = hole;
+        Greyscale = greyscale;
     }
 
-    public static UiDrawState Root => new(1f, true, true, Rect.Infinite, false, default);
+    public static UiDrawState Root => new(1f, true, Rect.Infinite, false, default, false);
 
     public float Alpha { get; }
-
-    public bool Interactable { get; }
 
     public bool BlocksRaycasts { get; }
 
@@ -36,35 +34,41 @@ internal readonly struct UiDrawState
     /// <summary>The state below an object with these components.</summary>
     public UiDrawState Enter(RectTransform rt)
     {
-        var state = this;
+        var alpha = Alpha;
+        var blocks = BlocksRaycasts;
+        var clip = Clip;
+        var hasHole = HasHole;
+        var hole = Hole;
+        var grey = Greyscale;
         var group = rt.Group;
         if (group is not null && group.IsActiveAndEnabled)
         {
-            state = group.IgnoreParentGroups
-                ? new UiDrawState(group.Alpha, group.Interactable, group.BlocksRaycasts, Clip, HasHole, Hole, Greyscale)
-                : new UiDrawState(Alpha * group.Alpha, Interactable && group.Interactable, BlocksRaycasts && group.BlocksRaycasts, Clip, HasHole, Hole, Greyscale);
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+            blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
         }
 
         var mask = rt.Mask;
         if (mask is not null && mask.IsActiveAndEnabled)
         {
             var r = rt.ScreenRect;
-            state = mask.Inverted
-                ? new UiDrawState(state.Alpha, state.Interactable, state.BlocksRaycasts, state.Clip, true, r, state.Greyscale)
-                : new UiDrawState(state.Alpha, state.Interactable, state.BlocksRaycasts, state.Clip.Intersect(r), state.HasHole, state.Hole, state.Greyscale);
+            if (mask.Inverted)
+            {
+                hasHole = true;
+                hole = r;
+            }
+            else
+            {
+                clip = clip.Intersect(r);
+            }
         }
 
         var effect = rt.Effect;
-        if (effect is not null && effect.IsActiveAndEnabled && !state.Greyscale)
-        {
-            state = new UiDrawState(state.Alpha, state.Interactable, state.BlocksRaycasts, state.Clip, state.HasHole, state.Hole, true);
-        }
-
-        return state;
+        grey |= effect is not null && effect.IsActiveAndEnabled;
+        return new UiDrawState(alpha, blocks, clip, hasHole, hole, grey);
     }
 
     /// <summary>Whether a screen point may be seen (and touched) under this state.</summary>
-    public bool Shows(System.Numerics.Vector2 screen) => Clip.Contains(screen) && !(HasHole && Hole.Contains(screen));
+    public bool Shows(Vector2 screen) => Clip.Contains(screen) && !(HasHole && Hole.Contains(screen));
 
     internal static bool Visible(SceneObject o) => o.ActiveInHierarchy && o.IsAlive;
 }

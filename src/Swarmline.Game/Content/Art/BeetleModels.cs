@@ -38,7 +38,7 @@ internal static class BeetleModels
                 StrikeAxis = Vector3.UnitY,
                 StrikeAngle = left ? 28f : -28f,
             });
-            AddSix(model, "Melee Leg", left, 0.14f, 0.22f, new[] { 0.12f, -0.02f, -0.17f }, 0.37f, 0.12f, 0.03f, dark, seam);
+            AddSix(model, "Melee Leg", left, 0.14f, 0.22f, new[] { 0.12f, -0.02f, -0.17f }, 0.3f, 0.1f, 0.034f, dark, seam);
         }
 
         return model;
@@ -149,11 +149,11 @@ internal static class BeetleModels
     {
         var s = left ? -1f : 1f;
         var b = new MeshBuilder();
-        var bend = new Vector3(s * 0.08f, 0.02f, 0.16f);
-        var tip = new Vector3(-s * 0.025f, 0.03f, 0.3f);
-        LowPoly.Limb(b, Vector3.Zero, bend, 0.038f, 0.028f, color, 5);
-        LowPoly.Limb(b, bend, tip, 0.028f, 0.006f, color, 5);
-        LowPoly.Spike(b, bend * 0.7f, bend * 0.7f + new Vector3(-s * 0.06f, 0f, 0.01f), 0.014f, color, 4);
+        var bend = new Vector3(s * 0.13f, 0.04f, 0.24f);
+        var tip = new Vector3(-s * 0.05f, 0.05f, 0.44f);
+        LowPoly.Limb(b, Vector3.Zero, bend, 0.055f, 0.042f, color, 5);
+        LowPoly.Limb(b, bend, tip, 0.042f, 0.008f, color, 5);
+        LowPoly.Spike(b, bend * 0.7f, bend * 0.7f + new Vector3(-s * 0.09f, 0f, 0.02f), 0.02f, color, 4);
         return b.ToMesh("Stag Jaw");
     }
 }

@@ -59,7 +59,7 @@ internal sealed class InsectArt
         var model = Model(kind);
 
         // "MoveSpeed" carries half the measured speed; enemies are 0.81 of the model's size on average.
-        var stepsPerSpeed = 2f / (model.Stride * 0.81f * model.ModelScale);
+        var stepsPerSpeed = 2f / (model.Stride * 0.81f * model.ModelScale * EnemyTemplates.ModelSize);
         var walk = new AnimatorLayer("Locomotion", "Walk")
             .Add(new AnimatorState("Walk", 1f, InsectMotion.Walk) { Speed = stepsPerSpeed, SpeedParameter = EnemyCore.MoveSpeedParameter });
         var actions = new AnimatorLayer("Actions", "Rest")
