@@ -29,6 +29,9 @@ public static class BattleScene
 
     public static readonly Vector3 StationPosition = new(0f, 0f, -1.6f);
 
+    /// <summary>Children of the station whose names begin so carry one of its guns.</summary>
+    public const string StationMountPrefix = "Mount";
+
     public static void Build(World world)
     {
         var hud = BuildInterface(world);
@@ -71,6 +74,7 @@ public static class BattleScene
         if (gameplay.Station is not null)
         {
             gameplay.Station.hpBar = hud.StationBar;
+            MountStationGuns(gameplay.Station.SceneObject);
         }
 
         gameplay.LocationManager = world.CreateObject("LocationManager", hub).AddComponent<LocationManager>();
@@ -78,6 +82,19 @@ public static class BattleScene
         numbers.DmgNmbrsSettings = UiNumberTemplates.Settings();
         gameplay.UiNumbersManager = numbers;
         gameplay.CardsRoster = hud.Hand;
+    }
+
+    // The station's own guns stand on the mounts of its towers.
+    private static void MountStationGuns(SceneObject station)
+    {
+        for (var i = 0; i < station.Transform.ChildCount; i++)
+        {
+            var mount = station.Transform.GetChild(i);
+            if (mount.SceneObject.Name.StartsWith(StationMountPrefix, System.StringComparison.Ordinal))
+            {
+                station.World.Instantiate(TurretTemplates.StationTurretPath, mount.Position, mount.Rotation, mount.SceneObject);
+            }
+        }
     }
 
     // The camera stands behind the station and looks down the field, up which the bugs come (+Z).
