@@ -7,5 +7,5 @@ namespace Swarmline.Desktop;
 public static class GameFactory
 {
     public static IGame Create(LaunchOptions options) =>
-        options.Demo ? new StartScene() : new SwarmlineGame { QuickPlay = true, StartLevel = options.Level, StartWave = options.Wave };
+        options.Demo ? new StartScene() : new SwarmlineGame { QuickPlay = true, StartLevel = options.Level, StartWave = options.Wave, Lineup = options.Lineup };
 }

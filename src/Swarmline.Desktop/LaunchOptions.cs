@@ -36,9 +36,12 @@ public sealed class LaunchOptions
     /// <summary>Wave (from 1) the level started at launch begins with.</summary>
     public int? Wave { get; private set; }
 
+    /// <summary>Stands one turret of every kind on the grid when the level starts, to look at them in battle.</summary>
+    public bool Lineup { get; private set; }
+
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
-        "                 [--headless] [--autoplay] [--levels N] [--demo] [--level N] [--wave N]";
+        "                 [--headless] [--autoplay] [--levels N] [--demo] [--level N] [--wave N] [--lineup]";
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -142,6 +145,9 @@ public sealed class LaunchOptions
                     break;
                 case "--demo":
                     o.Demo = true;
+                    break;
+                case "--lineup":
+                    o.Lineup = true;
                     break;
                 case "-h":
                 case "--help":

@@ -21,6 +21,9 @@ public sealed class SwarmlineGame : IGame
     /// <summary>Wave, from 1, the level started at launch begins with.</summary>
     public int? StartWave { get; init; }
 
+    /// <summary>Stand one turret of every kind on the grid at the level start, at mixed merge levels.</summary>
+    public bool Lineup { get; init; }
+
     public void Boot(World world)
     {
         ConfigKinds.Register(world.Resources);
@@ -48,6 +51,11 @@ public sealed class SwarmlineGame : IGame
             var launch = world.CreateObject("[QuickPlay]");
             launch.AddComponent<HandDealer>();
             launch.AddComponent<LevelLauncher>();
+        }
+
+        if (Lineup)
+        {
+            world.CreateObject("[Lineup]").AddComponent<TurretLineup>();
         }
     }
 }

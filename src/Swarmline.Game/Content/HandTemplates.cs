@@ -19,9 +19,9 @@ public static class HandTemplates
     public const int SlotCount = 4;
 
     /// <summary>Height of the hand's panel from the bottom edge.</summary>
-    public const float PanelHeight = 390f;
+    public const float PanelHeight = 364f;
 
-    private static readonly Vector2 SlotSize = new(238f, 340f);
+    private static readonly Vector2 SlotSize = new(238f, 322f);
     private static readonly Color Panel = Color.FromHex("#141A24").WithAlpha(0.82f);
     private static readonly Color SlotFrame = Color.FromHex("#3B4A61");
     private static readonly Color SlotBack = Color.FromHex("#222C3B");
@@ -42,7 +42,7 @@ public static class HandTemplates
         for (var i = 0; i < SlotCount; i++)
         {
             var x = -row * 0.5f + SlotSize.X * 0.5f + i * (SlotSize.X + gap);
-            Slot(panel.SceneObject, i, new Vector2(x, 22f));
+            Slot(panel.SceneObject, i, new Vector2(x, 16f));
         }
 
         return panel.SceneObject.AddComponent<CardsRoster>();
@@ -83,14 +83,14 @@ public static class HandTemplates
     private static void Picture(CardHolderView view, SceneObject content)
     {
         var icon = Ui.Create<Image>("Icon", content);
-        icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(150f, 150f));
+        icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(140f, 140f));
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         view.Icon = icon;
 
         var slide = icon.SceneObject.AddComponent<SwitchPosition>();
         slide.mode = Switcher.TransformMode.UiRect;
-        slide.openValue = new Vector3(0f, -14f, 0f);
+        slide.openValue = new Vector3(0f, -12f, 0f);
         slide.closeValue = new Vector3(0f, -60f, 0f);
         slide.transitionTime = 0.25f;
         slide.ease = Platform.Tweening.Ease.OutBack;
@@ -111,10 +111,12 @@ public static class HandTemplates
         var block = Ui.CreateRect("TitleAndDescription", content);
         block.Stretch();
         var title = Label(block.SceneObject, "Title", string.Empty, 30f, Color.White);
-        title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -166f), new Vector2(-16f, 40f));
+        title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -154f), new Vector2(-16f, 40f));
         title.Wrap = false;
+        title.BestFit = true;
+        title.MinFontSize = 22f;
         var description = Label(block.SceneObject, "Description", string.Empty, 24f, Color.FromHex("#C9D4E3"));
-        description.RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(-20f, 118f));
+        description.RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(-20f, 112f));
         description.Alignment = UiAlignment.UpperCenter;
         view.titleTxt = title;
         view.descriptionTxt = description;
@@ -127,7 +129,7 @@ public static class HandTemplates
     private static void Stats(CardHolderView view, SceneObject content)
     {
         var block = Ui.CreateRect("TurretInfo", content);
-        block.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(-18f, 108f));
+        block.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(-18f, 104f));
         var info = view.turretInfo;
         info.type = CardHolderView.InfoBLock.InfoBLockType.TurretInfo;
         info.gameObject = block.SceneObject;

@@ -25,7 +25,7 @@ public static class TurretKit
     };
 
     /// <summary>Overall size of each merge level.</summary>
-    public static readonly float[] LevelScales = { 0.82f, 0.95f, 1.08f };
+    public static readonly float[] LevelScales = { 1.0f, 1.14f, 1.28f };
 
     /// <summary>A flat material shared by the running world's models; <paramref name="glow"/> makes it emissive in its own colour.</summary>
     public static Material Mat(Color color, float glow = 0f, bool transparent = false)

@@ -11,7 +11,7 @@ public sealed class LighteningScript : Component
     public const int Segments = 7;
 
     /// <summary>Seconds the bolt stays lit.</summary>
-    public float lifetime = 0.14f;
+    public float lifetime = 0.22f;
 
     /// <summary>Seconds between two re-drawings of the bends.</summary>
     public float flickerInterval = 0.035f;

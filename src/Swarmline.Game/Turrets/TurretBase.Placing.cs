@@ -76,6 +76,21 @@ public partial class TurretBase
         return false;
     }
 
+    /// <summary>Stands the turret on the free cell of <paramref name="cell"/> without a drag, as a drop there would.</summary>
+    public bool PlaceOn(Vector3 cell)
+    {
+        var grid = gridManager;
+        if (grid is null || !grid.IsPointInsideOfGrid(cell) || grid.IsCellOccupied(cell))
+        {
+            return false;
+        }
+
+        CalculateSnappedPosition(cell);
+        canPlace = true;
+        canMerge = false;
+        return EndDrag();
+    }
+
     /// <summary>A tap on the card: merge with an equal turret if one stands on the grid, else a random free cell.</summary>
     public override bool TryToAutoSet()
     {
