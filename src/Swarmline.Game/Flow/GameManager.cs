@@ -108,11 +108,17 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         IsLevelCompleted = false;
         IsLevelFailed = false;
-        gameplayManager?.SetUpLevel();
+        var gameplay = gameplayManager;
+        gameplay?.SetUpLevel();
+        if (!IsTutorial)
+        {
+            gameplay?.EnemiesManager?.StartSpawnEnemies(0f);
+        }
+
         OnLevelStarted?.Invoke();
     }
 
-    /// <summary>Clears the level: flags, pause, enemies and pooled objects.</summary>
+    /// <summary>Clears the level: flags, pause, enemies, the grid, pooled objects and the hand.</summary>
     public void ResetGame()
     {
         IsLevelCompleted = false;
@@ -120,7 +126,9 @@ public sealed partial class GameManager : Singleton<GameManager>
         SetPause(false);
         var gameplay = gameplayManager;
         gameplay?.EnemiesManager?.ResetEnemies();
+        gameplay?.GridManager?.ResetGrid();
         gameplay?.ObjectsPool?.BackEverythingToPool();
+        gameplay?.CardsRoster?.ClearRoster();
     }
 
     /// <summary>Back to the menu: the level is cleared and the speed returns to normal.</summary>

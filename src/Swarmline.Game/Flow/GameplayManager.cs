@@ -1,6 +1,10 @@
+using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
+using Swarmline.Game.Enemies;
+using Swarmline.Game.Grid;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
+using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
@@ -18,6 +22,18 @@ public sealed class GameplayManager : Singleton<GameplayManager>
     public EnemiesManager? EnemiesManager;
 
     public LocationManager? LocationManager;
+
+    public GridManager? GridManager;
+
+    public CardsRoster? CardsRoster;
+
+    /// <summary>The turret last tapped (the turret popup reads it).</summary>
+    public TurretBase? LastClickedTurret;
+
+    /// <summary>The card object being dragged or gliding, or none; turret taps are ignored while it is set.</summary>
+    public CardPrefabBase? PickedCardPrefab;
+
+    public Station? Station;
 
     public UiNumbersManager? UiNumbersManager;
 
@@ -57,7 +73,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
 
     protected override void OnDestroy() => CurrencyManager.OnCurrencyAdd -= OnCurrencyAdd;
 
-    /// <summary>Copies the current level's data, empties the experience bar and the coins.</summary>
+    /// <summary>Copies the current level's data, empties the experience bar and the coins, and refills the station.</summary>
     public void SetUpLevel()
     {
         var gameManager = GameManager.Instance;
@@ -72,6 +88,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
         TargetExp = CurrentLevel?.BasicExpValue ?? LevelsConfigBase.DefaultBasicExpValue;
         _expReachedCount = 0;
         CurrencyManager.Coins.Reset();
+        Station?.SetUpLevel(CurrentLevel);
     }
 
     /// <summary>Pauses the game for the card lottery.</summary>

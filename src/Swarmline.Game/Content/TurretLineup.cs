@@ -1,0 +1,80 @@
+using System.Collections;
+using System.Collections.Generic;
+using System.Numerics;
+using Swarmline.Game.Config;
+using Swarmline.Game.Flow;
+using Swarmline.Game.Turrets;
+using Swarmline.Platform.Grid;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Game.Content;
+
+/// <summary>
+/// Stands one turret of every kind on the grid each time a level starts, the front row first and
+/// the merge levels mixed, so that all of them can be watched fighting a wave.
+/// </summary>
+public sealed class TurretLineup : Component
+{
+    private readonly List<TurretBase> placed = new();
+    private GameManager? game;
+
+    protected override void Awake()
+    {
+        game = GameManager.Instance;
+        if (game is not null)
+        {
+            game.OnLevelStarted += LevelStarted;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (game is not null)
+        {
+            game.OnLevelStarted -= LevelStarted;
+        }
+    }
+
+    private void LevelStarted() => StartRoutine(Stand());
+
+    private IEnumerator Stand()
+    {
+        var grid = GameplayManager.Instance?.GridManager;
+        var cards = CardsConfig.Instance?.TurretCards;
+        if (grid is null || cards is null)
+        {
+            yield break;
+        }
+
+        placed.Clear();
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (cards[i] is TurretCardConfigBase card && card.GetPrefab() is { } template)
+            {
+                var turret = World.Instantiate(template, Vector3.Zero, Quaternion.Identity).GetComponent<TurretBase>();
+                if (turret is not null)
+                {
+                    turret.Config = card.Copy();
+                    placed.Add(turret);
+                }
+            }
+        }
+
+        // The turrets set their first level in their start step; levels and cells come after it.
+        yield return null;
+        var slot = 0;
+        for (var row = grid.size.Row - 1; row >= 0 && slot < placed.Count; row--)
+        {
+            for (var column = 0; column < grid.size.Column && slot < placed.Count; column++)
+            {
+                var turret = placed[slot];
+                var top = turret.turretConfig?.TotalLvlsAmount ?? 0;
+                turret.SetLevel(slot % (top + 1));
+                var cell = grid.CentreOf(new GridCoord(column, row));
+                turret.Transform.Position = cell;
+                turret.PlaceOn(cell);
+                slot++;
+            }
+        }
+    }
+}
