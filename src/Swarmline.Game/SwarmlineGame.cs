@@ -1,4 +1,3 @@
-using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Content;
 using Swarmline.Game.Flow;
@@ -12,7 +11,7 @@ namespace Swarmline.Game;
 /// <summary>The game as the host runs it: registers what content needs, then loads the battle scene.</summary>
 public sealed class SwarmlineGame : IGame
 {
-    /// <summary>Start the current level at launch and deal the hand its cards, for playing without the menu and the lottery.</summary>
+    /// <summary>Start the current level at launch, and the next one after each result, for playing without the menu.</summary>
     public bool QuickPlay { get; init; }
 
     /// <summary>Level index to start at launch; it becomes the saved count of completed levels. None waits for the player.</summary>
@@ -31,6 +30,7 @@ public sealed class SwarmlineGame : IGame
         ProjectileTemplates.Register(world.Resources);
         CardTemplates.Register(world.Resources);
         CardIcons.Register();
+        LotteryTemplates.Register(world.Resources);
         UiNumberTemplates.Register(world.Resources);
         AudioTemplates.Register(world.Resources);
         FieldContent.Register(world);
@@ -48,9 +48,7 @@ public sealed class SwarmlineGame : IGame
 
         if (QuickPlay)
         {
-            var launch = world.CreateObject("[QuickPlay]");
-            launch.AddComponent<HandDealer>();
-            launch.AddComponent<LevelLauncher>();
+            world.CreateObject("[QuickPlay]").AddComponent<LevelLauncher>();
         }
 
         if (Lineup)
