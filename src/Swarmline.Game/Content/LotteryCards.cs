@@ -10,8 +10,8 @@ namespace Swarmline.Game.Content;
 
 /// <summary>
 /// The lottery's card pieces: a slot with its masked strip of card views, and the card view
-/// itself (picture, name, description, a turret's four stats, the badge of the turret a booster
-/// goes to). Sizes are reference units of the 1080 x 1920 canvas; text stays at 26 and above so
+/// itself (picture, name, description, a turret's four stats, or for a booster the turret kind it goes
+/// to and the level it reaches there). Sizes are reference units of the 1080 x 1920 canvas; text stays at 26 and above so
 /// that it reads at half size in a 540 x 960 window.
 /// </summary>
 public static class LotteryCards
@@ -191,26 +191,31 @@ public static class LotteryCards
         return value;
     }
 
-    // The turret a booster will go to, with the level the booster reaches on it; both hidden until a stopped slot shows them.
+    // Where a booster goes: every turret of the type shown, at the level the booster reaches on it; shown only by a stopped slot.
     private static void Badge(CardHolderView view, SceneObject content)
     {
         var badge = Ui.Create<Image>("BoosterBadge", content);
-        badge.RectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-44f, -44f), new Vector2(84f, 84f));
-        badge.Color = Color.FromHex("#0E131B");
-        badge.CornerRadius = 42f;
+        badge.RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(-24f, 176f));
+        badge.Color = Color.FromHex("#111721");
+        badge.CornerRadius = 18f;
         badge.RaycastTarget = false;
+        var caption = Label(badge.SceneObject, "Caption", 22f, Caption);
+        caption.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(0f, 34f));
+        caption.Wrap = false;
+        caption.Value = "FOR EVERY";
+
         var turret = Ui.Create<Image>("TurretIcon", badge.SceneObject);
-        turret.RectTransform.Stretch(6f, 6f, 6f, 6f);
+        turret.RectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0.5f, 0.5f), new Vector2(82f, 70f), new Vector2(112f, 112f));
+        turret.PreserveAspect = true;
         turret.RaycastTarget = false;
         view._boosterTurretIcon = turret;
 
-        var disc = Ui.Create<Image>("LevelDisc", badge.SceneObject);
-        disc.RectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0.5f, 0.5f), new Vector2(4f, 4f), new Vector2(44f, 44f));
-        disc.Color = Frame;
-        disc.CornerRadius = 22f;
-        disc.RaycastTarget = false;
-        var level = Label(disc.SceneObject, "Level", 30f, Color.FromHex("#0E131B"));
-        level.RectTransform.Stretch();
+        var levelCaption = Label(badge.SceneObject, "LevelCaption", 22f, Caption);
+        levelCaption.RectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0.5f), new Vector2(-70f, 112f), new Vector2(120f, 30f));
+        levelCaption.Wrap = false;
+        levelCaption.Value = "LEVEL";
+        var level = Label(badge.SceneObject, "Level", 64f, Frame);
+        level.RectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0.5f), new Vector2(-70f, 58f), new Vector2(120f, 76f));
         level.Wrap = false;
         view._cardLevel = level;
         badge.SceneObject.SetActive(false);

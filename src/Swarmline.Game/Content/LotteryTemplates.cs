@@ -105,10 +105,10 @@ public static class LotteryTemplates
         for (var i = 0; i < rays; i++)
         {
             var ray = Ui.Create<Image>("Ray" + i, light.SceneObject);
-            ray.RectTransform.SizeDelta = new Vector2(2200f, 70f);
+            ray.RectTransform.SizeDelta = new Vector2(1500f, 64f);
             ray.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * i / rays);
-            ray.Color = Gold.WithAlpha(0.06f);
-            ray.CornerRadius = 35f;
+            ray.Color = Gold.WithAlpha(0.045f);
+            ray.CornerRadius = 32f;
             ray.RaycastTarget = false;
         }
 
@@ -186,7 +186,7 @@ public static class LotteryTemplates
     private static void BuildSpinRoot(SceneObject root, CardsRoster hand)
     {
         root.Layer = Layers.UI;
-        root.AddComponent<RectTransform>().Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-22f, HandTemplates.PanelHeight + 14f), new Vector2(220f, 118f));
+        root.AddComponent<RectTransform>().Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-20f, HandTemplates.PanelHeight + 14f), new Vector2(180f, 118f));
         var face = root.AddComponent<Image>();
         face.Color = Color.FromHex("#FFB703");
         face.CornerRadius = 34f;
