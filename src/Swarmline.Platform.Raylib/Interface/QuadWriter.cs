@@ -95,19 +95,32 @@ internal sealed class QuadWriter
         Rlgl.End();
     }
 
-    /// <summary>A textured rectangle without rounded corners (glyphs, sprites).</summary>
+    /// <summary>A textured rectangle without rounded corners.</summary>
     public void Textured(uint texture, Rect r, Vector2 uv0, Vector2 uv1)
     {
-        Map(r, uv0, uv1);
+        BeginGlyphs(texture);
+        Glyph(r, uv0, uv1);
+        EndGlyphs();
+    }
+
+    /// <summary>Starts a run of textured rectangles from one texture (the glyphs of a text run).</summary>
+    public void BeginGlyphs(uint texture)
+    {
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Normal3f(0f, 0f, greyZ);
+    }
+
+    public void Glyph(Rect r, Vector2 uv0, Vector2 uv1)
+    {
+        Map(r, uv0, uv1);
         TexturedVertex(new Vector2(r.XMin, r.YMax), 255);
         TexturedVertex(new Vector2(r.XMin, r.YMin), 255);
         TexturedVertex(new Vector2(r.XMax, r.YMin), 255);
         TexturedVertex(new Vector2(r.XMax, r.YMax), 255);
-        Rlgl.End();
     }
+
+    public void EndGlyphs() => Rlgl.End();
 
     /// <summary>A textured triangle inside the rectangle (radial fills of sprites).</summary>
     public void TexturedTriangle(uint texture, Rect r, Vector2 uv0, Vector2 uv1, Vector2 a, Vector2 b, Vector2 c)

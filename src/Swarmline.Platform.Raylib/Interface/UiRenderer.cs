@@ -141,6 +141,7 @@ internal sealed class UiRenderer
         var pen = item.Rect.X;
         var pad = atlas.Padding;
         writer.Begin(in item);
+        writer.BeginGlyphs(tex.Id);
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
@@ -162,11 +163,13 @@ internal sealed class UiRenderer
                 var h = rec.Height + 2 * pad;
                 var uv0 = new Vector2((rec.X - pad) / tex.Width, (rec.Y - pad) / tex.Height);
                 var uv1 = new Vector2((rec.X - pad + w) / tex.Width, (rec.Y - pad + h) / tex.Height);
-                writer.Textured(tex.Id, new Rect(x, y - h, w, h), uv0, uv1);
+                writer.Glyph(new Rect(x, y - h, w, h), uv0, uv1);
             }
 
             pen += advance;
         }
+
+        writer.EndGlyphs();
     }
 
     private void SetScissor(Rect clip)
