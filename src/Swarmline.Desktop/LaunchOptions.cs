@@ -36,9 +36,15 @@ public sealed class LaunchOptions
     /// <summary>Wave (from 1) the level started at launch begins with.</summary>
     public int? Wave { get; private set; }
 
+    /// <summary>Draws a heavy fixed scene unthrottled and prints the frame rate.</summary>
+    public bool Stress { get; private set; }
+
+    /// <summary>Frames a stress run lasts unless --frames says otherwise.</summary>
+    public const long StressFrames = 900;
+
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
-        "                 [--headless] [--autoplay] [--levels N] [--demo] [--level N] [--wave N]";
+        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N]";
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -143,6 +149,9 @@ public sealed class LaunchOptions
                 case "--demo":
                     o.Demo = true;
                     break;
+                case "--stress":
+                    o.Stress = true;
+                    break;
                 case "-h":
                 case "--help":
                     o.ShowHelp = true;
@@ -151,6 +160,11 @@ public sealed class LaunchOptions
                     error = $"unknown option: {a}";
                     return null;
             }
+        }
+
+        if (o.Stress && o.Frames == 0)
+        {
+            o.Frames = StressFrames;
         }
 
         return o;

@@ -146,6 +146,7 @@ public sealed class RaylibBackend : IBackend
         if (camera is not null && world.Find<RenderList>() is { } list)
         {
             scene?.Draw(list, camera);
+            GlFlush.Submit();
         }
 
         if (world.Find<UiDrawList>() is { } items)
