@@ -3,6 +3,7 @@ using System.Numerics;
 using Swarmline.Game.Content;
 using Swarmline.Game.Grid;
 using Swarmline.Game.Tests.Support;
+using Swarmline.Platform.Audio;
 using Swarmline.Platform.Grid;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Tests.Support;
@@ -202,5 +203,22 @@ public class GridManagerTests
         Assert.True(stationGun.IsAlive);
         Assert.Equal(0f, Grid.cellsGroup.alpha);
         Assert.All(Grid.cellsGroup.spriteRenderers, s => Assert.Equal(0f, s.Color.A));
+    }
+
+    // Pausing silences every sound source of the turrets standing on the grid; resuming brings them back.
+    [Fact]
+    public void Pause_silences_the_placed_turrets()
+    {
+        using var host = GameHost.Boot();
+        var placed = Place(host, TurretType.Firethrower, 1, 1);
+        var hum = host.World.CreateObject("Hum", placed.SceneObject).AddComponent<AudioSource>();
+        var loose = Field.Turret(host, TurretType.Firethrower).SceneObject.AddComponent<AudioSource>();
+
+        GameHost.Game.SetPause(true);
+        Assert.False(hum.Enabled);
+        Assert.True(loose.Enabled);
+
+        GameHost.Game.SetPause(false);
+        Assert.True(hum.Enabled);
     }
 }
