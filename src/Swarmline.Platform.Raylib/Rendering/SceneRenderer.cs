@@ -51,6 +51,8 @@ internal sealed class SceneRenderer
         Begin(camera);
         SetLight(list);
 
+        // The world is left-handed, so front faces (wound by the right-hand rule about their
+        // normal) reach the screen clockwise: what raylib calls the front is our back.
         Rlgl.SetCullFace(CullFront);
         var view = new ViewVolume(camera);
         groups.Collect(list.Opaque, in view, lods);
