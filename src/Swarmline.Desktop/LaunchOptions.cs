@@ -30,6 +30,12 @@ public sealed class LaunchOptions
     /// <summary>Shows the backend's demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
+    /// <summary>Level index (0 to 24) to start at launch; it becomes the saved count of completed levels.</summary>
+    public int? Level { get; private set; }
+
+    /// <summary>Wave (from 1) the level started at launch begins with.</summary>
+    public int? Wave { get; private set; }
+
     /// <summary>Draws a heavy fixed scene unthrottled and prints the frame rate.</summary>
     public bool Stress { get; private set; }
 
@@ -38,7 +44,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
-        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress]";
+        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N]";
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -121,6 +127,24 @@ public sealed class LaunchOptions
                     }
 
                     o.Levels = levels;
+                    break;
+                case "--level":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) || level is < 0 or > 24)
+                    {
+                        error = "--level needs a level index from 0 to 24";
+                        return null;
+                    }
+
+                    o.Level = level;
+                    break;
+                case "--wave":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var wave) || wave < 1)
+                    {
+                        error = "--wave needs a wave number from 1";
+                        return null;
+                    }
+
+                    o.Wave = wave;
                     break;
                 case "--demo":
                     o.Demo = true;

@@ -1,5 +1,7 @@
 using Swarmline.Game.Config;
 using Swarmline.Game.Content;
+using Swarmline.Game.Flow;
+using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
@@ -9,12 +11,28 @@ namespace Swarmline.Game;
 /// <summary>The game as the host runs it: registers what content needs, then loads the battle scene.</summary>
 public sealed class SwarmlineGame : IGame
 {
+    /// <summary>Level index to start at launch; it becomes the saved count of completed levels. None waits for the player.</summary>
+    public int? StartLevel { get; init; }
+
+    /// <summary>Wave, from 1, the level started at launch begins with.</summary>
+    public int? StartWave { get; init; }
+
     public void Boot(World world)
     {
         ConfigKinds.Register(world.Resources);
         UiNumberTemplates.Register(world.Resources);
         AudioTemplates.Register(world.Resources);
+        FieldContent.Register(world);
         AudioManagerActivator.Activate();
+        if (StartLevel is { } level)
+        {
+            Saves.Data.GameLevel = level;
+        }
+
         world.LoadScene(BattleScene.Build);
+        if (StartLevel is not null || StartWave is not null)
+        {
+            world.CreateObject("[LaunchJump]").AddComponent<LaunchJump>().firstWave = (StartWave ?? 1) - 1;
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Swarmline.Game.Content;
+
 namespace Swarmline.Game.Combat;
 
 /// <summary>Slows an enemy's walk, attacks and animation, and shows a special material on it.</summary>
@@ -10,4 +12,7 @@ public sealed class SlowEffectData : StatusEffectData
     public string? slowMaterial;
 
     public SlowEffectData() => EffectType = StatusEffectType.Slow;
+
+    public override IStatusEffect CreateRuntimeEffect() =>
+        new SlowEffect(SlowMultiplier, Duration, slowMaterial is { Length: > 0 } key ? ArtLibrary.Material(key) : null);
 }

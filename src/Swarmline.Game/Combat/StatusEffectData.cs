@@ -13,4 +13,7 @@ public abstract partial class StatusEffectData
 
     /// <summary>Seconds of game time the effect lasts.</summary>
     public float Duration;
+
+    /// <summary>A fresh runtime effect for one application; none when the data cannot make one.</summary>
+    public abstract IStatusEffect? CreateRuntimeEffect();
 }

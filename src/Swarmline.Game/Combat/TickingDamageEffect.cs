@@ -18,4 +18,6 @@ public sealed class TickingDamageEffect : StatusEffectData
     public ObjectPool.PoolObjectType Vfx = ObjectPool.PoolObjectType.None;
 
     public TickingDamageEffect() => EffectType = StatusEffectType.TickingDamage;
+
+    public override IStatusEffect CreateRuntimeEffect() => new BurnEffect(this);
 }

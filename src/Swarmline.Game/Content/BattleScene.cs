@@ -1,6 +1,8 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
+using Swarmline.Game.Grid;
 using Swarmline.Game.Services;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
@@ -18,24 +20,35 @@ public static class BattleScene
 
     public const string InterfaceName = "Interface";
 
+    /// <summary>Where the wave spawner stands: the far end of the lane.</summary>
+    public static readonly Vector3 SpawnerPosition = new(0f, 0f, 13f);
+
+    /// <summary>The grid's origin corner: five 1.2-unit columns centred on the lane, starting just in front of the station.</summary>
+    public static readonly Vector3 GridPosition = new(-3f, 0f, 0.4f);
+
+    public static readonly Vector3 StationPosition = new(0f, 0f, -1.6f);
+
     public static void Build(World world)
     {
-        var numbers = BuildInterface(world);
-        world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, numbers)), Vector3.Zero, Quaternion.Identity);
+        var hud = BuildInterface(world);
+        world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, hud)), Vector3.Zero, Quaternion.Identity);
     }
 
-    // The interface root: a portrait canvas; floating numbers wait and play on their own layer of it.
-    private static SceneObject BuildInterface(World world)
+    // The interface root: a portrait canvas; boss bars sit at its back, floating numbers wait and play on their own layer.
+    private static Hud BuildInterface(World world)
     {
         var canvas = Ui.CreateCanvas(world, InterfaceName);
+        HudTemplates.BuildHealthBarLayer(canvas.SceneObject);
+        var stationBar = HudTemplates.BuildStationBar(canvas.SceneObject);
         var numbers = Ui.CreateRect("Numbers", canvas.SceneObject);
         numbers.Stretch();
-        return numbers.SceneObject;
+        return new Hud(numbers.SceneObject, stationBar);
     }
 
     // The battle is built inside one template so that designer fields are set before any Awake.
-    private static void BuildRoot(SceneObject root, SceneObject numbersLayer)
+    private static void BuildRoot(SceneObject root, Hud hud)
     {
+        var numbersLayer = hud.Numbers;
         var world = root.World;
         BuildView(world, root);
         var game = world.CreateObject("[GameManager]", root).AddComponent<GameManager>();
@@ -46,7 +59,18 @@ public static class BattleScene
         var hub = world.CreateObject("[Gameplay]", root);
         var gameplay = hub.AddComponent<GameplayManager>();
         gameplay.ObjectsPool = BuildPool(world.CreateObject("ObjectPool", hub), numbersLayer);
-        gameplay.EnemiesManager = world.CreateObject("EnemiesManager", hub).AddComponent<EnemiesManager>();
+        var enemies = world.CreateObject("EnemiesManager", hub);
+        gameplay.EnemiesManager = enemies.AddComponent<EnemiesManager>();
+        var spawner = world.CreateObject("EnemySpawner", enemies);
+        spawner.Transform.LocalPosition = SpawnerPosition;
+        spawner.AddComponent<EnemySpawner>();
+        gameplay.GridManager = world.Instantiate(GridTemplates.GridPath, GridPosition, Quaternion.Identity, hub)?.GetComponent<GridManager>();
+        gameplay.Station = world.Instantiate(StationTemplates.StationPath, StationPosition, Quaternion.Identity, hub)?.GetComponent<Station>();
+        if (gameplay.Station is not null)
+        {
+            gameplay.Station.hpBar = hud.StationBar;
+        }
+
         gameplay.LocationManager = world.CreateObject("LocationManager", hub).AddComponent<LocationManager>();
         var numbers = world.CreateObject("UiNumbersManager", hub).AddComponent<UiNumbersManager>();
         numbers.DmgNmbrsSettings = UiNumberTemplates.Settings();
@@ -57,8 +81,8 @@ public static class BattleScene
     private static void BuildView(World world, SceneObject root)
     {
         var camera = world.CreateObject("Main Camera", root);
-        camera.Transform.Position = new Vector3(0f, 13f, -7.5f);
-        camera.Transform.LookAt(new Vector3(0f, 0f, 5f));
+        camera.Transform.Position = new Vector3(0f, 12f, -8.5f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, 4.5f));
         var lens = camera.AddComponent<Camera>();
         lens.IsMain = true;
         lens.FieldOfView = 50f;
@@ -103,4 +127,6 @@ public static class BattleScene
 
         return pool;
     }
+
+    private sealed record Hud(SceneObject Numbers, Station.HpBar StationBar);
 }

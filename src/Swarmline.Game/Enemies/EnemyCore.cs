@@ -1,8 +1,357 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.Numerics;
+using Swarmline.Game.Combat;
+using Swarmline.Game.Config;
+using Swarmline.Game.Content;
+using Swarmline.Game.Flow;
+using Swarmline.Game.Progression;
+using Swarmline.Game.Services;
+using Swarmline.Game.Turrets;
+using Swarmline.Game.UI;
+using Swarmline.Platform.Animation;
+using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Physics;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Routines;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Enemies;
 
-/// <summary>The behaviour of every enemy insect: walking, attacking, taking damage and dying.</summary>
-public class EnemyCore : Component
+/// <summary>
+/// The behaviour of every enemy insect. It walks towards the station, stops as soon as something
+/// it attacks is within reach and hits everything within reach at a fixed cadence; when its hit
+/// points are gone it dies, is counted for the level, bleeds, pays its killer and vanishes.
+/// Health and speed follow the difficulty curves of the whole game and of the running level.
+/// </summary>
+public partial class EnemyCore : Component, IAttacker
 {
+    public const string MoveSpeedParameter = "MoveSpeed";
+
+    /// <summary>Enemies walk along world -Z, from the spawner towards the station.</summary>
+    public static readonly Vector3 WalkDirection = new(0f, 0f, -1f);
+
+    private static readonly string[] TriggerNames = Enum.GetNames<AnimationType>();
+
+    /// <summary>The kind; designer data of the template.</summary>
+    public EnemyConfigBase.EnemyType _myType = EnemyConfigBase.EnemyType.Mantis;
+
+    /// <summary>What the enemy strikes: turrets and the station.</summary>
+    public LayerMask attackLayerMask = Layers.GetMask("Turret", "Station");
+
+    /// <summary>Current hit points.</summary>
+    public float Health;
+
+    /// <summary>Base walking speed in world units per second; status effects change it.</summary>
+    public float MovementSpeed;
+
+    /// <summary>Seconds between attacks; status effects change it.</summary>
+    public float AttackDelay;
+
+    private readonly List<Collider> inReach = new();
+    private bool _isAttacking;
+    private CharacterMover? _controller;
+    private Animator? _animator;
+    private MeshRenderer? _meshRenderer;
+    private CapsuleCollider? _myCollider;
+    private Vector3 lastPosition;
+    private float _lerpVelocity;
+    private bool _propertiesSetUp;
+    private bool routinesStarted;
+
+    /// <summary>Raised once when the enemy dies, then cleared.</summary>
+    public event Action? OnDie;
+
+    public EnemyConfigBase.EnemyType MyType => _myType;
+
+    /// <summary>This enemy's own copy of its kind's stats; the boss upgrade changes it.</summary>
+    public EnemyConfigBase Config { get; private set; } = new();
+
+    /// <summary>Position change per second of game time, measured every frame.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    public bool IsDead { get; private set; }
+
+    public bool IsAttacking => _isAttacking;
+
+    /// <summary>True once the boss upgrade ran.</summary>
+    public bool IsBoss { get; private set; }
+
+    public EnemyStatusController? StatusController { get; private set; }
+
+    /// <summary>The damageable component every hit arrives through.</summary>
+    public DamageableComponent? Damageable { get; private set; }
+
+    public Animator? Animator => _animator;
+
+    /// <summary>Enemies react to nothing they kill.</summary>
+    public virtual void OnKill(IAttacker killed)
+    {
+    }
+
+    /// <summary>Enemies put no effects on what they hit.</summary>
+    public virtual void ApplyEffectsOnTarget(IAttacker target)
+    {
+    }
+
+    protected override void Awake()
+    {
+        _controller = GetComponent<CharacterMover>();
+        _animator = GetComponentInChildren<Animator>(includeInactive: true);
+        _meshRenderer = GetComponentInChildren<MeshRenderer>(includeInactive: true);
+        _myCollider = GetComponent<CapsuleCollider>();
+        StatusController = GetComponent<EnemyStatusController>();
+
+        // A template may bring its own, tuned, damageable component.
+        Damageable = GetComponent<DamageableComponent>() ?? SceneObject.AddComponent<DamageableComponent>();
+        Damageable.OnDamageTaken += TakeDamage;
+
+        var shared = EnemyConfig.Instance?.GetEnemyConfig(_myType);
+        if (shared is null)
+        {
+            Log.Error($"[Enemy] No config for enemy type {_myType}");
+        }
+
+        Config = shared?.Copy() ?? new EnemyConfigBase { Type = _myType };
+        MovementSpeed = Config.MoveSpeed;
+        AttackDelay = Config.AttackDelay;
+        lastPosition = Transform.Position;
+
+        var r = Rng.Range(0.8f, 1f);
+        Transform.LocalScale = new Vector3(0.9f * r);
+    }
+
+    protected override void Start() => RunStartStep();
+
+    /// <summary>
+    /// Sets the health once and starts the movement and attack routines once. The spawner runs it
+    /// early for a boss, right before the upgrade, and the engine runs it again before the first
+    /// frame; that second run changes nothing, so a boss walks and attacks like any other enemy.
+    /// </summary>
+    public virtual void RunStartStep()
+    {
+        if (!_propertiesSetUp)
+        {
+            Health = Config.Health * GetHealthMult();
+        }
+
+        _propertiesSetUp = true;
+        if (routinesStarted)
+        {
+            return;
+        }
+
+        routinesStarted = true;
+        StartRoutine(MovementRoutine());
+        StartRoutine(AttackRoutine());
+    }
+
+    /// <summary>Health factor: (0.6 + 0.4 g) + 0.3 p, with g the share of the game's 25 levels completed and p the level's progress.</summary>
+    public static float GetHealthMult()
+    {
+        var (g, p) = DifficultyTerms();
+        return 0.6f + 0.4f * g + 0.3f * p;
+    }
+
+    /// <summary>Walking speed factor: ((0.6 + 0.6 g) + 0.5 p) × 0.85; read every frame, so enemies speed up as the level's enemies die.</summary>
+    public static float GetMoveSpeedMult()
+    {
+        var (g, p) = DifficultyTerms();
+        return (0.6f + 0.6f * g + 0.5f * p) * 0.85f;
+    }
+
+    /// <summary>g = completed levels / 25 and p = the level's share of dead enemies, each limited to 0..1.</summary>
+    internal static (float G, float P) DifficultyTerms()
+    {
+        var g = MathUtil.Clamp01(Saves.Data.GameLevel / 25f);
+        var p = MathUtil.Clamp01(GameplayManager.Instance?.LevelProgression ?? 0f);
+        return (g, p);
+    }
+
+    public float GetAttackRadius() => _myCollider is null ? 0.1f : _myCollider.Radius * Transform.LocalScale.X + 0.1f;
+
+    /// <summary>The point projectiles and effects aim at: the centre of the body capsule.</summary>
+    public virtual Vector3 GetBodyCenter() => _myCollider is null ? Transform.Position : _myCollider.Bounds.Center;
+
+    public void PlayAnimation(AnimationType animation)
+    {
+        if (_animator is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < TriggerNames.Length; i++)
+        {
+            _animator.ResetTrigger(TriggerNames[i]);
+        }
+
+        _animator.SetTrigger(TriggerNames[(int)animation]);
+    }
+
+    public void TakeDamage(float damage, IAttacker? sender)
+    {
+        if (IsDead)
+        {
+            return;
+        }
+
+        Health -= damage;
+        if (Health <= 0f)
+        {
+            Die(sender);
+        }
+    }
+
+    /// <summary>Counted, heard, bled, credited to its killer, then deactivated; the body stays until the level reset.</summary>
+    public virtual void Die(IAttacker? sender)
+    {
+        IsDead = true;
+        var enemies = EnemiesManager.Instance;
+        if (enemies is not null)
+        {
+            enemies.DiedEnemies.Add(this);
+            enemies.RemoveEnemy(this);
+        }
+
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.BugDeath);
+        OnDie?.Invoke();
+        SpawnBlood();
+        OnDie = null;
+        if (sender is not null)
+        {
+            sender.OnKill(this);
+            AddCoins(sender);
+        }
+
+        SceneObject.SetActive(false);
+    }
+
+    public virtual void SpawnBlood()
+    {
+        var pool = GameplayManager.Instance?.ObjectsPool;
+        var blood = pool?.GetFromPool(ObjectPool.PoolObjectType.EnemyBloodFx, GetBodyCenter());
+        if (blood is not null)
+        {
+            blood.Transform.LocalScale = Transform.LocalScale;
+        }
+    }
+
+    /// <summary>Turns the enemy into its boss form, on its own copy of the stats.</summary>
+    public void UpgradeToBoss()
+    {
+        var boss = EnemyConfig.Instance?.GetBossConfig(_myType);
+        if (boss is null)
+        {
+            Log.Error($"[Enemy] No boss config for enemy type {_myType}");
+            _propertiesSetUp = true;
+            return;
+        }
+
+        Config.Health *= boss.HealthMult * GetHealthMult();
+        Config.Damage *= boss.DamageMult;
+        Config.AttackDelay *= boss.AttackDelayMult;
+        AttackDelay = Config.AttackDelay;
+        Config.MoveSpeed *= boss.MoveSpeedMult;
+        MovementSpeed = Config.MoveSpeed;
+        Health = Config.Health;
+        if (_meshRenderer is not null && boss.Texture is { Length: > 0 } skin)
+        {
+            _meshRenderer.Material.Texture = ArtLibrary.Texture(skin);
+        }
+
+        Transform.LocalScale *= boss.ScaleMult;
+        _propertiesSetUp = true;
+        IsBoss = true;
+    }
+
+    /// <summary>Measures the speed after the frame's movement; a frame without game time changes nothing.</summary>
+    protected override void LateUpdate()
+    {
+        var dt = Clock.DeltaTime;
+        if (dt <= 0f)
+        {
+            return;
+        }
+
+        var position = Transform.Position;
+        Velocity = (position - lastPosition) / dt;
+        _lerpVelocity = SmoothTowards(_lerpVelocity, Velocity.Length(), 15f * dt, dt);
+        lastPosition = position;
+    }
+
+    private void AddCoins(IAttacker killer)
+    {
+        if (GameManager.Instance?.BlockCoinsOnKill == true || killer is not TurretBase turret)
+        {
+            return;
+        }
+
+        var amount = Config.CoinsPerKill + (int)turret.AdditionalCoinsPerKill;
+        CurrencyManager.Coins.Add(amount);
+        GameplayManager.Instance?.UiNumbersManager?.CreateUiNumber(amount, Transform, UiNumbersManager.UiNumberType.Coins);
+    }
+
+    private IEnumerator MovementRoutine()
+    {
+        if (_controller is null)
+        {
+            yield break;
+        }
+
+        while (true)
+        {
+            if (!_isAttacking)
+            {
+                _controller.Move(WalkDirection * (MovementSpeed * GetMoveSpeedMult() * Clock.DeltaTime));
+                var p = Transform.Position;
+                Transform.Position = new Vector3(p.X, 0f, p.Z);
+            }
+
+            _animator?.SetFloat(MoveSpeedParameter, _lerpVelocity * 0.5f);
+            yield return null;
+        }
+    }
+
+    private IEnumerator AttackRoutine()
+    {
+        while (true)
+        {
+            var game = GameManager.Instance;
+            if (game is not null && (game.IsLevelCompleted || game.IsLevelFailed))
+            {
+                yield break;
+            }
+
+            inReach.Clear();
+            Physics.OverlapSphere(Transform.Position, GetAttackRadius(), attackLayerMask, inReach);
+            if (inReach.Count == 0)
+            {
+                _isAttacking = false;
+                yield return null;
+                continue;
+            }
+
+            _isAttacking = true;
+            for (var i = 0; i < inReach.Count; i++)
+            {
+                PlayAnimation(AnimationType.Attack);
+                inReach[i].GetComponentInParent<IDamageable>()?.TakeDamage(Config.Damage, this);
+            }
+
+            yield return Wait.Seconds(AttackDelay);
+        }
+    }
+
+    /// <summary>A critically damped step towards <paramref name="target"/> that starts from rest every call.</summary>
+    private static float SmoothTowards(float current, float target, float smoothTime, float dt)
+    {
+        var omega = 2f / MathF.Max(0.0001f, smoothTime);
+        var x = omega * dt;
+        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = current - target;
+        var temp = omega * change * dt;
+        return target + (change + temp) * decay;
+    }
 }

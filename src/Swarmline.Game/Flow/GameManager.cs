@@ -1,6 +1,8 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game.Progression;
+using Swarmline.Platform.Audio;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
@@ -17,6 +19,8 @@ public sealed partial class GameManager : Singleton<GameManager>
 {
     public const int LocationsCount = 5;
     public const int LevelsPerLocation = 5;
+
+    private readonly List<AudioSource> turretSounds = new();
 
     /// <summary>World units a screen ray reaches.</summary>
     public const float RayLength = 100f;
@@ -108,11 +112,17 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         IsLevelCompleted = false;
         IsLevelFailed = false;
-        gameplayManager?.SetUpLevel();
+        var gameplay = gameplayManager;
+        gameplay?.SetUpLevel();
+        if (!IsTutorial)
+        {
+            gameplay?.EnemiesManager?.StartSpawnEnemies(0f);
+        }
+
         OnLevelStarted?.Invoke();
     }
 
-    /// <summary>Clears the level: flags, pause, enemies and pooled objects.</summary>
+    /// <summary>Clears the level: flags, pause, enemies, the grid and pooled objects.</summary>
     public void ResetGame()
     {
         IsLevelCompleted = false;
@@ -120,6 +130,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         SetPause(false);
         var gameplay = gameplayManager;
         gameplay?.EnemiesManager?.ResetEnemies();
+        gameplay?.GridManager?.ResetGrid();
         gameplay?.ObjectsPool?.BackEverythingToPool();
     }
 
@@ -153,6 +164,23 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         IsPaused = pause;
         Clock.TimeScale = pause ? 0f : CurrentSpeedMult;
+        if (gameplayManager?.GridManager is not { } grid)
+        {
+            return;
+        }
+
+        // Looping turret sounds fall silent with the game.
+        foreach (var (_, turret) in grid.OccupiedCells)
+        {
+            turretSounds.Clear();
+            turret.GetComponentsInChildren(turretSounds, includeInactive: true);
+            for (var i = 0; i < turretSounds.Count; i++)
+            {
+                turretSounds[i].Enabled = !pause;
+            }
+        }
+
+        turretSounds.Clear();
     }
 
     public void SwitchPause() => SetPause(!IsPaused);

@@ -1,4 +1,6 @@
 using Swarmline.Game.Config;
+using Swarmline.Game.Enemies;
+using Swarmline.Game.Grid;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
 using Swarmline.Game.UI;
@@ -19,6 +21,10 @@ public sealed class GameplayManager : Singleton<GameplayManager>
 
     public LocationManager? LocationManager;
 
+    public GridManager? GridManager;
+
+    public Station? Station;
+
     public UiNumbersManager? UiNumbersManager;
 
     /// <summary>Layers hit by the tap ray that selects a turret.</summary>
@@ -27,7 +33,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
     private int _expReachedCount;
 
     /// <summary>This level's own copy of its data; none before the first level starts.</summary>
-    public LevelsConfigBase? CurrentLevel { get; private set; }
+    public LevelsConfigBase? CurrentLevel { get; internal set; }
 
     /// <summary>Coins gathered towards the current bar.</summary>
     public float LocalExp { get; private set; }
@@ -57,7 +63,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
 
     protected override void OnDestroy() => CurrencyManager.OnCurrencyAdd -= OnCurrencyAdd;
 
-    /// <summary>Copies the current level's data, empties the experience bar and the coins.</summary>
+    /// <summary>Copies the current level's data, empties the experience bar and the coins, and refills the station.</summary>
     public void SetUpLevel()
     {
         var gameManager = GameManager.Instance;
@@ -72,6 +78,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
         TargetExp = CurrentLevel?.BasicExpValue ?? LevelsConfigBase.DefaultBasicExpValue;
         _expReachedCount = 0;
         CurrencyManager.Coins.Reset();
+        Station?.SetUpLevel(CurrentLevel);
     }
 
     /// <summary>Pauses the game for the card lottery.</summary>

@@ -8,6 +8,7 @@ using Swarmline.Game.Content;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Tests.Support;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Tests.Support;
 using Xunit;
@@ -38,16 +39,6 @@ public class ContentLintTests
         "Prefabs/Turrets/Turret_Tesla",
         "Prefabs/Turrets/Turret_TowerTrap",
         "Prefabs/Turrets/Turret_Acid",
-        "Prefabs/Enemies/Enemy_Mantis",
-        "Prefabs/Enemies/Enemy_Melee",
-        "Prefabs/Enemies/Enemy_Spider",
-        "Prefabs/Enemies/Enemy_Toxic",
-        "Prefabs/Enemies/Enemy_Wasp",
-        "Prefabs/Enemies/Enemy_Ant",
-        "Prefabs/Enemies/Enemy_Rhino",
-        "Prefabs/Enemies/Enemy_Scorpio",
-        "Prefabs/Enemies/Enemy_ToxicMommy",
-        "Prefabs/Enemies/Enemy_Training",
         "Prefabs/Projectiles/SimpleBullet",
         "Prefabs/Projectiles/BigBullet",
         "Prefabs/Projectiles/HomingMissile",
@@ -63,32 +54,6 @@ public class ContentLintTests
         "Prefabs/FX/AttackSppedBoostFx",
         "Prefabs/FX/ArmorMatrixFx",
         "Prefabs/FX/ArmorPlatingFx",
-        "Prefabs/FX/EnemyBloodFx",
-        "Prefabs/Locations/Location 0/Level 0",
-        "Prefabs/Locations/Location 0/Level 1",
-        "Prefabs/Locations/Location 0/Level 2",
-        "Prefabs/Locations/Location 0/Level 3",
-        "Prefabs/Locations/Location 0/Level 4",
-        "Prefabs/Locations/Location 1/Level 0",
-        "Prefabs/Locations/Location 1/Level 1",
-        "Prefabs/Locations/Location 1/Level 2",
-        "Prefabs/Locations/Location 1/Level 3",
-        "Prefabs/Locations/Location 1/Level 4",
-        "Prefabs/Locations/Location 2/Level 0",
-        "Prefabs/Locations/Location 2/Level 1",
-        "Prefabs/Locations/Location 2/Level 2",
-        "Prefabs/Locations/Location 2/Level 3",
-        "Prefabs/Locations/Location 2/Level 4",
-        "Prefabs/Locations/Location 3/Level 0",
-        "Prefabs/Locations/Location 3/Level 1",
-        "Prefabs/Locations/Location 3/Level 2",
-        "Prefabs/Locations/Location 3/Level 3",
-        "Prefabs/Locations/Location 3/Level 4",
-        "Prefabs/Locations/Location 4/Level 0",
-        "Prefabs/Locations/Location 4/Level 1",
-        "Prefabs/Locations/Location 4/Level 2",
-        "Prefabs/Locations/Location 4/Level 3",
-        "Prefabs/Locations/Location 4/Level 4",
     };
 
     private static TestHost Content()
@@ -351,6 +316,7 @@ public class ContentLintTests
         paths.AddRange(Enum.GetNames<EnemyConfigBase.EnemyType>().Select(n => "Prefabs/Enemies/Enemy_" + n));
         paths.AddRange(PoolRegistry.Rows.Select(r => r.TemplatePath));
         paths.AddRange(Enumerable.Range(0, GameManager.LocationsCount * GameManager.LevelsPerLocation).Select(LocationManager.ScenePath));
+        paths.AddRange(new[] { EnemyHealthBar.TemplatePath, StationTemplates.StationPath, GridTemplates.GridPath });
 
         var missing = paths.Where(p => !resources.HasTemplate(p)).ToList();
 

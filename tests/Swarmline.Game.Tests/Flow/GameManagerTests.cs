@@ -111,6 +111,7 @@ public class GameManagerTests
     {
         using var host = GameHost.Boot();
         var game = GameHost.Game;
+        GameHost.Enemies.Spawner!.stop = true;
         game.StartLevel();
         var alive = GameHost.Spawn(host);
         GameHost.SpawnAndKill(host, 4);

@@ -23,13 +23,13 @@ public class LocationManagerTests
     {
         using var host = new TestHost();
         Saves.Data.GameLevel = 32;
+        host.Host.Boot(new SwarmlineGame());
         host.World.Resources.RegisterTemplate("Prefabs/Locations/Location 1/Level 2", o =>
         {
             var ground = o.World.CreateObject("Ground", o);
             ground.Layer = Layers.Ground;
             ground.AddComponent<BoxCollider>();
         });
-        host.Host.Boot(new SwarmlineGame());
         host.Step();
 
         var location = GameHost.Gameplay.LocationManager!;

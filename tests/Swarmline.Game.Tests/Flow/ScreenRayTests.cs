@@ -40,6 +40,7 @@ public class ScreenRayTests
     public void Ground_point_is_zero_when_the_ray_misses()
     {
         using var host = GameHost.Boot();
+        GameHost.Gameplay.LocationManager!.Scenery!.SetActive(false);
         Box(host, new Vector3(0f, -0.5f, 300f), new Vector3(60f, 1f, 60f), Layers.Ground);
 
         Assert.Equal(Vector3.Zero, GameHost.Game.GetGroundPoint(new Vector3(270f, 480f, 0f)));

@@ -1,0 +1,25 @@
+using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Tweening;
+
+namespace Swarmline.Game.Combat;
+
+public sealed partial class DamageableComponent
+{
+    /// <summary>One of the object's own material copies with the colour it had when made.</summary>
+    public sealed class MaterialColorPair
+    {
+        public MaterialColorPair(Material material)
+        {
+            Material = material;
+            OriginalColor = material.Color;
+        }
+
+        public Material Material { get; }
+
+        public Color OriginalColor { get; }
+
+        /// <summary>The colour animation running on the material, or none.</summary>
+        internal Tween ColorTween { get; set; }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Collections.Generic;
+using Swarmline.Game.Enemies;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Game.Combat;
+
+/// <summary>
+/// The running effects of one enemy, advanced every frame on game time and removed when they
+/// expire. It does not refuse a second effect of a kind: callers test <see cref="HasEffect"/> first.
+/// </summary>
+public sealed class EnemyStatusController : Component
+{
+    private readonly List<IStatusEffect> activeEffects = new();
+    private EnemyCore? core;
+
+    /// <summary>Running effects in order of application.</summary>
+    public IReadOnlyList<IStatusEffect> ActiveEffects => activeEffects;
+
+    protected override void Awake() => core = GetComponent<EnemyCore>();
+
+    public void ApplyStatus(IStatusEffect effect, IAttacker? effectOwner)
+    {
+        core ??= GetComponent<EnemyCore>();
+        if (core is null)
+        {
+            return;
+        }
+
+        effect.Apply(core, effectOwner);
+        activeEffects.Add(effect);
+    }
+
+    public bool HasEffect(StatusEffectData.StatusEffectType statusEffectType)
+    {
+        for (var i = 0; i < activeEffects.Count; i++)
+        {
+            if (activeEffects[i].EffectType == statusEffectType)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Makes the effect of <paramref name="data"/> and applies it unless one of its kind runs already.</summary>
+    public bool TryApply(StatusEffectData? data, IAttacker? owner)
+    {
+        if (data is null || HasEffect(data.EffectType))
+        {
+            return false;
+        }
+
+        var effect = data.CreateRuntimeEffect();
+        if (effect is null)
+        {
+            return false;
+        }
+
+        ApplyStatus(effect, owner);
+        return true;
+    }
+
+    protected override void Update()
+    {
+        var dt = Clock.DeltaTime;
+        for (var i = activeEffects.Count - 1; i >= 0; i--)
+        {
+            var effect = activeEffects[i];
+            effect.Update(dt);
+            if (effect.IsExpired)
+            {
+                effect.Remove();
+                activeEffects.RemoveAt(i);
+            }
+        }
+    }
+
+    // A dead enemy is deactivated and never updates again: undo its effects now, so their pooled
+    // effects go back to the pool instead of being destroyed with the body at the next reset.
+    protected override void OnDisable()
+    {
+        for (var i = activeEffects.Count - 1; i >= 0; i--)
+        {
+            activeEffects[i].Remove();
+        }
+
+        activeEffects.Clear();
+    }
+}

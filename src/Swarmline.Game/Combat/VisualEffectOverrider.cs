@@ -1,0 +1,86 @@
+using System.Collections.Generic;
+using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Game.Combat;
+
+/// <summary>
+/// Puts one material on every mesh of an object, and optionally the root on another layer, and
+/// puts them back later. It holds one override: apply once, revert once.
+/// </summary>
+public sealed class VisualEffectOverrider
+{
+    private readonly Dictionary<MeshRenderer, Material[]> originalMaterials = new();
+    private readonly List<MeshRenderer> found = new();
+    private int? originalLayer;
+
+    /// <param name="overrideLayer">The lowest layer of this mask becomes the root's layer; none keeps it.</param>
+    public void Apply(SceneObject targetRoot, Material? overrideMaterial, LayerMask? overrideLayer = null)
+    {
+        if (overrideMaterial is null)
+        {
+            return;
+        }
+
+        found.Clear();
+        targetRoot.GetComponentsInChildren(found, includeInactive: true);
+        for (var i = 0; i < found.Count; i++)
+        {
+            var renderer = found[i];
+            var current = renderer.SharedMaterials;
+            originalMaterials[renderer] = current;
+            var replaced = new Material[current.Length];
+            for (var m = 0; m < replaced.Length; m++)
+            {
+                replaced[m] = overrideMaterial;
+            }
+
+            renderer.SharedMaterials = replaced;
+        }
+
+        found.Clear();
+        if (overrideLayer is { } mask)
+        {
+            originalLayer = targetRoot.Layer;
+            targetRoot.Layer = GetLayerFromMask(mask);
+        }
+    }
+
+    public void Revert(SceneObject targetRoot)
+    {
+        if (originalMaterials.Count == 0 && originalLayer is null)
+        {
+            return;
+        }
+
+        foreach (var (renderer, materials) in originalMaterials)
+        {
+            if (renderer.IsAlive)
+            {
+                renderer.SharedMaterials = materials;
+            }
+        }
+
+        if (originalLayer is { } layer)
+        {
+            targetRoot.Layer = layer;
+        }
+
+        originalMaterials.Clear();
+        originalLayer = null;
+    }
+
+    /// <summary>Number of the lowest layer in the mask; 0, with a warning, for an empty mask.</summary>
+    public static int GetLayerFromMask(LayerMask mask)
+    {
+        var value = mask.Value;
+        if (value == 0)
+        {
+            Log.Warning("VisualEffectOverrider: Invalid LayerMask");
+            return 0;
+        }
+
+        return System.Numerics.BitOperations.TrailingZeroCount(value);
+    }
+}

@@ -1,0 +1,19 @@
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Game.Content;
+
+/// <summary>Registers everything of the field: enemies, blood, boss bar, station, grid, sceneries and the art configuration names.</summary>
+public static class FieldContent
+{
+    public static void Register(World world)
+    {
+        var resources = world.Resources;
+        EnemyTemplates.Register(resources);
+        FxTemplates.Register(resources);
+        HudTemplates.Register(resources);
+        StationTemplates.Register(resources);
+        GridTemplates.Register(resources);
+        LocationTemplates.Register(resources);
+        FieldArt.Register();
+    }
+}

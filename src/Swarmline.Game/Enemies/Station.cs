@@ -1,0 +1,131 @@
+using System;
+using System.Globalization;
+using Swarmline.Game.Combat;
+using Swarmline.Game.Flow;
+using Swarmline.Game.Progression;
+using Swarmline.Game.Turrets;
+using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Game.Enemies;
+
+/// <summary>
+/// The base the player defends. Its hit points come from the armor upgrade; enemies that reach it
+/// hit it, its bar follows the hit points at a fixed speed, and when they drop below zero it
+/// explodes and the level is failed.
+/// </summary>
+public sealed partial class Station : Component
+{
+    /// <summary>Seconds before the bar shows at a level start.</summary>
+    public const float BarShowDelay = 0.5f;
+
+    /// <summary>The visible model; hidden when destroyed.</summary>
+    public SceneObject? view;
+
+    /// <summary>Shown when destroyed.</summary>
+    public SceneObject? explosionFx;
+
+    /// <summary>How fast the bar follows the hit points, in bar fractions per second of game time.</summary>
+    public float hpbarSpeed = 0.1f;
+
+    public HpBar hpBar = new();
+
+    private float hp;
+    private float maxHp;
+    private float shownHp = float.NaN;
+    private float shownMaxHp = float.NaN;
+    private DamageableComponent? damageable;
+
+    public float Hp => hp;
+
+    public float MaxHp => maxHp;
+
+    public DamageableComponent? Damageable => damageable;
+
+    protected override void Awake()
+    {
+        damageable = GetComponent<DamageableComponent>() ?? SceneObject.AddComponent<DamageableComponent>();
+        damageable.OnDamageTaken += TakeDamage;
+        damageable.ShowDmgNumbers = false;
+    }
+
+    /// <summary>Shows the model, refills the hit points from the armor track, resets the bar and starts the station's own guns.</summary>
+    public void SetUpLevel(Config.LevelsConfigBase? levelData)
+    {
+        view?.SetActive(true);
+        explosionFx?.SetActive(false);
+        var armor = StationUpgradeConfig.Instance?.GetGrade(StationUpgradeConfig.StationGradeType.Armor);
+        hp = armor?.GetCurrentValue(Saves.Data.StationArmorLvl).value ?? 0f;
+        maxHp = hp;
+        if (hpBar.Slider is { } slider)
+        {
+            slider.Value = 1f;
+        }
+
+        hpBar.Switcher?.HardReset();
+        hpBar.Switcher?.TurnOn(null, BarShowDelay);
+        RefreshText();
+
+        var guns = GetComponentsInChildren<TurretBase>(includeInactive: true);
+        for (var i = 0; i < guns.Length; i++)
+        {
+            guns[i].OnFirstPlaced();
+        }
+    }
+
+    public void TakeDamage(float damage, IAttacker? sender)
+    {
+        if (GameManager.Instance?.IsLevelCompleted == true)
+        {
+            return;
+        }
+
+        hp -= damage;
+        if (hp < 0f)
+        {
+            Die();
+        }
+    }
+
+    /// <summary>The model goes, the explosion shows and the level is failed.</summary>
+    public void Die()
+    {
+        view?.SetActive(false);
+        explosionFx?.SetActive(true);
+        if (GameManager.Instance is { } game)
+        {
+            game.IsLevelFailed = true;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (hpBar.Slider is { } slider)
+        {
+            var target = maxHp > 0f ? hp / maxHp : 0f;
+            slider.Value = MathUtil.MoveTowards(slider.Value, target, hpbarSpeed * Clock.DeltaTime);
+        }
+
+        RefreshText();
+    }
+
+    // The label is rebuilt only when a rounded number changes, so a quiet frame allocates nothing.
+    private void RefreshText()
+    {
+        if (hpBar.Text is null)
+        {
+            return;
+        }
+
+        var shown = MathF.Round(hp, MidpointRounding.ToEven);
+        var shownMax = MathF.Round(maxHp, MidpointRounding.ToEven);
+        if (shown == shownHp && shownMax == shownMaxHp)
+        {
+            return;
+        }
+
+        shownHp = shown;
+        shownMaxHp = shownMax;
+        hpBar.Text.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", (long)shown, (long)shownMax);
+    }
+}
