@@ -12,5 +12,6 @@ public static class BackendFactory
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
+            Unthrottled = options.Stress,
         });
 }

@@ -6,6 +6,7 @@ namespace Swarmline.Desktop;
 /// <summary>Builds the game the host runs.</summary>
 public static class GameFactory
 {
-    public static IGame Create(LaunchOptions options) =>
-        options.Demo ? new StartScene() : new SwarmlineGame { QuickPlay = true, StartLevel = options.Level, StartWave = options.Wave, Lineup = options.Lineup };
+    public static IGame Create(LaunchOptions options) => options.Stress
+        ? new StressScene()
+        : options.Demo ? new StartScene() : new SwarmlineGame { QuickPlay = true, StartLevel = options.Level, StartWave = options.Wave, Lineup = options.Lineup };
 }

@@ -36,12 +36,18 @@ public sealed class LaunchOptions
     /// <summary>Wave (from 1) the level started at launch begins with.</summary>
     public int? Wave { get; private set; }
 
+    /// <summary>Draws a heavy fixed scene unthrottled and prints the frame rate.</summary>
+    public bool Stress { get; private set; }
+
+    /// <summary>Frames a stress run lasts unless --frames says otherwise.</summary>
+    public const long StressFrames = 900;
+
     /// <summary>Stands one turret of every kind on the grid when the level starts, to look at them in battle.</summary>
     public bool Lineup { get; private set; }
 
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
-        "                 [--headless] [--autoplay] [--levels N] [--demo] [--level N] [--wave N] [--lineup]";
+        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]";
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -146,6 +152,9 @@ public sealed class LaunchOptions
                 case "--demo":
                     o.Demo = true;
                     break;
+                case "--stress":
+                    o.Stress = true;
+                    break;
                 case "--lineup":
                     o.Lineup = true;
                     break;
@@ -157,6 +166,11 @@ public sealed class LaunchOptions
                     error = $"unknown option: {a}";
                     return null;
             }
+        }
+
+        if (o.Stress && o.Frames == 0)
+        {
+            o.Frames = StressFrames;
         }
 
         return o;

@@ -7,7 +7,7 @@ using Swarmline.Platform.UI;
 
 namespace Swarmline.Desktop;
 
-/// <summary>What the window shows until the battle scene exists: ground, a lit model, a title and a button.</summary>
+/// <summary>The backend's demo scene: ground, a lit model, a title, a button with a click, and quiet music.</summary>
 public sealed class StartScene : IGame
 {
     public void Boot(World world) => world.LoadScene(Build);
@@ -51,10 +51,11 @@ public sealed class StartScene : IGame
         cone.AddComponent<MeshRenderer>().Set(Mesh.Primitive(PrimitiveShape.Cone), new Material("Cone", Color.FromHex("#9B6BD9")));
         cone.AddComponent<BlobShadow>().Opacity = 0.5f;
 
-        BuildInterface(world, spinner);
+        var audio = world.CreateObject("Audio").AddComponent<StartSounds>();
+        BuildInterface(world, spinner, audio);
     }
 
-    private static void BuildInterface(World world, Spinner spinner)
+    private static void BuildInterface(World world, Spinner spinner, StartSounds audio)
     {
         var canvas = Ui.CreateCanvas(world, "Start Canvas");
         var root = canvas.SceneObject;
@@ -88,6 +89,7 @@ public sealed class StartScene : IGame
         // Pressing the button proves the pointer reaches the interface: the model spins up.
         button.SceneObject.AddComponent<Button>().OnClick.AddListener(() =>
         {
+            audio.Click();
             spinner.Speed = spinner.Speed > 100f ? 30f : 240f;
             label.Value = spinner.Speed > 100f ? "FASTER!" : "PLAY";
         });

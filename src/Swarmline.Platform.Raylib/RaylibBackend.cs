@@ -1,8 +1,10 @@
 using System;
 using System.IO;
 using Raylib_cs;
+using Swarmline.Platform.Audio;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Hosting;
+using Swarmline.Platform.Raylib.Audio;
 using Swarmline.Platform.Raylib.Fonts;
 using Swarmline.Platform.Raylib.Input;
 using Swarmline.Platform.Raylib.Interface;
@@ -28,6 +30,7 @@ public sealed class RaylibBackend : IBackend
     private SceneRenderer? scene;
     private FontFace? font;
     private UiRenderer? ui;
+    private RaylibAudioBackend? audio;
     private World? lastWorld;
     private bool open;
     private int appliedFrameRate = -1;
@@ -40,6 +43,12 @@ public sealed class RaylibBackend : IBackend
 
     public void Attach(World world)
     {
+        if (!DisplayProbe.Available())
+        {
+            Log.Error("[Host] There is no display to open a window on; run with --headless");
+            return;
+        }
+
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (options.VSync && !options.Unthrottled)
@@ -75,6 +84,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         ui = new UiRenderer(cache, font);
+        OpenAudio(world);
     }
 
     public bool BeginFrame(World world, out double realSeconds)
@@ -87,6 +97,7 @@ public sealed class RaylibBackend : IBackend
 
         watcher.Poll(world);
         ApplyFrameRate(world);
+        audio?.Pump();
         realSeconds = Rl.GetFrameTime();
         return true;
     }
@@ -114,6 +125,13 @@ public sealed class RaylibBackend : IBackend
     public void Detach(World world)
     {
         world.Input.RemoveSource(input);
+        if (audio is not null)
+        {
+            world.GetOrCreate<AudioSystem>().Backend = new RecordingAudioBackend();
+            audio.Close();
+            audio = null;
+        }
+
         if (!open)
         {
             return;
@@ -146,11 +164,26 @@ public sealed class RaylibBackend : IBackend
         if (camera is not null && world.Find<RenderList>() is { } list)
         {
             scene?.Draw(list, camera);
+            GlFlush.Submit();
         }
 
         if (world.Find<UiDrawList>() is { } items)
         {
             ui?.Draw(items.Items, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        }
+    }
+
+    /// <summary>The device when there is one; otherwise the world keeps recording what would play, and says so once.</summary>
+    private void OpenAudio(World world)
+    {
+        audio = options.Audio ? RaylibAudioBackend.Open() : null;
+        if (audio is not null)
+        {
+            world.GetOrCreate<AudioSystem>().Backend = audio;
+        }
+        else if (options.Audio)
+        {
+            Log.Warning("[Audio] No audio device; sounds are recorded instead of played");
         }
     }
 

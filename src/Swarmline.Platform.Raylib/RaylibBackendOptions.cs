@@ -21,5 +21,5 @@ public sealed class RaylibBackendOptions
     public bool Audio { get; init; } = true;
 
     /// <summary>TrueType font for all interface text, relative to the application folder.</summary>
-    public string FontPath { get; init; } = "Content/Fonts/DejaVuSans.ttf";
+    public string FontPath { get; init; } = "Content/Fonts/DejaVuSans-Bold.ttf";
 }

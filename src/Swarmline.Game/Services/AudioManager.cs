@@ -78,7 +78,7 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         if (_musicSource.Clip is not null)
         {
             pendingMusic = preset;
-            musicFade = Tween.To(this, static o => ((AudioManager)o)._musicSource!.Volume, static (o, v) => ((AudioManager)o)._musicSource!.Volume = v, 0f, MusicFadeSeconds)
+            musicFade = _musicSource.TweenVolume(0f, MusicFadeSeconds)
                 .SetEase(Ease.Linear)
                 .SetRealTime()
                 .OnComplete(SwapMusic);
@@ -100,7 +100,7 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         pendingMusic = null;
         _musicSource.Clip = preset.Clip;
         _musicSource.Play();
-        musicFade = Tween.To(this, static o => ((AudioManager)o)._musicSource!.Volume, static (o, v) => ((AudioManager)o)._musicSource!.Volume = v, preset.Volume, MusicFadeSeconds)
+        musicFade = _musicSource.TweenVolume(preset.Volume, MusicFadeSeconds)
             .SetEase(Ease.Linear)
             .SetRealTime();
     }

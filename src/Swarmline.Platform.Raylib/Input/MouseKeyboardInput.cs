@@ -9,7 +9,7 @@ namespace Swarmline.Platform.Raylib.Input;
 /// The left mouse button and the cursor as the primary pointer, plus the keyboard. Raylib counts
 /// pixels from the top left; the engine counts them from the lower left, so Y is flipped here.
 /// </summary>
-public sealed class MouseKeyboardInput : IInputSource
+internal sealed class MouseKeyboardInput : IInputSource
 {
     public void Poll(InputState input)
     {

@@ -6,16 +6,20 @@ using Swarmline.Platform.UI;
 namespace Swarmline.Platform.Raylib.Interface;
 
 /// <summary>
-/// Writes one interface item's geometry into raylib's batch: its colour, greyscale flag and
-/// rotation about its pivot apply to every vertex; positions are engine screen pixels and
-/// texture coordinates follow from where a vertex lies in the item's rectangle.
+/// Writes one interface item's quads into raylib's batch (see <see cref="UiShader"/> for the two
+/// kinds). The item's colour, greyscale flag and rotation about its pivot apply to every vertex;
+/// positions are engine screen pixels. Everything goes out as quads, triangles as quads with a
+/// repeated corner, because changing the batch's primitive mode drops its texture.
 /// </summary>
 internal sealed class QuadWriter
 {
     private const int MaxCornerSegments = 16;
 
+    /// <summary>Largest gap between a corner's arc and its chords, in pixels.</summary>
+    private const float ArcError = 0.2f;
+
     private Raylib_cs.Color color;
-    private float normalZ = 1f;
+    private float greyZ;
     private bool rotated;
     private Vector2 pivot;
     private float cos = 1f;
@@ -24,10 +28,10 @@ internal sealed class QuadWriter
     private Vector2 uvMin;
     private Vector2 uvMax;
 
-    public void Begin(in UiDrawItem item, uint textureId)
+    public void Begin(in UiDrawItem item)
     {
         color = ColorConvert.ToRaylib(item.Color);
-        normalZ = item.Greyscale ? -1f : 1f;
+        greyZ = item.Greyscale ? -1f : 1f;
         rotated = item.Rotation != 0f;
         pivot = item.Pivot;
         if (rotated)
@@ -36,30 +40,95 @@ internal sealed class QuadWriter
             cos = MathF.Cos(radians);
             sin = MathF.Sin(radians);
         }
-
-        Rlgl.SetTexture(textureId);
     }
 
-    public void End() => Rlgl.SetTexture(0);
+    /// <summary>A plain-colour rectangle, its corners rounded by <paramref name="radius"/> pixels.</summary>
+    public void Shape(Rect r, float radius)
+    {
+        var hx = r.Width * 0.5f;
+        var hy = r.Height * 0.5f;
+        if (hx <= 0f || hy <= 0f)
+        {
+            return;
+        }
 
-    /// <summary>A rectangle without rounded corners.</summary>
-    public void Plain(Rect r, Vector2 uv0, Vector2 uv1)
+        radius = MathF.Min(MathF.Max(radius, 0f), MathF.Min(hx, hy));
+        var z = greyZ < 0f ? -1f : 0f;
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Normal3f(radius, 1f, z);
+        if (radius < 0.5f)
+        {
+            ShapeVertex(new Vector2(r.XMin, r.YMax), UiShader.Inside, UiShader.Inside);
+            ShapeVertex(new Vector2(r.XMin, r.YMin), UiShader.Inside, UiShader.Inside);
+            ShapeVertex(new Vector2(r.XMax, r.YMin), UiShader.Inside, UiShader.Inside);
+            ShapeVertex(new Vector2(r.XMax, r.YMax), UiShader.Inside, UiShader.Inside);
+            Rlgl.End();
+            return;
+        }
+
+        // Four quarters, so the distance past the inner corner box stays linear across each.
+        var c = r.Center;
+        var ix = hx - radius;
+        var iy = hy - radius;
+        for (var q = 0; q < 4; q++)
+        {
+            var sx = q is 0 or 3 ? 1f : -1f;
+            var sy = q < 2 ? 1f : -1f;
+            ShapeVertex(c, -ix, -iy);
+            ShapeVertex(c + new Vector2(sx * hx, 0f), radius, -iy);
+            ShapeVertex(c + new Vector2(sx * hx, sy * hy), radius, radius);
+            ShapeVertex(c + new Vector2(0f, sy * hy), -ix, radius);
+        }
+
+        Rlgl.End();
+    }
+
+    /// <summary>A plain-colour triangle (radial fills).</summary>
+    public void ShapeTriangle(Vector2 a, Vector2 b, Vector2 c)
+    {
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Normal3f(0f, 1f, greyZ < 0f ? -1f : 0f);
+        ShapeVertex(a, UiShader.Inside, UiShader.Inside);
+        ShapeVertex(b, UiShader.Inside, UiShader.Inside);
+        ShapeVertex(c, UiShader.Inside, UiShader.Inside);
+        ShapeVertex(c, UiShader.Inside, UiShader.Inside);
+        Rlgl.End();
+    }
+
+    /// <summary>A textured rectangle without rounded corners (glyphs, sprites).</summary>
+    public void Textured(uint texture, Rect r, Vector2 uv0, Vector2 uv1)
     {
         Map(r, uv0, uv1);
+        Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
-        Vertex(new Vector2(r.XMin, r.YMax));
-        Vertex(new Vector2(r.XMin, r.YMin));
-        Vertex(new Vector2(r.XMax, r.YMin));
-        Vertex(new Vector2(r.XMax, r.YMax));
+        Rlgl.Normal3f(0f, 0f, greyZ);
+        TexturedVertex(new Vector2(r.XMin, r.YMax), 255);
+        TexturedVertex(new Vector2(r.XMin, r.YMin), 255);
+        TexturedVertex(new Vector2(r.XMax, r.YMin), 255);
+        TexturedVertex(new Vector2(r.XMax, r.YMax), 255);
+        Rlgl.End();
+    }
+
+    /// <summary>A textured triangle inside the rectangle (radial fills of sprites).</summary>
+    public void TexturedTriangle(uint texture, Rect r, Vector2 uv0, Vector2 uv1, Vector2 a, Vector2 b, Vector2 c)
+    {
+        Map(r, uv0, uv1);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Normal3f(0f, 0f, greyZ);
+        TexturedVertex(a, 255);
+        TexturedVertex(b, 255);
+        TexturedVertex(c, 255);
+        TexturedVertex(c, 255);
         Rlgl.End();
     }
 
     /// <summary>
-    /// A rectangle with corners of <paramref name="radius"/> pixels: a fan from the centre to the
-    /// outline pulled in by half a pixel, then a one-pixel ring fading to transparent outside it,
-    /// so the curve is smooth even without multisampling.
+    /// A sprite with rounded corners: a fan from the centre to the outline pulled in by half a
+    /// pixel, then a one-pixel ring fading out beyond it, so the curve is smooth without
+    /// multisampling.
     /// </summary>
-    public void Rounded(Rect r, Vector2 uv0, Vector2 uv1, float radius)
+    public void TexturedRounded(uint texture, Rect r, Vector2 uv0, Vector2 uv1, float radius)
     {
         var hx = r.Width * 0.5f;
         var hy = r.Height * 0.5f;
@@ -71,21 +140,22 @@ internal sealed class QuadWriter
         radius = MathF.Min(radius, MathF.Min(hx, hy));
         if (radius < 0.5f)
         {
-            Plain(r, uv0, uv1);
+            Textured(texture, r, uv0, uv1);
             return;
         }
 
         Map(r, uv0, uv1);
-        var segments = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(radius) * 1.6f), 2, MaxCornerSegments);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Normal3f(0f, 0f, greyZ);
+        var segments = CornerSegments(radius);
         var c = r.Center;
         var ix = hx - radius;
         var iy = hy - radius;
         var step = MathF.PI * 0.5f / segments;
-        var firstNormal = Vector2.UnitX;
-        var first = Outline(c, ix, iy, radius, 0, 0, step, out _);
+        var first = Outline(c, ix, iy, radius, 0, 0, step, out var firstNormal);
         var prev = first;
         var prevNormal = firstNormal;
-        Rlgl.Begin((int)DrawMode.Triangles);
         for (var corner = 0; corner < 4; corner++)
         {
             for (var s = corner == 0 ? 1 : 0; s <= segments; s++)
@@ -101,13 +171,11 @@ internal sealed class QuadWriter
         Rlgl.End();
     }
 
-    /// <summary>One triangle of a polygon inside the rectangle (radial fills).</summary>
-    public void Triangle(Rect r, Vector2 uv0, Vector2 uv1, Vector2 a, Vector2 b, Vector2 c)
+    /// <summary>Chords per quarter circle so the arc strays at most <see cref="ArcError"/> pixels.</summary>
+    private static int CornerSegments(float radius)
     {
-        Map(r, uv0, uv1);
-        Rlgl.Begin((int)DrawMode.Triangles);
-        Triangle(a, b, c);
-        Rlgl.End();
+        var step = 2f * MathF.Acos(MathF.Max(0f, 1f - ArcError / radius));
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI * 0.5f / MathF.Max(step, 1e-3f)), 2, MaxCornerSegments);
     }
 
     /// <summary>Point <paramref name="s"/> of the arc round inner corner <paramref name="corner"/> (0 upper right, counter-clockwise) and its outward normal.</summary>
@@ -125,22 +193,14 @@ internal sealed class QuadWriter
     {
         var ai = a - na * 0.5f;
         var bi = b - nb * 0.5f;
-        var ao = a + na * 0.5f;
-        var bo = b + nb * 0.5f;
-        Triangle(centre, ai, bi);
-        Vertex(ai);
-        Vertex(ao, 0);
-        Vertex(bo, 0);
-        Vertex(ai);
-        Vertex(bo, 0);
-        Vertex(bi);
-    }
-
-    private void Triangle(Vector2 a, Vector2 b, Vector2 c)
-    {
-        Vertex(a);
-        Vertex(b);
-        Vertex(c);
+        TexturedVertex(centre, 255);
+        TexturedVertex(ai, 255);
+        TexturedVertex(bi, 255);
+        TexturedVertex(bi, 255);
+        TexturedVertex(ai, 255);
+        TexturedVertex(a + na * 0.5f, 0);
+        TexturedVertex(b + nb * 0.5f, 0);
+        TexturedVertex(bi, 255);
     }
 
     private void Map(Rect r, Vector2 uv0, Vector2 uv1)
@@ -150,21 +210,33 @@ internal sealed class QuadWriter
         uvMax = uv1;
     }
 
-    private void Vertex(Vector2 p) => Vertex(p, color.A);
+    private Vector2 Place(Vector2 p)
+    {
+        if (!rotated)
+        {
+            return p;
+        }
 
-    private void Vertex(Vector2 p, byte alpha)
+        var d = p - pivot;
+        return pivot + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+    }
+
+    private void ShapeVertex(Vector2 p, float qx, float qy)
+    {
+        p = Place(p);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(qx, qy);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>A vertex whose texture coordinates follow from where it lies in the mapped rectangle (V down).</summary>
+    private void TexturedVertex(Vector2 p, byte alphaShare)
     {
         var u = box.Width > 0f ? (p.X - box.X) / box.Width : 0f;
         var v = box.Height > 0f ? (box.YMax - p.Y) / box.Height : 0f;
-        if (rotated)
-        {
-            var d = p - pivot;
-            p = pivot + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
-        }
-
-        Rlgl.Color4ub(color.R, color.G, color.B, alpha);
+        p = Place(p);
+        Rlgl.Color4ub(color.R, color.G, color.B, (byte)(color.A * alphaShare / 255));
         Rlgl.TexCoord2f(uvMin.X + (uvMax.X - uvMin.X) * u, uvMin.Y + (uvMax.Y - uvMin.Y) * v);
-        Rlgl.Normal3f(0f, 0f, normalZ);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }

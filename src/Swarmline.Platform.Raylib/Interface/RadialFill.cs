@@ -10,7 +10,8 @@ namespace Swarmline.Platform.Raylib.Interface;
 /// </summary>
 internal static class RadialFill
 {
-    public static void Draw(QuadWriter writer, in UiDrawItem item)
+    /// <param name="texture">The sprite's texture; 0 for a plain colour.</param>
+    public static void Draw(QuadWriter writer, in UiDrawItem item, uint texture)
     {
         var amount = item.FillAmount;
         if (amount <= 0f)
@@ -47,7 +48,15 @@ internal static class RadialFill
             var done = item.FillClockwise ? next <= end : next >= end;
             var to = done ? end : next;
             var p = Rim(c, hx, hy, to);
-            writer.Triangle(r, item.UvMin, item.UvMax, c, prev, p);
+            if (texture == 0)
+            {
+                writer.ShapeTriangle(c, prev, p);
+            }
+            else
+            {
+                writer.TexturedTriangle(texture, r, item.UvMin, item.UvMax, c, prev, p);
+            }
+
             if (done)
             {
                 return;

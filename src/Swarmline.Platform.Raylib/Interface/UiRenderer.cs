@@ -75,6 +75,7 @@ internal sealed class UiRenderer
         }
 
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
         SetScissor(Rect.Infinite);
         Raylib_cs.Raylib.EndShaderMode();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -106,18 +107,21 @@ internal sealed class UiRenderer
 
     private void DrawImage(in UiDrawItem item)
     {
-        var texture = cache.Get(item.Sprite?.Texture);
-        writer.Begin(in item, texture.Id);
+        var sprite = item.Sprite;
+        var texture = sprite is null ? 0u : cache.Get(sprite.Texture).Id;
+        writer.Begin(in item);
         if (item.Fill == ImageFill.Radial360 && item.FillAmount < 1f)
         {
-            RadialFill.Draw(writer, in item);
+            RadialFill.Draw(writer, in item, texture);
+        }
+        else if (texture == 0)
+        {
+            writer.Shape(item.Rect, item.CornerRadius);
         }
         else
         {
-            writer.Rounded(item.Rect, item.UvMin, item.UvMax, item.CornerRadius);
+            writer.TexturedRounded(texture, item.Rect, item.UvMin, item.UvMax, item.CornerRadius);
         }
-
-        writer.End();
     }
 
     private void DrawText(in UiDrawItem item)
@@ -136,7 +140,7 @@ internal sealed class UiRenderer
         var snap = item.Rotation == 0f;
         var pen = item.Rect.X;
         var pad = atlas.Padding;
-        writer.Begin(in item, tex.Id);
+        writer.Begin(in item);
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
@@ -158,13 +162,11 @@ internal sealed class UiRenderer
                 var h = rec.Height + 2 * pad;
                 var uv0 = new Vector2((rec.X - pad) / tex.Width, (rec.Y - pad) / tex.Height);
                 var uv1 = new Vector2((rec.X - pad + w) / tex.Width, (rec.Y - pad + h) / tex.Height);
-                writer.Plain(new Rect(x, y - h, w, h), uv0, uv1);
+                writer.Textured(tex.Id, new Rect(x, y - h, w, h), uv0, uv1);
             }
 
             pen += advance;
         }
-
-        writer.End();
     }
 
     private void SetScissor(Rect clip)

@@ -4,11 +4,22 @@ using Rl = Raylib_cs.Raylib;
 namespace Swarmline.Platform.Raylib.Interface;
 
 /// <summary>
-/// The interface's batch shader: texture times vertex colour, drawn in grey where the vertex
-/// normal points backwards (raylib normalises batch normals, so only the sign carries).
+/// The interface's batch shader, with two kinds of quad told apart by the vertex normal (raylib
+/// normalises batch normals, so they carry a ratio and signs, not sizes):
+/// <list type="bullet">
+/// <item>Textured (normal 0, 0, ±1): texture times vertex colour; text and sprites.</item>
+/// <item>Shaped (normal along r, 1, z): plain colour cut to a rounded rectangle. The texture
+/// coordinates hold how far the point lies past the inner corner box, in pixels, and r (the
+/// normal's x over y) is the corner radius; the edge gets a one-pixel soft rim. No texture is
+/// read, so shaped quads share a draw call with whatever texture is bound.</item>
+/// </list>
+/// A negative z draws the colour in grey.
 /// </summary>
 internal sealed class UiShader
 {
+    /// <summary>Distance terms of a point deep inside the shape (no edge near).</summary>
+    public const float Inside = -1e4f;
+
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -18,12 +29,12 @@ internal sealed class UiShader
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out float fragGrey;
+        out vec3 fragKind;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragGrey = vertexNormal.z < 0.0 ? 1.0 : 0.0;
+            fragKind = vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -32,14 +43,28 @@ internal sealed class UiShader
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in float fragGrey;
+        in vec3 fragKind;
         uniform sampler2D texture0;
         out vec4 finalColor;
         void main()
         {
-            vec4 c = texture(texture0, fragTexCoord) * fragColor;
-            float luma = dot(c.rgb, vec3(0.299, 0.587, 0.114));
-            finalColor = vec4(mix(c.rgb, vec3(luma), fragGrey), c.a);
+            vec4 c = fragColor;
+            if (fragKind.y > 1e-6)
+            {
+                float radius = fragKind.x / fragKind.y;
+                vec2 q = fragTexCoord;
+                float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - radius;
+                c.a *= clamp(0.5 - d, 0.0, 1.0);
+            }
+            else
+            {
+                c *= texture(texture0, fragTexCoord);
+            }
+            if (fragKind.z < 0.0)
+            {
+                c.rgb = vec3(dot(c.rgb, vec3(0.299, 0.587, 0.114)));
+            }
+            finalColor = c;
         }
         """;
 

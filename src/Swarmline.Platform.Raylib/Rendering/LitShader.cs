@@ -10,7 +10,7 @@ namespace Swarmline.Platform.Raylib.Rendering;
 /// </summary>
 internal sealed class LitShader
 {
-    private const string VertexSource = """
+    private const string SingleVertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -27,6 +27,29 @@ internal sealed class LitShader
             fragColor = vertexColor;
             fragNormal = mat3(matNormal) * vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Same surface, one draw for many copies: each instance brings its own model matrix.</summary>
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            // Rotation times scale: dividing each axis by its squared length gives the inverse transpose.
+            mat3 m = mat3(instanceTransform);
+            fragNormal = mat3(m[0] / dot(m[0], m[0]), m[1] / dot(m[1], m[1]), m[2] / dot(m[2], m[2])) * vertexNormal;
+            gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
         }
         """;
 
@@ -64,9 +87,9 @@ internal sealed class LitShader
     private Vector3 lastEmission = new(-1f);
     private float lastUnlit = -1f;
 
-    public LitShader()
+    private LitShader(string vertexSource)
     {
-        Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Rl.LoadShaderFromMemory(vertexSource, FragmentSource);
         lightDirectionLoc = Rl.GetShaderLocation(Shader, "lightDirection");
         lightColorLoc = Rl.GetShaderLocation(Shader, "lightColor");
         skyAmbientLoc = Rl.GetShaderLocation(Shader, "skyAmbient");
@@ -76,6 +99,20 @@ internal sealed class LitShader
     }
 
     public Shader Shader { get; }
+
+    /// <summary>The shader for one mesh at a time (model matrix as a uniform).</summary>
+    public static LitShader Single() => new(SingleVertexSource);
+
+    /// <summary>
+    /// The shader for instanced draws. raylib 5.5 feeds instance matrices to the attribute at the
+    /// model-matrix slot, so that slot names our attribute.
+    /// </summary>
+    public static unsafe LitShader Instanced()
+    {
+        var s = new LitShader(InstancedVertexSource);
+        s.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(s.Shader, "instanceTransform");
+        return s;
+    }
 
     /// <summary>False when the driver rejected the program (raylib then falls back to its default shader).</summary>
     public bool IsValid => Shader.Id != 0 && lightDirectionLoc >= 0;

@@ -17,7 +17,11 @@ internal sealed class SceneRenderer
 
     private readonly GpuCache cache;
     private readonly LitShader shader;
+    private readonly LitShader instancedShader;
     private readonly Raylib_cs.Material material;
+    private readonly Raylib_cs.Material instancedMaterial;
+    private readonly MeshGroups groups = new();
+    private readonly LodCache lods = new();
     private readonly Texture2D shadowTexture;
     private readonly Texture2D sparkTexture;
     private readonly SpriteBatch sprites;
@@ -26,9 +30,12 @@ internal sealed class SceneRenderer
     public unsafe SceneRenderer(GpuCache cache)
     {
         this.cache = cache;
-        shader = new LitShader();
+        shader = LitShader.Single();
+        instancedShader = LitShader.Instanced();
         material = Rl.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        instancedMaterial = Rl.LoadMaterialDefault();
+        instancedMaterial.Shader = instancedShader.Shader;
         shadowTexture = SoftDisc.Shadow();
         sparkTexture = SoftDisc.Spark();
         sprites = new SpriteBatch(cache);
@@ -36,7 +43,7 @@ internal sealed class SceneRenderer
     }
 
     /// <summary>False when the driver rejected our shader; raylib's default one is used instead.</summary>
-    public bool ShaderValid => shader.IsValid;
+    public bool ShaderValid => shader.IsValid && instancedShader.IsValid;
 
     public void Draw(RenderList list, Camera camera)
     {
@@ -44,11 +51,15 @@ internal sealed class SceneRenderer
         Begin(camera);
         SetLight(list);
 
+        // The world is left-handed, so front faces (wound by the right-hand rule about their
+        // normal) reach the screen clockwise: what raylib calls the front is our back.
         Rlgl.SetCullFace(CullFront);
-        var opaque = list.Opaque;
-        for (var i = 0; i < opaque.Length; i++)
+        var view = new ViewVolume(camera);
+        groups.Collect(list.Opaque, in view, lods);
+        lods.EndFrame();
+        for (var i = 0; i < groups.Count; i++)
         {
-            DrawMesh(in opaque[i]);
+            DrawGroup(groups[i]);
         }
 
         Rlgl.DisableBackfaceCulling();
@@ -72,7 +83,9 @@ internal sealed class SceneRenderer
         Rl.UnloadTexture(shadowTexture);
         Rl.UnloadTexture(sparkTexture);
         Rl.MemFree(material.Maps);
+        Rl.MemFree(instancedMaterial.Maps);
         shader.Unload();
+        instancedShader.Unload();
     }
 
     private static void Begin(Camera camera)
@@ -104,38 +117,71 @@ internal sealed class SceneRenderer
         var ambient = list.Ambient;
         var a = new Vector3(ambient.R, ambient.G, ambient.B);
         // Light from the sky is a little stronger than light bounced off the ground.
-        shader.SetLight(list.SunDirection, new Vector3(sun.R, sun.G, sun.B), a * 1.15f, a * 0.7f);
+        var sunColor = new Vector3(sun.R, sun.G, sun.B);
+        shader.SetLight(list.SunDirection, sunColor, a * 1.15f, a * 0.7f);
+        instancedShader.SetLight(list.SunDirection, sunColor, a * 1.15f, a * 0.7f);
     }
 
-    private unsafe void DrawMesh(in MeshDraw draw)
+    private void DrawMesh(in MeshDraw draw)
     {
         if (draw.Mesh.TriangleCount == 0)
         {
             return;
         }
 
-        var gpu = cache.Get(draw.Mesh);
-        var m = draw.Material;
-        var map = material.Maps + (int)MaterialMapIndex.Albedo;
-        map->Texture = cache.Get(m.Texture);
-        map->Color = ColorConvert.ToRaylib(m.Color);
-        var e = m.Emission;
-        shader.SetEmission(new Vector3(e.R, e.G, e.B));
-        shader.SetUnlit(m.Unlit);
+        var world = draw.World;
+        DrawOne(draw.Mesh, draw.Material, Matrix4x4.Transpose(world), world.GetDeterminant() < 0f);
+    }
+
+    private unsafe void DrawGroup(MeshGroups.Group group)
+    {
+        if (group.Count == 1)
+        {
+            DrawOne(group.Mesh, group.Material, group.Matrices[0], group.Mirrored);
+            return;
+        }
+
+        var gpu = cache.Get(group.Mesh);
+        Prepare(instancedMaterial, instancedShader, group.Material);
+        if (group.Mirrored)
+        {
+            Rlgl.SetCullFace(CullBack);
+        }
+
+        Rl.DrawMeshInstanced(gpu, instancedMaterial, group.Matrices, group.Count);
+        if (group.Mirrored)
+        {
+            Rlgl.SetCullFace(CullFront);
+        }
+    }
+
+    /// <param name="transform">Model matrix in raylib's (column-vector) form.</param>
+    private void DrawOne(Swarmline.Platform.Rendering.Mesh mesh, Swarmline.Platform.Rendering.Material m, Matrix4x4 transform, bool mirrored)
+    {
+        var gpu = cache.Get(mesh);
+        Prepare(material, shader, m);
 
         // A mirroring scale turns the winding inside out.
-        var world = draw.World;
-        var mirrored = world.GetDeterminant() < 0f;
         if (mirrored)
         {
             Rlgl.SetCullFace(CullBack);
         }
 
-        Rl.DrawMesh(gpu, material, Matrix4x4.Transpose(world));
+        Rl.DrawMesh(gpu, material, transform);
         if (mirrored)
         {
             Rlgl.SetCullFace(CullFront);
         }
+    }
+
+    private unsafe void Prepare(Raylib_cs.Material target, LitShader program, Swarmline.Platform.Rendering.Material m)
+    {
+        var map = target.Maps + (int)MaterialMapIndex.Albedo;
+        map->Texture = cache.Get(m.Texture);
+        map->Color = ColorConvert.ToRaylib(m.Color);
+        var e = m.Emission;
+        program.SetEmission(new Vector3(e.R, e.G, e.B));
+        program.SetUnlit(m.Unlit);
     }
 
     private void DrawShadows(ReadOnlySpan<ShadowDraw> shadows)

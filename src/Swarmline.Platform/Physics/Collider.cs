@@ -101,9 +101,6 @@ public abstract class Collider : Component
         ShapeStamp++;
     }
 
-    /// <summary>The shape moved by a world offset (character movers test where they would be).</summary>
-    internal WorldShape ShapeMovedBy(Vector3 offset) => Shape.Moved(offset);
-
     private protected void MarkShapeDirty()
     {
         shapeDirty = true;

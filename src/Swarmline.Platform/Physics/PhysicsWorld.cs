@@ -33,9 +33,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>Acceleration of every body that uses gravity, metres per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Live colliders, in the order they became live.</summary>
-    public int ColliderCount => colliders.Count;
-
     public void Step(World world)
     {
         var dt = world.Clock.DeltaTime;

@@ -24,6 +24,10 @@ public sealed class Camera : Component
 {
     private const float MinSpan = 1e-4f;
 
+    private Matrix4x4 view;
+    private int viewVersion;
+    private bool viewValid;
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -57,9 +61,17 @@ public sealed class Camera : Component
     {
         get
         {
-            var pose = Matrix4x4.CreateFromQuaternion(Transform.Rotation);
-            pose.Translation = Transform.Position;
-            Matrix4x4.Invert(pose, out var view);
+            // Floating numbers and bars convert points every frame; invert only after the camera moved.
+            var version = Transform.Version;
+            if (version != viewVersion || !viewValid)
+            {
+                var pose = Matrix4x4.CreateFromQuaternion(Transform.Rotation);
+                pose.Translation = Transform.Position;
+                Matrix4x4.Invert(pose, out view);
+                viewVersion = version;
+                viewValid = true;
+            }
+
             return view;
         }
     }

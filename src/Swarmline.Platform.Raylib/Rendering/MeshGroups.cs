@@ -1,0 +1,161 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Swarmline.Platform.Rendering;
+using EngineMesh = Swarmline.Platform.Rendering.Mesh;
+using EngineMaterial = Swarmline.Platform.Rendering.Material;
+
+namespace Swarmline.Platform.Raylib.Rendering;
+
+/// <summary>
+/// This frame's opaque draws gathered by mesh and material, so each group goes to the GPU as one
+/// instanced draw. Groups and their matrix buffers are kept between frames; a group unused for a
+/// while is dropped.
+/// </summary>
+internal sealed class MeshGroups
+{
+    private const int IdleFrames = 600;
+
+    private readonly Dictionary<Key, Group> groups = new();
+    private readonly List<Group> active = new();
+    private readonly List<Key> stale = new();
+    private long frame;
+
+    public int Count => active.Count;
+
+    public Group this[int index] => active[index];
+
+    /// <summary>Drawn at fewer pixels than this, a mesh uses its coarse copy.</summary>
+    private const float CoarseBelowPixels = 72f;
+
+    /// <summary>Groups the draws the view can see, small ones by their coarse meshes.</summary>
+    public void Collect(ReadOnlySpan<MeshDraw> draws, in ViewVolume view, LodCache lods)
+    {
+        frame++;
+        active.Clear();
+        for (var i = 0; i < draws.Length; i++)
+        {
+            ref readonly var d = ref draws[i];
+            if (d.Mesh.TriangleCount == 0)
+            {
+                continue;
+            }
+
+            var world = d.World;
+            if (!Bounds(d.Mesh, world, out var centre, out var radius) || !view.Sees(centre, radius))
+            {
+                continue;
+            }
+
+            var mesh = view.PixelSize(centre, radius) < CoarseBelowPixels ? lods.CoarseOf(d.Mesh) : d.Mesh;
+            var key = new Key(mesh, d.Material, world.GetDeterminant() < 0f);
+            if (!groups.TryGetValue(key, out var g))
+            {
+                g = new Group(mesh, d.Material, key.Mirrored);
+                groups.Add(key, g);
+            }
+
+            if (g.Frame != frame)
+            {
+                g.Frame = frame;
+                g.Count = 0;
+                active.Add(g);
+            }
+
+            g.Add(Matrix4x4.Transpose(world));
+        }
+
+        if (frame % IdleFrames == 0)
+        {
+            Sweep();
+        }
+    }
+
+    /// <summary>World bounding sphere of a mesh at a matrix; false for a degenerate matrix.</summary>
+    public static bool Bounds(EngineMesh mesh, in Matrix4x4 world, out Vector3 centre, out float radius)
+    {
+        centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+        var scaleSq = MathF.Max(
+            MathF.Max(world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13, world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23),
+            world.M31 * world.M31 + world.M32 * world.M32 + world.M33 * world.M33);
+        radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Sqrt(scaleSq);
+        return float.IsFinite(radius) && float.IsFinite(centre.X + centre.Y + centre.Z);
+    }
+
+    private void Sweep()
+    {
+        foreach (var (key, g) in groups)
+        {
+            if (frame - g.Frame > IdleFrames)
+            {
+                stale.Add(key);
+            }
+        }
+
+        for (var i = 0; i < stale.Count; i++)
+        {
+            groups.Remove(stale[i]);
+        }
+
+        stale.Clear();
+    }
+
+    /// <summary>Copies of one mesh with one material; matrices are in raylib's (column-vector) form.</summary>
+    public sealed class Group
+    {
+        private Matrix4x4[] matrices = new Matrix4x4[4];
+
+        public Group(EngineMesh mesh, EngineMaterial material, bool mirrored)
+        {
+            Mesh = mesh;
+            Material = material;
+            Mirrored = mirrored;
+        }
+
+        public EngineMesh Mesh { get; }
+
+        public EngineMaterial Material { get; }
+
+        /// <summary>Its matrices mirror space, which turns the winding inside out.</summary>
+        public bool Mirrored { get; }
+
+        public int Count { get; set; }
+
+        public long Frame { get; set; }
+
+        public Matrix4x4[] Matrices => matrices;
+
+        public void Add(in Matrix4x4 m)
+        {
+            if (Count == matrices.Length)
+            {
+                Array.Resize(ref matrices, matrices.Length * 2);
+            }
+
+            matrices[Count++] = m;
+        }
+    }
+
+    private readonly struct Key : IEquatable<Key>
+    {
+        public Key(EngineMesh mesh, EngineMaterial material, bool mirrored)
+        {
+            Mesh = mesh;
+            Material = material;
+            Mirrored = mirrored;
+        }
+
+        public EngineMesh Mesh { get; }
+
+        public EngineMaterial Material { get; }
+
+        public bool Mirrored { get; }
+
+        public bool Equals(Key other) => ReferenceEquals(Mesh, other.Mesh) && ReferenceEquals(Material, other.Material) && Mirrored == other.Mirrored;
+
+        public override bool Equals(object? obj) => obj is Key k && Equals(k);
+
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Mesh), RuntimeHelpers.GetHashCode(Material), Mirrored);
+    }
+}
