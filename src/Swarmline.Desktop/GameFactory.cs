@@ -8,5 +8,5 @@ public static class GameFactory
 {
     public static IGame Create(LaunchOptions options) => options.Stress
         ? new StressScene()
-        : options.Demo ? new StartScene() : new SwarmlineGame { StartLevel = options.Level, StartWave = options.Wave };
+        : options.Demo ? new StartScene() : new SwarmlineGame { QuickPlay = true, StartLevel = options.Level, StartWave = options.Wave, Lineup = options.Lineup };
 }

@@ -42,9 +42,12 @@ public sealed class LaunchOptions
     /// <summary>Frames a stress run lasts unless --frames says otherwise.</summary>
     public const long StressFrames = 900;
 
+    /// <summary>Stands one turret of every kind on the grid when the level starts, to look at them in battle.</summary>
+    public bool Lineup { get; private set; }
+
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
-        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N]";
+        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]";
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -151,6 +154,9 @@ public sealed class LaunchOptions
                     break;
                 case "--stress":
                     o.Stress = true;
+                    break;
+                case "--lineup":
+                    o.Lineup = true;
                     break;
                 case "-h":
                 case "--help":

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Newtonsoft.Json;
 using Swarmline.Game.Config;
 using Swarmline.Game.Services;
+using Swarmline.Game.Turrets;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Boosters;
@@ -35,6 +36,35 @@ public abstract class BoosterCardConfig : CardConfigBase
     /// <summary>Times the booster was stacked; 0 after the first application.</summary>
     [JsonIgnore]
     public int CurrentBoosterLvl;
+
+    /// <summary>The turret this copy was applied to.</summary>
+    [JsonIgnore]
+    public TurretBase? BoosterOwner;
+
+    public TurretBase? Turret => BoosterOwner;
+
+    /// <summary>
+    /// The one entry point of a booster: a second copy of a booster the turret carries raises
+    /// that booster's level instead of joining the list.
+    /// </summary>
+    public virtual void ApplyToTurret(TurretBase turret)
+    {
+        var boosters = turret.activeBoosters;
+        for (var i = 0; i < boosters.Count; i++)
+        {
+            if (boosters[i].Id == Id)
+            {
+                isStack = true;
+                boosters[i].UpgradeBooster();
+                return;
+            }
+        }
+
+        BoosterOwner = turret;
+        boosters.Add(this);
+    }
+
+    public virtual void UpgradeBooster() => CurrentBoosterLvl++;
 
     /// <summary>The hand card of every booster.</summary>
     public override Template? GetPrefab() => prefab ??= Resources.Template(PrefabPath);

@@ -2,6 +2,7 @@ using System;
 using Newtonsoft.Json;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Progression;
+using Swarmline.Game.Turrets;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
 
@@ -32,6 +33,10 @@ public partial class TurretCardConfigBase : CardConfigBase
 
     /// <summary>Completed levels needed before the turret unlocks in the menu.</summary>
     public int LevelToUnlock;
+
+    /// <summary>The turret built from this copy; set when that turret starts.</summary>
+    [JsonIgnore]
+    public TurretBase? MyTurret;
 
     /// <summary>The highest merge level index.</summary>
     public int TotalLvlsAmount => LevelsAmount - 1;

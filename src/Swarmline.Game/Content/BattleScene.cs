@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Cards;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Grid;
@@ -28,13 +29,16 @@ public static class BattleScene
 
     public static readonly Vector3 StationPosition = new(0f, 0f, -1.6f);
 
+    /// <summary>Children of the station whose names begin so carry one of its guns.</summary>
+    public const string StationMountPrefix = "Mount";
+
     public static void Build(World world)
     {
         var hud = BuildInterface(world);
         world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, hud)), Vector3.Zero, Quaternion.Identity);
     }
 
-    // The interface root: a portrait canvas; boss bars sit at its back, floating numbers wait and play on their own layer.
+    // The interface root: a portrait canvas; boss bars sit at its back, the hand along its bottom, floating numbers wait and play on their own layer.
     private static Hud BuildInterface(World world)
     {
         var canvas = Ui.CreateCanvas(world, InterfaceName);
@@ -42,7 +46,8 @@ public static class BattleScene
         var stationBar = HudTemplates.BuildStationBar(canvas.SceneObject);
         var numbers = Ui.CreateRect("Numbers", canvas.SceneObject);
         numbers.Stretch();
-        return new Hud(numbers.SceneObject, stationBar);
+        var hand = HandTemplates.Build(canvas.SceneObject);
+        return new Hud(numbers.SceneObject, stationBar, hand);
     }
 
     // The battle is built inside one template so that designer fields are set before any Awake.
@@ -69,12 +74,27 @@ public static class BattleScene
         if (gameplay.Station is not null)
         {
             gameplay.Station.hpBar = hud.StationBar;
+            MountStationGuns(gameplay.Station.SceneObject);
         }
 
         gameplay.LocationManager = world.CreateObject("LocationManager", hub).AddComponent<LocationManager>();
         var numbers = world.CreateObject("UiNumbersManager", hub).AddComponent<UiNumbersManager>();
         numbers.DmgNmbrsSettings = UiNumberTemplates.Settings();
         gameplay.UiNumbersManager = numbers;
+        gameplay.CardsRoster = hud.Hand;
+    }
+
+    // The station's own guns stand on the mounts of its towers.
+    private static void MountStationGuns(SceneObject station)
+    {
+        for (var i = 0; i < station.Transform.ChildCount; i++)
+        {
+            var mount = station.Transform.GetChild(i);
+            if (mount.SceneObject.Name.StartsWith(StationMountPrefix, System.StringComparison.Ordinal))
+            {
+                station.World.Instantiate(TurretTemplates.StationTurretPath, mount.Position, mount.Rotation, mount.SceneObject);
+            }
+        }
     }
 
     // The camera stands behind the station and looks down the field, up which the bugs come (+Z).
@@ -128,5 +148,5 @@ public static class BattleScene
         return pool;
     }
 
-    private sealed record Hud(SceneObject Numbers, Station.HpBar StationBar);
+    private sealed record Hud(SceneObject Numbers, Station.HpBar StationBar, CardsRoster Hand);
 }

@@ -122,7 +122,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         OnLevelStarted?.Invoke();
     }
 
-    /// <summary>Clears the level: flags, pause, enemies, the grid and pooled objects.</summary>
+    /// <summary>Clears the level: flags, pause, enemies, the grid, pooled objects and the hand.</summary>
     public void ResetGame()
     {
         IsLevelCompleted = false;
@@ -132,6 +132,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         gameplay?.EnemiesManager?.ResetEnemies();
         gameplay?.GridManager?.ResetGrid();
         gameplay?.ObjectsPool?.BackEverythingToPool();
+        gameplay?.CardsRoster?.ClearRoster();
     }
 
     /// <summary>Back to the menu: the level is cleared and the speed returns to normal.</summary>

@@ -1,8 +1,10 @@
+using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Grid;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
+using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
@@ -22,6 +24,14 @@ public sealed class GameplayManager : Singleton<GameplayManager>
     public LocationManager? LocationManager;
 
     public GridManager? GridManager;
+
+    public CardsRoster? CardsRoster;
+
+    /// <summary>The turret last tapped (the turret popup reads it).</summary>
+    public TurretBase? LastClickedTurret;
+
+    /// <summary>The card object being dragged or gliding, or none; turret taps are ignored while it is set.</summary>
+    public CardPrefabBase? PickedCardPrefab;
 
     public Station? Station;
 

@@ -29,23 +29,6 @@ public class ContentLintTests
     /// </summary>
     private static readonly string[] PendingTemplates =
     {
-        "Prefabs/Card_Booster_Prefab",
-        "Prefabs/Turrets/Turret_Machinegun",
-        "Prefabs/Turrets/Turret_MissileLauncher",
-        "Prefabs/Turrets/Turret_Laser",
-        "Prefabs/Turrets/Turret_Freezer",
-        "Prefabs/Turrets/Turret_TowerShield",
-        "Prefabs/Turrets/Turret_Firethrower",
-        "Prefabs/Turrets/Turret_Tesla",
-        "Prefabs/Turrets/Turret_TowerTrap",
-        "Prefabs/Turrets/Turret_Acid",
-        "Prefabs/Projectiles/SimpleBullet",
-        "Prefabs/Projectiles/BigBullet",
-        "Prefabs/Projectiles/HomingMissile",
-        "Prefabs/Projectiles/FireBall",
-        "Prefabs/Projectiles/IcetOrb",
-        "Prefabs/Projectiles/AcidOrb",
-        "Prefabs/FX/AcidPuddle",
         "Prefabs/FX/EnemiesFireFx",
         "Prefabs/FX/AcidEnemyFx",
         "Prefabs/FX/EnemiesExlopsionFx",

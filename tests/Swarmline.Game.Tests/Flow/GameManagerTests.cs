@@ -167,7 +167,6 @@ public class GameManagerTests
     public void Starting_a_level_returns_pooled_objects()
     {
         using var host = new TestHost();
-        host.World.Resources.RegisterTemplate("Prefabs/Projectiles/SimpleBullet", o => o.AddComponent<Poolable>());
         host.Host.Boot(new SwarmlineGame());
         host.Step();
         var pool = GameHost.Gameplay.ObjectsPool!;
@@ -178,7 +177,7 @@ public class GameManagerTests
 
         Assert.False(bullet.SceneObject.ActiveSelf);
         Assert.Equal(40, pool.IdleCount(ObjectPool.PoolObjectType.SimpleBullet));
-        Assert.True(host.Log.Contains("[Pool] Kinds without a template, not pooled: BigBullet, HomingMissile"));
+        Assert.True(host.Log.Contains("[Pool] Kinds without a template, not pooled: EnemiesFireFx"));
     }
 
     // The level index is the saved count modulo 25; a negative count from a damaged save still names a level.

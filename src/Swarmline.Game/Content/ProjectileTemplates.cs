@@ -1,0 +1,137 @@
+using System.Numerics;
+using Swarmline.Game.Combat;
+using Swarmline.Game.Services;
+using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Physics;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Scene;
+using static Swarmline.Game.Content.TurretKit;
+
+namespace Swarmline.Game.Content;
+
+/// <summary>
+/// The pooled projectiles: bullets, missiles with their trail and blast, fire balls, ice and
+/// acid orbs, and the merge effects. Every projectile returns to the pool by itself when its
+/// flight outlasts its return delay.
+/// </summary>
+public static class ProjectileTemplates
+{
+    public const string AcidPuddlePath = "Prefabs/FX/AcidPuddle";
+
+    /// <summary>The status effect an acid puddle puts on the enemies that step into it.</summary>
+    public const string AcidPuddleEffect = "effect_acid_puddle";
+
+    /// <summary>Seconds a puddle stays on the ground.</summary>
+    public const float AcidPuddleSeconds = 3f;
+
+    public static void Register(ResourceStore resources)
+    {
+        resources.RegisterTemplate("Prefabs/Projectiles/SimpleBullet", root => Bullet(root, 0.09f, Color.FromHex("#FFE08A"), 20f));
+        resources.RegisterTemplate("Prefabs/Projectiles/BigBullet", root => Bullet(root, 0.15f, Color.FromHex("#FF9F1C"), 18f));
+        resources.RegisterTemplate("Prefabs/Projectiles/HomingMissile", Missile);
+        resources.RegisterTemplate("Prefabs/Projectiles/FireBall", FireBallTemplate);
+        resources.RegisterTemplate("Prefabs/Projectiles/IcetOrb", root => OrbTemplate(root, Color.FromHex("#A8E6FF"), ObjectPool.PoolObjectType.None, 1.4f));
+        resources.RegisterTemplate("Prefabs/Projectiles/AcidOrb", root => OrbTemplate(root, Color.FromHex("#9DFF3A"), ObjectPool.PoolObjectType.AcidPuddle, 1.1f));
+        resources.RegisterTemplate(AcidPuddlePath, AcidPuddle);
+        for (var level = 0; level < 2; level++)
+        {
+            var accent = LevelAccents[level + 1];
+            resources.RegisterTemplate(string.Format(System.Globalization.CultureInfo.InvariantCulture, Turrets.TurretBase.UpgradeFxPath, level), root => Upgrade(root, accent));
+        }
+    }
+
+    private static T Projectile<T>(SceneObject root, float radius, float returnDelay)
+        where T : ProjectileBase, new()
+    {
+        root.Layer = Layers.Projectile;
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.Radius = radius;
+        trigger.IsTrigger = true;
+        var projectile = root.AddComponent<T>();
+        projectile.auomaticReturn = true;
+        projectile.returnDelay = returnDelay;
+        return projectile;
+    }
+
+    private static void Bullet(SceneObject root, float size, Color color, float speed)
+    {
+        Projectile<SimpleBullet>(root, size, 2.5f).speed = speed;
+        Part(root, "Slug", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(size, size * 1.6f, size), Mat(color, 1.2f), new Vector3(90f, 0f, 0f));
+        Stream(root, "Trail", Vector3.Zero, color, color.WithAlpha(0f), 40f, 0.2f, size * 0.8f, 0.12f, EmitterShape.Point).Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
+    }
+
+    private static void Missile(SceneObject root)
+    {
+        var missile = Projectile<HomingMissile>(root, 0.14f, 5f);
+        missile.explosionRadius = 1.6f;
+        Tube(root, "Body", Vector3.Zero, 0.1f, 0.34f, Mat(Color.FromHex("#DDE3E8")));
+        Part(root, "Nose", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.17f), new Vector3(0.1f), Mat(Color.FromHex("#E63946"), 0.5f));
+        Stream(root, "Exhaust", new Vector3(0f, 0f, -0.18f), Color.FromHex("#FFD166"), Color.FromHex("#777777").WithAlpha(0f), 60f, 0.6f, 0.12f, 0.4f, EmitterShape.Cone, 10f).Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
+        missile.explosionFx = Blast(root, Color.FromHex("#FFB347"), 1f);
+    }
+
+    private static void FireBallTemplate(SceneObject root)
+    {
+        var ball = Projectile<FireBall>(root, 0.22f, 0.45f);
+        ball.speed = 12f;
+        Part(root, "Core", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.28f), Mat(Color.FromHex("#FF9F1C"), 1.4f, transparent: true));
+        Stream(root, "Flames", Vector3.Zero, Color.FromHex("#FFD166"), Color.FromHex("#D62828").WithAlpha(0f), 45f, 0.5f, 0.2f, 0.25f, EmitterShape.Sphere);
+    }
+
+    private static void OrbTemplate(SceneObject root, Color color, ObjectPool.PoolObjectType puddle, float radius)
+    {
+        var orb = Projectile<Orb>(root, 0.18f, 4f);
+        orb.puddle = puddle;
+        orb.explosionRadius = radius;
+        var body = root.AddComponent<RigidBody>();
+        body.UseGravity = true;
+        Part(root, "Core", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.3f), Mat(color, 0.9f));
+        Part(root, "Shell", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.42f), Mat(color.WithAlpha(0.3f), 0.4f, transparent: true));
+        Stream(root, "Trail", Vector3.Zero, color, color.WithAlpha(0f), 30f, 0.3f, 0.14f, 0.35f, EmitterShape.Sphere);
+        orb.explosionFx = Blast(root, color, radius * 0.7f);
+    }
+
+    // A pool of acid where an acid orb landed: enemies entering it get the puddle's effect.
+    private static void AcidPuddle(SceneObject root)
+    {
+        root.Layer = Layers.Trigger;
+        var area = root.AddComponent<SphereCollider>();
+        area.Radius = 0.9f;
+        area.IsTrigger = true;
+        var trigger = root.AddComponent<EffectsApplyerTrigger>();
+        trigger.auomaticReturn = true;
+        trigger.returnDelay = AcidPuddleSeconds;
+        var effect = StatusEffectsConfig.Instance?.Find(AcidPuddleEffect);
+        trigger.effects = effect is null ? System.Array.Empty<StatusEffectData?>() : new StatusEffectData?[] { effect };
+        var acid = Color.FromHex("#8DFF3A");
+        Part(root, "Pool", PrimitiveShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(1.7f, 0.01f, 1.7f), Mat(acid.WithAlpha(0.45f), 0.5f, transparent: true));
+        Part(root, "Core", PrimitiveShape.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(1.0f, 0.01f, 1.0f), Mat(Color.FromHex("#C6FF7A").WithAlpha(0.5f), 0.7f, transparent: true));
+        var bubbles = Stream(root, "Bubbles", new Vector3(0f, 0.05f, 0f), Color.FromHex("#C6FF7A"), acid.WithAlpha(0f), 14f, 0.5f, 0.1f, 0.9f, EmitterShape.Hemisphere);
+        bubbles.ShapeRadius = 0.7f;
+        bubbles.Transform.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
+    }
+
+    /// <summary>A blast left where an explosive projectile lands; it plays each time it is shown.</summary>
+    private static SceneObject Blast(SceneObject root, Color color, float size)
+    {
+        var blast = Node(root, "ExplosionFx", Vector3.Zero);
+        var fire = Burst(blast, "Fire", Vector3.Zero, color, color.WithAlpha(0f), 40, 5f * size, 0.3f * size, 0.5f, EmitterShape.Sphere);
+        fire.PlayOnAwake = true;
+        fire.SizeOverLifeEnd = 2f;
+        var smoke = Burst(blast, "Smoke", Vector3.Zero, Color.FromHex("#5E5E5E"), Color.FromHex("#222222").WithAlpha(0f), 14, 1.6f * size, 0.4f * size, 1f, EmitterShape.Sphere);
+        smoke.PlayOnAwake = true;
+        smoke.Additive = false;
+        blast.AddComponent<ReplayOnEnable>();
+        blast.SetActive(false);
+        return blast;
+    }
+
+    private static void Upgrade(SceneObject root, Color accent)
+    {
+        var ring = Burst(root, "Ring", Vector3.Zero, accent, accent.WithAlpha(0f), 50, 4f, 0.14f, 0.7f, EmitterShape.Sphere);
+        ring.PlayOnAwake = true;
+        var sparkle = Burst(root, "Sparkle", Vector3.Zero, Color.White, accent.WithAlpha(0f), 24, 2f, 0.08f, 1.2f, EmitterShape.Hemisphere);
+        sparkle.PlayOnAwake = true;
+        sparkle.GravityModifier = -0.3f;
+    }
+}

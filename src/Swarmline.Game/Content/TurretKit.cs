@@ -1,0 +1,199 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Swarmline.Game.Content.Art;
+using Swarmline.Game.Turrets;
+using Swarmline.Game.UI;
+using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Game.Content;
+
+/// <summary>
+/// The building blocks of the turret and projectile models: flat-coloured primitives, shared
+/// materials, particle effects, the level board with its hit-point bar and the range ring.
+/// </summary>
+public static class TurretKit
+{
+    /// <summary>Accent of each merge level: bronze, silver, gold.</summary>
+    public static readonly Color[] LevelAccents =
+    {
+        Color.FromHex("#B87333"),
+        Color.FromHex("#D8DEE6"),
+        Color.FromHex("#FFC83D"),
+    };
+
+    /// <summary>Overall size of each merge level.</summary>
+    public static readonly float[] LevelScales = { 1.0f, 1.14f, 1.28f };
+
+    /// <summary>A flat material shared by the running world's models; <paramref name="glow"/> makes it emissive in its own colour.</summary>
+    public static Material Mat(Color color, float glow = 0f, bool transparent = false)
+    {
+        var emission = glow > 0f ? new Color(color.R * glow, color.G * glow, color.B * glow) : Color.Black;
+        var materials = Shared.Materials;
+        if (!materials.TryGetValue((color, emission, transparent), out var material))
+        {
+            material = new Material("Turret", color) { Emission = emission, Transparent = transparent };
+            materials[(color, emission, transparent)] = material;
+        }
+
+        return material;
+    }
+
+    public static SceneObject Node(SceneObject parent, string name, Vector3 position, Vector3? euler = null, float scale = 1f)
+    {
+        var o = parent.World.CreateObject(name, parent);
+        o.Transform.LocalPosition = position;
+        if (euler is { } e)
+        {
+            o.Transform.LocalRotation = MathUtil.Euler(e);
+        }
+
+        o.Transform.LocalScale = new Vector3(scale);
+        return o;
+    }
+
+    public static SceneObject Part(SceneObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Material material, Vector3? euler = null)
+    {
+        var o = Node(parent, name, position, euler);
+        o.Transform.LocalScale = scale;
+        o.AddComponent<MeshRenderer>().Set(Mesh.Primitive(shape), material);
+        return o;
+    }
+
+    /// <summary>A cylinder of <paramref name="diameter"/> and <paramref name="length"/> along local +Z.</summary>
+    public static SceneObject Tube(SceneObject parent, string name, Vector3 position, float diameter, float length, Material material) =>
+        Part(parent, name, PrimitiveShape.Cylinder, position, new Vector3(diameter, length * 0.5f, diameter), material, new Vector3(90f, 0f, 0f));
+
+    /// <summary>A ring of the level's accent round a base of <paramref name="diameter"/> at <paramref name="height"/>.</summary>
+    public static void AccentBand(SceneObject parent, int level, float diameter, float height) =>
+        Part(parent, "Band", PrimitiveShape.Cylinder, new Vector3(0f, height, 0f), new Vector3(diameter, 0.03f, diameter), Mat(LevelAccents[level], 0.25f));
+
+    /// <summary>A one-shot particle burst, waiting for <see cref="ParticleEmitter.Play"/>.</summary>
+    public static ParticleEmitter Burst(SceneObject parent, string name, Vector3 position, Color start, Color end, int count, float speed, float size, float life, EmitterShape shape = EmitterShape.Cone, float cone = 20f)
+    {
+        var e = Node(parent, name, position).AddComponent<ParticleEmitter>();
+        e.Loop = false;
+        e.PlayOnAwake = false;
+        e.Duration = 0.05f;
+        e.RateOverTime = 0f;
+        e.Bursts.Add(new ParticleBurst(0f, count));
+        Shape(e, start, end, speed, size, life, shape, cone);
+        e.MaxParticles = count * 3;
+        return e;
+    }
+
+    /// <summary>A looping stream of particles.</summary>
+    public static ParticleEmitter Stream(SceneObject parent, string name, Vector3 position, Color start, Color end, float rate, float speed, float size, float life, EmitterShape shape = EmitterShape.Cone, float cone = 20f, bool playOnAwake = true)
+    {
+        var e = Node(parent, name, position).AddComponent<ParticleEmitter>();
+        e.Loop = true;
+        e.PlayOnAwake = playOnAwake;
+        e.RateOverTime = rate;
+        Shape(e, start, end, speed, size, life, shape, cone);
+        e.MaxParticles = (int)MathF.Ceiling(rate * life * 1.5f) + 4;
+        return e;
+    }
+
+    /// <summary>The board above a turret: one pip per level and the hit-point bar.</summary>
+    public static TurretViewHolder.TurretsCanvas Board(SceneObject root, float height)
+    {
+        var board = Node(root, "Canvas", new Vector3(0f, height, 0f));
+        var canvas = new TurretViewHolder.TurretsCanvas { transform = board.Transform };
+        var pips = new SceneObject[3];
+        for (var i = 0; i < pips.Length; i++)
+        {
+            pips[i] = Part(board, "Lvl" + i, PrimitiveShape.Sphere, new Vector3((i - 1) * 0.17f, 0.13f, 0f), new Vector3(0.11f), Mat(LevelAccents[i], 0.6f));
+        }
+
+        canvas.lvlCounter = pips;
+        canvas.switcher = BoardSwitcher(board);
+        var bar = Node(board, "HpBar", Vector3.Zero);
+        Part(bar, "Back", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.01f), new Vector3(0.66f, 0.09f, 0.02f), Mat(Color.FromHex("#1B1F24")));
+        var fill = Part(bar, "Fill", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.62f, 0.06f, 0.03f), Mat(Color.FromHex("#4CD964"), 0.5f));
+        var fillBar = bar.AddComponent<FillBar>();
+        fillBar.Fill = fill.Transform;
+        fillBar.FullWidth = 0.62f;
+        canvas.hpBar = fillBar;
+        return canvas;
+    }
+
+    /// <summary>
+    /// A ring sprite on the ground of radius 1, scaled to the range while dragging, that fades in
+    /// and out with its switcher (on real time, since dragging works while paused); hidden at first.
+    /// </summary>
+    public static SwitchAlpha RangeRing(SceneObject root, Color color)
+    {
+        var o = Node(root, "RangeRing", new Vector3(0f, 0.03f, 0f));
+        var face = Node(o, "Sprite", Vector3.Zero, new Vector3(90f, 0f, 0f));
+        var sprite = face.AddComponent<SpriteRenderer>();
+        sprite.Sprite = RingSprite();
+        sprite.Size = new Vector2(2f, 2f);
+        sprite.Color = color;
+        var group = o.AddComponent<SpriteGroupAlpha>();
+        group.spriteRenderers.Add(sprite);
+        group.alpha = 0f;
+        var switcher = o.AddComponent<SwitchAlpha>();
+        switcher.spriteGroup = group;
+        switcher.transitionTime = 0.2f;
+        switcher.setUpdate = true;
+        switcher.disableOnComplete = true;
+        o.SetActive(false);
+        return switcher;
+    }
+
+    /// <summary>Shows and hides a turret's board by its scale; open at first.</summary>
+    public static SwitchScale BoardSwitcher(SceneObject board)
+    {
+        var switcher = board.AddComponent<SwitchScale>();
+        switcher.openValue = 1f;
+        switcher.closeValue = 0f;
+        switcher.openByDefault = true;
+        switcher.transitionTime = 0.2f;
+        switcher.setUpdate = true;
+        return switcher;
+    }
+
+    private static void Shape(ParticleEmitter e, Color start, Color end, float speed, float size, float life, EmitterShape shape, float cone)
+    {
+        e.StartColor = start;
+        e.ColorOverLifeStart = Color.White;
+        e.ColorOverLifeEnd = new Color(end.R / MathF.Max(start.R, 0.01f), end.G / MathF.Max(start.G, 0.01f), end.B / MathF.Max(start.B, 0.01f), end.A);
+        e.SpeedMin = speed * 0.6f;
+        e.SpeedMax = speed;
+        e.SizeMin = size * 0.7f;
+        e.SizeMax = size;
+        e.SizeOverLifeEnd = 0.3f;
+        e.LifetimeMin = life * 0.6f;
+        e.LifetimeMax = life;
+        e.Shape = shape;
+        e.ConeAngle = cone;
+        e.ShapeRadius = 0.05f;
+        e.Additive = true;
+    }
+
+    // The ring's picture: a bright edge and a faint area inside, white so the sprite colour tints it.
+    private static Sprite RingSprite()
+    {
+        var cache = Shared;
+        if (cache.Ring is not null)
+        {
+            return cache.Ring;
+        }
+
+        var canvas = new IconCanvas(256, "RangeRing");
+        canvas.Disc(new Vector2(0.5f), 0.49f, Color.White.WithAlpha(0.14f));
+        canvas.Ring(new Vector2(0.5f), 0.475f, 0.025f, Color.White.WithAlpha(0.9f));
+        cache.Ring = new Sprite(canvas.Finish(), "RangeRing");
+        return cache.Ring;
+    }
+
+    private static Cache Shared => World.Current.GetOrCreate<Cache>();
+
+    private sealed class Cache
+    {
+        public readonly Dictionary<(Color, Color, bool), Material> Materials = new();
+        public Sprite? Ring;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Collections.Generic;
+using System.Numerics;
+using Swarmline.Game.Config;
+using Swarmline.Game.Flow;
+using Swarmline.Game.Turrets;
+using Swarmline.Platform.Grid;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Game.Content;
+
+/// <summary>
+/// Stands one turret of every kind on the grid each time a level starts, the front row first and
+/// the merge levels mixed, so that all of them can be watched fighting a wave.
+/// </summary>
+public sealed class TurretLineup : Component
+{
+    /// <summary>The kinds in the order they take the cells: the front row, nearest the enemies, gets the short-range ones.</summary>
+    public TurretCardConfigBase.TurretType[] order =
+    {
+        TurretCardConfigBase.TurretType.TowerShield,
+        TurretCardConfigBase.TurretType.Firethrower,
+        TurretCardConfigBase.TurretType.Tesla,
+        TurretCardConfigBase.TurretType.TowerTrap,
+        TurretCardConfigBase.TurretType.Laser,
+        TurretCardConfigBase.TurretType.Machinegun,
+        TurretCardConfigBase.TurretType.Freezer,
+        TurretCardConfigBase.TurretType.Acid,
+        TurretCardConfigBase.TurretType.MissileLauncher,
+    };
+
+    private readonly List<TurretBase> placed = new();
+    private GameManager? game;
+
+    protected override void Awake()
+    {
+        game = GameManager.Instance;
+        if (game is not null)
+        {
+            game.OnLevelStarted += LevelStarted;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (game is not null)
+        {
+            game.OnLevelStarted -= LevelStarted;
+        }
+    }
+
+    private static TurretCardConfigBase? Card(CardConfigBase[] cards, TurretCardConfigBase.TurretType type)
+    {
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (cards[i] is TurretCardConfigBase card && card.TypeOfTurret == type)
+            {
+                return card;
+            }
+        }
+
+        return null;
+    }
+
+    private void LevelStarted() => StartRoutine(Stand());
+
+    private IEnumerator Stand()
+    {
+        var grid = GameplayManager.Instance?.GridManager;
+        var cards = CardsConfig.Instance?.TurretCards;
+        if (grid is null || cards is null)
+        {
+            yield break;
+        }
+
+        placed.Clear();
+        for (var i = 0; i < order.Length; i++)
+        {
+            if (Card(cards, order[i]) is { } card && card.GetPrefab() is { } template)
+            {
+                var turret = World.Instantiate(template, Vector3.Zero, Quaternion.Identity).GetComponent<TurretBase>();
+                if (turret is not null)
+                {
+                    turret.Config = card.Copy();
+                    placed.Add(turret);
+                }
+            }
+        }
+
+        // The turrets set their first level in their start step; levels and cells come after it.
+        yield return null;
+        var slot = 0;
+        for (var row = grid.size.Row - 1; row >= 0 && slot < placed.Count; row--)
+        {
+            for (var column = 0; column < grid.size.Column && slot < placed.Count; column++)
+            {
+                var turret = placed[slot];
+                var top = turret.turretConfig?.TotalLvlsAmount ?? 0;
+                turret.SetLevel(slot % (top + 1));
+                var cell = grid.CentreOf(new GridCoord(column, row));
+                turret.Transform.Position = cell;
+                turret.PlaceOn(cell);
+                slot++;
+            }
+        }
+    }
+}

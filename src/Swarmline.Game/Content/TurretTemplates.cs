@@ -1,0 +1,365 @@
+using System;
+using System.Numerics;
+using Swarmline.Game.Config;
+using Swarmline.Game.Turrets;
+using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Physics;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Scene;
+using static Swarmline.Game.Content.TurretKit;
+
+namespace Swarmline.Game.Content;
+
+/// <summary>
+/// The nine turret kinds and the station's gun, each with three merge levels that grow in size,
+/// barrels and accent colour (bronze, silver, gold), a pivot that turns to aim, muzzle flashes,
+/// the level board with its bar, a range ring and a death effect.
+/// </summary>
+public static class TurretTemplates
+{
+    public const string StationTurretPath = "Prefabs/Turrets/Turret_Station";
+
+    private static readonly Color Steel = Color.FromHex("#5B6570");
+    private static readonly Color Dark = Color.FromHex("#2D3339");
+
+    public static void Register(ResourceStore resources)
+    {
+        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Machinegun), Machinegun);
+        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.MissileLauncher), MissileLauncher);
+        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Laser), Laser);
+        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Firethrower), Firethrower);
+        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Tesla), Tesla);
+        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Freezer), root => Mortar(root, TurretCardConfigBase.TurretType.Freezer, Color.FromHex("#CFEFFF"), Color.FromHex("#5CC8FF")));
+        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Acid), root => Mortar(root, TurretCardConfigBase.TurretType.Acid, Color.FromHex("#3A4A2A"), Color.FromHex("#8DFF3A")));
+        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.TowerTrap), TowerTrap);
+        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.TowerShield), TowerShield);
+        resources.RegisterTemplate(StationTurretPath, Station);
+    }
+
+    public static string Path(TurretCardConfigBase.TurretType type) => TurretCardConfigBase.PrefabPathPrefix + type;
+
+    private static T Root<T>(SceneObject root, TurretCardConfigBase.TurretType type, Color ring, float boardHeight)
+        where T : TurretBase, new()
+    {
+        root.Layer = Layers.Turret;
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.9f, 1.1f, 0.9f);
+        box.Center = new Vector3(0f, 0.55f, 0f);
+        var holder = root.AddComponent<TurretViewHolder>();
+        holder.myCanvas = Board(root, boardHeight);
+        holder.rangeSpriteSwitcher = RangeRing(root, ring);
+        var die = Node(root, "DieFx", new Vector3(0f, 0.4f, 0f));
+        var smoke = Burst(die, "Smoke", Vector3.Zero, Color.FromHex("#6E6E6E"), Color.FromHex("#2A2A2A").WithAlpha(0f), 24, 2.5f, 0.35f, 1.1f, EmitterShape.Hemisphere);
+        smoke.PlayOnAwake = true;
+        smoke.Additive = false;
+        smoke.Transform.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
+        var sparks = Burst(die, "Sparks", Vector3.Zero, Color.FromHex("#FFB347"), Color.FromHex("#FF4500").WithAlpha(0f), 30, 5f, 0.09f, 0.6f, EmitterShape.Sphere);
+        sparks.PlayOnAwake = true;
+        sparks.GravityModifier = 1f;
+        die.AddComponent<AutoDestroy>().Seconds = 2f;
+        die.SetActive(false);
+        holder.dieFx = die;
+        var turret = root.AddComponent<T>();
+        turret.TypeOfTurret = type;
+        return turret;
+    }
+
+    private static SceneObject View(SceneObject root, int level, Color baseColor, float baseDiameter, float baseHeight)
+    {
+        var view = Node(root, "Level" + level, Vector3.Zero, scale: LevelScales[level]);
+        Part(view, "Base", PrimitiveShape.Cylinder, new Vector3(0f, baseHeight * 0.5f, 0f), new Vector3(baseDiameter, baseHeight * 0.5f, baseDiameter), Mat(baseColor));
+        Part(view, "Foot", PrimitiveShape.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(baseDiameter * 1.12f, 0.04f, baseDiameter * 1.12f), Mat(Dark));
+        AccentBand(view, level, baseDiameter * 1.04f, baseHeight * 0.8f);
+        view.SetActive(level == 0);
+        return view;
+    }
+
+    private static ParticleEmitter Flash(SceneObject parent, Vector3 at, Color color, float size = 0.16f) =>
+        Burst(parent, "MuzzleFlash", at, color, color.WithAlpha(0f), 8, 3f, size, 0.12f, EmitterShape.Cone, 18f);
+
+    private static void Machinegun(SceneObject root)
+    {
+        var turret = Root<SimpleShootingTurret>(root, TurretCardConfigBase.TurretType.Machinegun, Color.FromHex("#F4D35E"), 1.55f);
+        var levels = new SimpleShootingTurretLevel[3];
+        for (var level = 0; level < 3; level++)
+        {
+            var view = View(root, level, Steel, 0.8f, 0.45f);
+            var pivot = Node(view, "Pivot", new Vector3(0f, 0.62f, 0f));
+            Part(pivot, "Head", PrimitiveShape.Cube, new Vector3(0f, 0f, -0.04f), new Vector3(0.5f, 0.3f, 0.55f), Mat(Color.FromHex("#6B7F3A")));
+            Part(pivot, "Sight", PrimitiveShape.Cube, new Vector3(0.14f, 0.2f, -0.05f), new Vector3(0.1f, 0.1f, 0.2f), Mat(LevelAccents[level], 0.3f));
+            if (level == 2)
+            {
+                Part(pivot, "Ammo", PrimitiveShape.Cube, new Vector3(-0.33f, -0.02f, -0.08f), new Vector3(0.16f, 0.26f, 0.34f), Mat(Color.FromHex("#8A6D3B")));
+            }
+
+            var barrels = Node(pivot, "Barrels", new Vector3(0f, 0f, 0.22f));
+            barrels.AddComponent<MachinegunBarrel>();
+            var count = level + 1;
+            var points = new SimpleShootingTurretLevel.FirePoint[count];
+            for (var i = 0; i < count; i++)
+            {
+                var angle = count == 1 ? 0f : i * MathF.Tau / count;
+                var offset = count == 1 ? Vector3.Zero : new Vector3(MathF.Cos(angle) * 0.075f, MathF.Sin(angle) * 0.075f, 0f);
+                Tube(barrels, "Barrel" + i, offset + new Vector3(0f, 0f, 0.25f), 0.07f, 0.5f, Mat(Dark));
+                var point = Node(barrels, "FirePoint" + i, offset + new Vector3(0f, 0f, 0.52f));
+                points[i] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFD36B")) };
+            }
+
+            Tube(barrels, "Shroud", new Vector3(0f, 0f, 0.08f), 0.24f, 0.12f, Mat(Steel));
+            levels[level] = new SimpleShootingTurretLevel { View = view, Pivot = pivot.Transform, FirePoints = points };
+        }
+
+        turret.myLevels = levels;
+    }
+
+    private static void MissileLauncher(SceneObject root)
+    {
+        var turret = Root<SimpleShootingTurret>(root, TurretCardConfigBase.TurretType.MissileLauncher, Color.FromHex("#FF6B6B"), 1.6f);
+        var levels = new SimpleShootingTurretLevel[3];
+        for (var level = 0; level < 3; level++)
+        {
+            var view = View(root, level, Color.FromHex("#4B5D3A"), 0.85f, 0.4f);
+            var pivot = Node(view, "Pivot", new Vector3(0f, 0.66f, 0f));
+            var pod = Node(pivot, "Pod", Vector3.Zero, new Vector3(-12f, 0f, 0f));
+            var columns = level + 1;
+            Part(pod, "Case", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.2f + columns * 0.17f, 0.38f, 0.5f), Mat(Color.FromHex("#556B2F")));
+            Part(pod, "Stripe", PrimitiveShape.Cube, new Vector3(0f, 0.2f, 0f), new Vector3(0.22f + columns * 0.17f, 0.04f, 0.52f), Mat(LevelAccents[level], 0.3f));
+            var points = new SimpleShootingTurretLevel.FirePoint[columns * 2];
+            for (var c = 0; c < columns; c++)
+            {
+                for (var r = 0; r < 2; r++)
+                {
+                    var at = new Vector3((c - (columns - 1) * 0.5f) * 0.17f, (r - 0.5f) * 0.17f, 0.2f);
+                    Tube(pod, "Tube", at, 0.12f, 0.16f, Mat(Dark));
+                    Part(pod, "Nose", PrimitiveShape.Sphere, at + new Vector3(0f, 0f, 0.06f), new Vector3(0.08f), Mat(Color.FromHex("#E63946"), 0.4f));
+                    var point = Node(pod, "FirePoint", at + new Vector3(0f, 0f, 0.14f), new Vector3(-18f, 0f, 0f));
+                    points[c * 2 + r] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFA94D"), 0.22f) };
+                }
+            }
+
+            levels[level] = new SimpleShootingTurretLevel { View = view, Pivot = pivot.Transform, FirePoints = points };
+        }
+
+        turret.myLevels = levels;
+    }
+
+    private static void Laser(SceneObject root)
+    {
+        var turret = Root<TurretLaser>(root, TurretCardConfigBase.TurretType.Laser, Color.FromHex("#5CF2FF"), 1.75f);
+        var levels = new LaserTurretLevel[3];
+        var beamColor = Color.FromHex("#6CF6FF");
+        for (var level = 0; level < 3; level++)
+        {
+            var view = View(root, level, Color.FromHex("#E8EEF2"), 0.7f, 0.5f);
+            var pivot = Node(view, "Pivot", new Vector3(0f, 0.72f, 0f));
+            Part(pivot, "Body", PrimitiveShape.Capsule, new Vector3(0f, 0f, -0.05f), new Vector3(0.3f, 0.2f, 0.3f), Mat(Color.FromHex("#C9D6DF")), new Vector3(90f, 0f, 0f));
+            Tube(pivot, "Barrel", new Vector3(0f, 0f, 0.3f), 0.09f, 0.55f, Mat(Steel));
+            for (var i = 0; i <= level; i++)
+            {
+                Tube(pivot, "Coil" + i, new Vector3(0f, 0f, 0.16f + i * 0.13f), 0.17f, 0.05f, Mat(LevelAccents[level], 0.5f));
+            }
+
+            var lens = Part(pivot, "Lens", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.6f), new Vector3(0.11f + level * 0.02f), Mat(beamColor, 1.2f));
+            var beam = Node(pivot, "Beam", new Vector3(0f, 0f, 0.6f));
+            var line = Node(beam, "Line", Vector3.Zero).AddComponent<LineRenderer>();
+            line.StartWidth = 0.07f + level * 0.03f;
+            line.EndWidth = line.StartWidth * 0.7f;
+            line.StartColor = Color.White;
+            line.EndColor = beamColor;
+            line.Material = Mat(beamColor, 1.5f);
+            var hit = Stream(beam, "HitFx", Vector3.Zero, Color.FromHex("#E0FFFF"), beamColor.WithAlpha(0f), 40f, 2.5f, 0.08f, 0.25f, EmitterShape.Sphere, playOnAwake: false);
+            levels[level] = new LaserTurretLevel
+            {
+                View = view,
+                Pivot = pivot.Transform,
+                MyLaserSetUp = new LaserTurretLevel.LaserSetUp
+                {
+                    generalParent = beam,
+                    line = line,
+                    hitFx = hit,
+                    muzzleFlash = Flash(lens, Vector3.Zero, beamColor, 0.2f),
+                },
+            };
+        }
+
+        turret.myLevels = levels;
+    }
+
+    private static void Firethrower(SceneObject root)
+    {
+        var turret = Root<TurretFirethrower>(root, TurretCardConfigBase.TurretType.Firethrower, Color.FromHex("#FF8C42"), 1.45f);
+        var levels = new FireThrowerTurretLevel[3];
+        for (var level = 0; level < 3; level++)
+        {
+            var view = View(root, level, Color.FromHex("#7A3B2E"), 0.85f, 0.38f);
+            var pivot = Node(view, "Pivot", new Vector3(0f, 0.58f, 0f));
+            Part(pivot, "Body", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.45f, 0.28f, 0.45f), Mat(Color.FromHex("#9C4A2F")));
+            for (var i = 0; i <= level; i++)
+            {
+                Part(pivot, "Tank" + i, PrimitiveShape.Capsule, new Vector3((i - level * 0.5f) * 0.16f, 0.12f, -0.3f), new Vector3(0.14f, 0.13f, 0.14f), Mat(Color.FromHex("#E63946"), 0.15f));
+            }
+
+            Tube(pivot, "Nozzle", new Vector3(0f, 0f, 0.34f), 0.13f, 0.35f, Mat(Dark));
+            Tube(pivot, "Flare", new Vector3(0f, 0f, 0.52f), 0.2f, 0.06f, Mat(LevelAccents[level], 0.3f));
+            var flame = Stream(pivot, "Flame", new Vector3(0f, 0f, 0.56f), Color.FromHex("#FFD166"), Color.FromHex("#D62828").WithAlpha(0f), 70f + level * 25f, 6f + level, 0.22f + level * 0.04f, 0.45f, EmitterShape.Cone, 20f, playOnAwake: false);
+            flame.SizeOverLifeEnd = 2.2f;
+            Stream(pivot, "Pilot", new Vector3(0f, -0.05f, 0.56f), Color.FromHex("#4CC9F0"), Color.FromHex("#4361EE").WithAlpha(0f), 12f, 0.3f, 0.05f, 0.2f);
+            levels[level] = new FireThrowerTurretLevel { View = view, Pivot = pivot.Transform, flame = flame, additionalRangeFactor = 1f + level * 0.05f };
+        }
+
+        turret.myLevels = levels;
+    }
+
+    private static void Tesla(SceneObject root)
+    {
+        var turret = Root<TurretTesla>(root, TurretCardConfigBase.TurretType.Tesla, Color.FromHex("#9D8CFF"), 2.05f);
+        var levels = new TeslaTurretLevel[3];
+        var bolt = Color.FromHex("#B9A8FF");
+        var bolts = new LighteningScript[5];
+        for (var i = 0; i < bolts.Length; i++)
+        {
+            var o = Node(root, "Bolt" + i, Vector3.Zero);
+            var line = o.AddComponent<LineRenderer>();
+            line.StartWidth = 0.07f;
+            line.EndWidth = 0.04f;
+            line.StartColor = Color.White;
+            line.EndColor = bolt;
+            line.Material = Mat(bolt, 1.6f);
+            bolts[i] = o.AddComponent<LighteningScript>();
+            bolts[i].line = line;
+        }
+
+        for (var level = 0; level < 3; level++)
+        {
+            var view = View(root, level, Color.FromHex("#3C3F58"), 0.75f, 0.3f);
+            var pivot = Node(view, "Pivot", new Vector3(0f, 0.3f, 0f));
+            var rings = 3 + level;
+            for (var i = 0; i < rings; i++)
+            {
+                var d = 0.5f - i * 0.06f;
+                Part(pivot, "Coil" + i, PrimitiveShape.Cylinder, new Vector3(0f, 0.08f + i * 0.15f, 0f), new Vector3(d, 0.04f, d), Mat(Color.FromHex("#C87533"), 0.1f));
+            }
+
+            Part(pivot, "Core", PrimitiveShape.Cylinder, new Vector3(0f, rings * 0.075f, 0f), new Vector3(0.12f, rings * 0.08f, 0.12f), Mat(Dark));
+            var top = new Vector3(0f, 0.12f + rings * 0.15f, 0f);
+            Part(pivot, "Orb", PrimitiveShape.Sphere, top, new Vector3(0.22f + level * 0.05f), Mat(bolt, 1.1f));
+            Part(pivot, "Crown", PrimitiveShape.Cylinder, top - new Vector3(0f, 0.12f, 0f), new Vector3(0.3f, 0.03f, 0.3f), Mat(LevelAccents[level], 0.4f));
+            var setup = new TeslaTurretLevel.LighteningSetup { MuzzleFlash = Flash(pivot, top, bolt, 0.3f) };
+            setup.MuzzleFlash.Shape = EmitterShape.Sphere;
+            setup.Lightenings.AddRange(bolts);
+            levels[level] = new TeslaTurretLevel { View = view, Pivot = pivot.Transform, lighteningSetup = setup };
+        }
+
+        turret.myLevels = levels;
+    }
+
+    private static void Mortar(SceneObject root, TurretCardConfigBase.TurretType type, Color body, Color glow)
+    {
+        var turret = Root<SimpleShootingTurret>(root, type, glow, 1.55f);
+        var levels = new SimpleShootingTurretLevel[3];
+        for (var level = 0; level < 3; level++)
+        {
+            var view = View(root, level, body, 0.85f, 0.35f);
+            var pivot = Node(view, "Pivot", new Vector3(0f, 0.5f, 0f));
+            Part(pivot, "Cradle", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.44f, 0.18f, 0.4f), Mat(Steel));
+            var barrel = Node(pivot, "Barrel", new Vector3(0f, 0.1f, 0f), new Vector3(-40f, 0f, 0f));
+            Tube(barrel, "Tube", new Vector3(0f, 0f, 0.18f), 0.22f + level * 0.04f, 0.42f, Mat(Dark));
+            Tube(barrel, "Muzzle", new Vector3(0f, 0f, 0.4f), 0.28f + level * 0.04f, 0.06f, Mat(LevelAccents[level], 0.3f));
+            for (var i = 0; i <= level; i++)
+            {
+                Part(pivot, "Crystal" + i, PrimitiveShape.Cube, new Vector3((i - level * 0.5f) * 0.16f, 0.2f, -0.22f), new Vector3(0.11f, 0.2f, 0.11f), Mat(glow, 0.9f), new Vector3(0f, 45f, 20f));
+            }
+
+            Stream(pivot, "Vapour", new Vector3(0f, 0.3f, -0.22f), glow, glow.WithAlpha(0f), 6f + level * 4f, 0.4f, 0.08f, 0.8f, EmitterShape.Cone, 15f).Transform.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
+            var point = Node(barrel, "FirePoint", new Vector3(0f, 0f, 0.45f));
+            levels[level] = new SimpleShootingTurretLevel
+            {
+                View = view,
+                Pivot = pivot.Transform,
+                FirePoints = new[] { new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, glow, 0.25f) } },
+            };
+        }
+
+        turret.myLevels = levels;
+    }
+
+    private static void TowerTrap(SceneObject root)
+    {
+        var turret = Root<TrapTower>(root, TurretCardConfigBase.TurretType.TowerTrap, Color.FromHex("#FFB703"), 1.45f);
+        var levels = new TrapTowerLevel[3];
+        for (var level = 0; level < 3; level++)
+        {
+            var view = View(root, level, Color.FromHex("#23272B"), 0.85f, 0.2f);
+            var stripes = 3 + level;
+            for (var i = 0; i < stripes; i++)
+            {
+                var color = i % 2 == 0 ? Color.FromHex("#FFB703") : Color.FromHex("#1D1D1D");
+                Part(view, "Stripe" + i, PrimitiveShape.Cylinder, new Vector3(0f, 0.28f + i * 0.14f, 0f), new Vector3(0.62f, 0.07f, 0.62f), Mat(color));
+            }
+
+            var top = 0.3f + stripes * 0.14f;
+            Part(view, "Lid", PrimitiveShape.Cylinder, new Vector3(0f, top, 0f), new Vector3(0.66f, 0.04f, 0.66f), Mat(LevelAccents[level], 0.3f));
+            Part(view, "Warning", PrimitiveShape.Sphere, new Vector3(0f, top + 0.1f, 0f), new Vector3(0.16f), Mat(Color.FromHex("#FF1F1F"), 1.4f));
+            for (var i = 0; i < 4 + level * 2; i++)
+            {
+                var angle = i * MathF.Tau / (4 + level * 2);
+                Part(view, "Spike" + i, PrimitiveShape.Cone, new Vector3(MathF.Cos(angle) * 0.36f, 0.22f, MathF.Sin(angle) * 0.36f), new Vector3(0.1f, 0.22f, 0.1f), Mat(Steel));
+            }
+
+            var blast = Node(view, "ExplosiveFx", new Vector3(0f, 0.5f, 0f));
+            var fire = Burst(blast, "Fire", Vector3.Zero, Color.FromHex("#FFE066"), Color.FromHex("#E85D04").WithAlpha(0f), 60 + level * 30, 7f + level * 2f, 0.4f, 0.8f, EmitterShape.Sphere);
+            fire.PlayOnAwake = true;
+            fire.SizeOverLifeEnd = 2.5f;
+            var smoke = Burst(blast, "Smoke", Vector3.Zero, Color.FromHex("#595959"), Color.FromHex("#1A1A1A").WithAlpha(0f), 30, 3f, 0.6f, 1.6f, EmitterShape.Sphere);
+            smoke.PlayOnAwake = true;
+            smoke.Additive = false;
+            blast.SetActive(false);
+            levels[level] = new TrapTowerLevel { View = view, ExplosiveFx = blast };
+        }
+
+        turret.myLevels = levels;
+    }
+
+    private static void TowerShield(SceneObject root)
+    {
+        var turret = Root<DefendTower>(root, TurretCardConfigBase.TurretType.TowerShield, Color.FromHex("#74C0FC"), 1.7f);
+        var levels = new TurretLevel[3];
+        for (var level = 0; level < 3; level++)
+        {
+            var view = Node(root, "Level" + level, Vector3.Zero, scale: LevelScales[level]);
+            Part(view, "Foot", PrimitiveShape.Cube, new Vector3(0f, 0.06f, 0f), new Vector3(1.0f, 0.12f, 0.6f), Mat(Dark));
+            var height = 0.8f + level * 0.2f;
+            Part(view, "Wall", PrimitiveShape.Cube, new Vector3(0f, 0.12f + height * 0.5f, 0.1f), new Vector3(0.92f, height, 0.3f), Mat(Color.FromHex("#3D5A80")));
+            Part(view, "Plate", PrimitiveShape.Cube, new Vector3(0f, 0.12f + height * 0.5f, 0.26f), new Vector3(0.6f, height * 0.6f, 0.05f), Mat(LevelAccents[level], 0.25f));
+            for (var i = 0; i < level * 2 + 1; i++)
+            {
+                Part(view, "Merlon" + i, PrimitiveShape.Cube, new Vector3((i - level) * 0.3f, 0.2f + height, 0.1f), new Vector3(0.18f, 0.16f, 0.3f), Mat(Color.FromHex("#98C1D9")));
+            }
+
+            Part(view, "Dome", PrimitiveShape.Sphere, new Vector3(0f, 0.35f, 0.05f), new Vector3(1.15f + level * 0.12f, 0.95f + level * 0.2f, 1.0f), Mat(Color.FromHex("#74C0FC").WithAlpha(0.22f), 0.3f, transparent: true));
+            view.SetActive(level == 0);
+            levels[level] = new TurretLevel { View = view };
+        }
+
+        turret.myLevels = levels;
+    }
+
+    private static void Station(SceneObject root)
+    {
+        var turret = root.AddComponent<StationTurret>();
+        var view = Node(root, "Level0", Vector3.Zero);
+        Part(view, "Mount", PrimitiveShape.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(0.7f, 0.15f, 0.7f), Mat(Steel));
+        var pivot = Node(view, "Pivot", new Vector3(0f, 0.42f, 0f));
+        Part(pivot, "Head", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.55f, 0.3f, 0.5f), Mat(Color.FromHex("#2F3E46")));
+        var points = new SimpleShootingTurretLevel.FirePoint[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var x = (i - 0.5f) * 0.22f;
+            Tube(pivot, "Barrel" + i, new Vector3(x, 0f, 0.45f), 0.09f, 0.6f, Mat(Dark));
+            var point = Node(pivot, "FirePoint" + i, new Vector3(x, 0f, 0.78f));
+            points[i] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFD36B"), 0.2f) };
+        }
+
+        turret.myLevels = new[] { new SimpleShootingTurretLevel { View = view, Pivot = pivot.Transform, FirePoints = points } };
+    }
+}

@@ -1,0 +1,333 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.Numerics;
+using Swarmline.Game.Boosters;
+using Swarmline.Game.Combat;
+using Swarmline.Game.Config;
+using Swarmline.Game.Enemies;
+using Swarmline.Game.Services;
+using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Physics;
+using Swarmline.Platform.Routines;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Game.Turrets;
+
+/// <summary>
+/// The core of every attacking turret: scans for enemies ten times a second through the spatial
+/// index, keeps the nearest as targets, turns its pivot to them and runs the attack cycle (aimed,
+/// reloaded, attack every target in the same frame, reload). What one attack does is the kind's.
+/// </summary>
+public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProjectileOwner, IStatusEffectOwner
+{
+    /// <summary>Seconds of game time between two scans.</summary>
+    public const float ScanInterval = 0.1f;
+
+    /// <summary>How fast the pivot turns to its targets (share of the gap per second).</summary>
+    public float aimingSpeed = 10f;
+
+    /// <summary>Invoked at every attack, before its effect.</summary>
+    public Action? OnShoot;
+
+    /// <summary>Invoked when this turret kills an enemy.</summary>
+    public Action? OnKillAction;
+
+    public bool WasFirstKill;
+
+    /// <summary>Which enemy owns a contact volume; none remembered too. Cleared per enemy on its kill.</summary>
+    protected readonly Dictionary<Collider, EnemyCore?> enemiesColliders = new();
+
+    /// <summary>The current targets, nearest first.</summary>
+    protected readonly List<EnemyCore> targetEnemies = new();
+
+    protected RoutineHandle? shootingRoutine;
+
+    /// <summary>While a prolonged attack runs, the scan starts no new attack cycle.</summary>
+    protected bool blockChangeTarget;
+
+    protected bool isReloading;
+
+    /// <summary>Degrees between the pivot's forward and the direction to the targets.</summary>
+    protected float angleToTarget;
+
+    private static int enemyLayer = -1;
+
+    private readonly List<Collider> overlap = new();
+    private readonly List<EnemyCore> inRange = new();
+    private readonly List<EnemyCore> snapshot = new();
+    private readonly Stack<ReloadRoutine> reloads = new();
+    private ScanRoutine? scan;
+    private RoutineHandle? scanHandle;
+    private AttackCycle? cycle;
+    private Action? showLevel;
+    private Action? clearEvents;
+
+    public IReadOnlyList<EnemyCore> TargetEnemies => targetEnemies;
+
+    public bool IsReloading => isReloading;
+
+    public float AngleToTarget => angleToTarget;
+
+    /// <summary>Seconds of reload after an attack: the current pause between attacks.</summary>
+    public float fireRatio => GetStatValue(TurretCardConfigBase.StatType.PauseBeetwenAttacks);
+
+    /// <summary>Attack radius in world units.</summary>
+    public float Range => GetStatValue(TurretCardConfigBase.StatType.Range);
+
+    protected static int EnemyLayer => enemyLayer >= 0 ? enemyLayer : enemyLayer = Layers.NameToLayer("Enemy");
+
+    /// <summary>Puts this turret's on-hit effects of its level on an enemy; a kind already present is left alone.</summary>
+    public virtual void ApplyEffectsOnTarget(IAttacker target)
+    {
+        var effects = turretConfig?.GetCurrentEffects(CurrentLvl);
+        if (effects is null || effects.Length == 0 || target is not EnemyCore enemy || enemy.StatusController is not { } status)
+        {
+            return;
+        }
+
+        for (var i = 0; i < effects.Length; i++)
+        {
+            status.TryApply(effects[i], this);
+        }
+    }
+
+    public virtual IAttacker GetAttacker() => this;
+
+    public virtual float GetEffectDamage() => GetStatValue(TurretCardConfigBase.StatType.Damage);
+
+    public virtual float GetProjectileDamage() => GetStatValue(TurretCardConfigBase.StatType.Damage);
+
+    /// <summary>Stops what the kind's attack left running.</summary>
+    public abstract void EndShooting();
+
+    /// <summary>A projectile of this turret from the pool; none for kinds without one.</summary>
+    public virtual Poolable? CreateProjectile(Vector3 position, bool activate = true) => null;
+
+    /// <summary>The kind's shot sound; a kind and level without one plays nothing.</summary>
+    public virtual void PlayShootSound()
+    {
+        var audio = AudioManager.Instance;
+        if (audio is not null && audio.TryGetTurretSound(TypeOfTurret, CurrentLvl, out var sound))
+        {
+            audio.PlaySound(sound);
+        }
+    }
+
+    /// <summary>One attack on one target; kinds replace it and invoke <see cref="OnShoot"/>.</summary>
+    public virtual void Shoot(EnemyCore target) => OnShoot?.Invoke();
+
+    /// <summary>An enemy this turret killed reports itself.</summary>
+    public virtual void OnKill(IAttacker killed)
+    {
+        var enemy = killed as EnemyCore;
+        if (enemy is not null)
+        {
+            targetEnemies.Remove(enemy);
+        }
+
+        OnKillAction?.Invoke();
+        foreach (var pair in enemiesColliders)
+        {
+            if (pair.Value == enemy)
+            {
+                enemiesColliders.Remove(pair.Key);
+                break;
+            }
+        }
+
+        for (var i = 0; i < activeBoosters.Count; i++)
+        {
+            if (activeBoosters[i] is IKillReactiveBooster reactive)
+            {
+                reactive.OnKill(this, killed);
+            }
+        }
+
+        WasFirstKill = true;
+    }
+
+    public override void BeginDrag()
+    {
+        base.BeginDrag();
+        EndShooting();
+        shootingRoutine?.Stop();
+        shootingRoutine = null;
+    }
+
+    /// <summary>The reload after one attack.</summary>
+    protected virtual IEnumerator Reloading()
+    {
+        var reload = reloads.Count > 0 ? reloads.Pop() : new ReloadRoutine(this);
+        reload.Reset();
+        return reload;
+    }
+
+    /// <summary>Chooses <see cref="targetEnemies"/>: the nearest, as many as the turret targets at once.</summary>
+    protected virtual void UpdateTargetEnemies(List<EnemyCore> enemiesInRange)
+    {
+        var origin = Transform.Position;
+        for (var i = 1; i < enemiesInRange.Count; i++)
+        {
+            var item = enemiesInRange[i];
+            var d = Vector3.DistanceSquared(item.Transform.Position, origin);
+            var j = i - 1;
+            while (j >= 0 && Vector3.DistanceSquared(enemiesInRange[j].Transform.Position, origin) > d)
+            {
+                enemiesInRange[j + 1] = enemiesInRange[j];
+                j--;
+            }
+
+            enemiesInRange[j + 1] = item;
+        }
+
+        var n = (int)(stats is { } s ? GetOwnStatValue(s.TargetsAmount) : 0f);
+        targetEnemies.Clear();
+        for (var i = 0; i < enemiesInRange.Count && i < n; i++)
+        {
+            targetEnemies.Add(enemiesInRange[i]);
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        OnLevelUpdate += showLevel ??= ShowLevel;
+        OnDestroyAction += clearEvents ??= ClearEvents;
+    }
+
+    /// <summary>Starts the enemy scan; a second call (the station's guns at every level start) restarts it rather than running two.</summary>
+    public override void OnFirstPlaced()
+    {
+        scanHandle?.Stop();
+        scan ??= new ScanRoutine(this);
+        scan.Reset();
+        scanHandle = StartRoutine(scan);
+        shootingRoutine = null;
+        isReloading = false;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        Aim();
+    }
+
+    /// <summary>An enemy that is still in play: not destroyed, not dead and deactivated.</summary>
+    protected static bool Exists(EnemyCore? enemy) => enemy is not null && enemy.IsAlive && enemy.SceneObject.ActiveInHierarchy;
+
+    private void Aim()
+    {
+        var pivot = CurrentLevelView?.Pivot;
+        if (pivot is null)
+        {
+            return;
+        }
+
+        var sum = Vector3.Zero;
+        var living = 0;
+        for (var i = 0; i < targetEnemies.Count; i++)
+        {
+            if (Exists(targetEnemies[i]))
+            {
+                sum += targetEnemies[i].Transform.Position;
+                living++;
+            }
+        }
+
+        Vector3 direction;
+        if (living > 0)
+        {
+            direction = sum / living - pivot.Position;
+            direction.Y = 0f;
+        }
+        else
+        {
+            direction = Transform.Forward;
+        }
+
+        if (direction.LengthSquared() > MathUtil.Epsilon)
+        {
+            var look = MathUtil.LookRotation(direction, Vector3.UnitY);
+            var parent = pivot.Parent is null ? Quaternion.Identity : pivot.Parent.Rotation;
+            var local = Quaternion.Inverse(parent) * look;
+            var turned = Quaternion.Slerp(pivot.LocalRotation, local, MathUtil.Clamp01(Clock.DeltaTime * aimingSpeed));
+
+            // An aimed pivot keeps its matrices: its whole model is not rebuilt while it holds still.
+            if (MathF.Abs(Quaternion.Dot(pivot.LocalRotation, turned)) < TurretViewHolder.TurretsCanvas.SettledDot)
+            {
+                pivot.LocalRotation = turned;
+            }
+        }
+
+        var forward = pivot.Forward;
+        angleToTarget = direction.LengthSquared() < MathUtil.Epsilon || forward.LengthSquared() < MathUtil.Epsilon
+            ? 0f
+            : MathUtil.Angle(direction, forward);
+    }
+
+    private void Scan()
+    {
+        overlap.Clear();
+        Physics.OverlapSphere(Transform.Position, Range, LayerMask.FromLayer(EnemyLayer), overlap);
+        inRange.Clear();
+        for (var i = 0; i < overlap.Count; i++)
+        {
+            var c = overlap[i];
+            if (!enemiesColliders.TryGetValue(c, out var enemy))
+            {
+                enemy = c.SceneObject.GetComponent<EnemyCore>();
+                enemiesColliders[c] = enemy;
+            }
+
+            if (enemy is not null && !inRange.Contains(enemy))
+            {
+                inRange.Add(enemy);
+            }
+        }
+
+        UpdateTargetEnemies(inRange);
+        if (!blockChangeTarget && targetEnemies.Count > 0 && shootingRoutine is null && !Dragging)
+        {
+            cycle ??= new AttackCycle(this);
+            cycle.Reset();
+            shootingRoutine = StartRoutine(cycle);
+        }
+
+        if (inRange.Count == 0 || Dragging)
+        {
+            EndShooting();
+        }
+    }
+
+    /// <summary>Attacks every target of a snapshot that still exists; false when none did.</summary>
+    private bool AttackTargets()
+    {
+        snapshot.Clear();
+        snapshot.AddRange(targetEnemies);
+        var any = false;
+        for (var i = 0; i < snapshot.Count; i++)
+        {
+            if (!Exists(snapshot[i]))
+            {
+                continue;
+            }
+
+            Shoot(snapshot[i]);
+            PlayShootSound();
+            StartRoutine(Reloading());
+            any = true;
+        }
+
+        return any;
+    }
+
+    private void ShowLevel() => UpdateView(Levels);
+
+    private void ClearEvents()
+    {
+        OnKillAction = null;
+        OnShoot = null;
+        OnLevelUpdate = null;
+    }
+}

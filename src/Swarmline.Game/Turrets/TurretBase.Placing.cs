@@ -1,0 +1,206 @@
+using System.Numerics;
+using Swarmline.Game.Flow;
+using Swarmline.Game.Services;
+using Swarmline.Platform.Grid;
+using Swarmline.Platform.Mathematics;
+
+namespace Swarmline.Game.Turrets;
+
+public partial class TurretBase
+{
+    private static readonly Color MergeBlink = new(0f, 1f, 0f, 1f);
+    private static readonly Color RefusedBlink = new(1f, 0f, 0f, 1f);
+
+    /// <summary>When not zero, the only cell where the turret may be dropped (the tutorial sets it).</summary>
+    public Vector3 ForceToCell { get; set; }
+
+    /// <summary>The cell last marked as refused.</summary>
+    public GridCoord LastCell { get; protected set; }
+
+    public bool CanMerge => canMerge;
+
+    public TurretBase? TurretToMerge => turretToMerge;
+
+    public override void BeginDrag()
+    {
+        base.BeginDrag();
+        myViewHolder?.myCanvas.switcher?.TurnOff();
+        if (collider is not null)
+        {
+            collider.Enabled = false;
+        }
+
+        myViewHolder?.rangeSpriteSwitcher?.TurnOn();
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.PickUpTurret);
+    }
+
+    public override bool EndDrag()
+    {
+        base.EndDrag();
+        if (collider is not null)
+        {
+            collider.Enabled = true;
+        }
+
+        myViewHolder?.myCanvas.switcher?.TurnOn();
+        myViewHolder?.rangeSpriteSwitcher?.TurnOff();
+        var grid = gridManager;
+        if (canPlace && !canMerge)
+        {
+            grid?.PlaceTurret(snappedPosition, this);
+            HapticsService.Current.LightTap();
+            AudioManager.Instance?.PlaySound(AudioManager.SoundType.PlaceTurret);
+            if (!WasPlaced)
+            {
+                OnFirstPlaced();
+            }
+
+            WasPlaced = true;
+            lastPlacedPosition = snappedPosition;
+            return true;
+        }
+
+        if (canPlace && canMerge)
+        {
+            HapticsService.Current.SuccessPulse();
+            turretToMerge?.LevelUp();
+            World.Destroy(SceneObject);
+            return false;
+        }
+
+        if (WasPlaced)
+        {
+            grid?.PlaceTurret(lastPlacedPosition, this);
+        }
+
+        return false;
+    }
+
+    /// <summary>Stands the turret on the free cell of <paramref name="cell"/> without a drag, as a drop there would.</summary>
+    public bool PlaceOn(Vector3 cell)
+    {
+        var grid = gridManager;
+        if (grid is null || !grid.IsPointInsideOfGrid(cell) || grid.IsCellOccupied(cell))
+        {
+            return false;
+        }
+
+        CalculateSnappedPosition(cell);
+        canPlace = true;
+        canMerge = false;
+        return EndDrag();
+    }
+
+    /// <summary>A tap on the card: merge with an equal turret if one stands on the grid, else a random free cell.</summary>
+    public override bool TryToAutoSet()
+    {
+        var grid = gridManager;
+        if (grid is null)
+        {
+            return false;
+        }
+
+        var (found, point) = grid.TryToFindCellWithTheSameTurret(this);
+        if (found && CurrentLvl >= (turretConfig?.TotalLvlsAmount ?? 0))
+        {
+            // A kind with a single level cannot merge; such a card takes a free cell instead.
+            found = false;
+            point = grid.GetRandomFreeCell();
+        }
+
+        canMerge = found;
+        if (point == Vector3.Zero)
+        {
+            return false;
+        }
+
+        canPlace = true;
+        if (found)
+        {
+            turretToMerge = grid.GetTurretOn(point);
+        }
+
+        MoveToPoint(point);
+        return true;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        myViewHolder?.myCanvas.RotateLvlCounter();
+        if (Dragging)
+        {
+            UpdateDrop();
+        }
+        else if (WasPlaced && TapRay.HitsTurret(this))
+        {
+            var gameplay = GameplayManager.Instance;
+            if (gameplay is not null)
+            {
+                gameplay.LastClickedTurret = this;
+            }
+
+            gridManager?.RemoveTurret(Transform.Position);
+            BeginDrag();
+        }
+    }
+
+    private void UpdateDrop()
+    {
+        var grid = gridManager;
+        if (grid is null)
+        {
+            return;
+        }
+
+        var ring = myViewHolder?.rangeSpriteSwitcher;
+        if (ring is not null)
+        {
+            var range = GetStatValue(Swarmline.Game.Config.TurretCardConfigBase.StatType.Range);
+            ring.Transform.LocalScale = new Vector3(range, range, range);
+        }
+
+        var (found, mergePoint) = grid.TryToFindCellWithTheSameTurret(this);
+        if (found)
+        {
+            grid.MakeCellColorBlinking(mergePoint, MergeBlink);
+        }
+
+        var position = Transform.Position;
+        var occupied = grid.IsCellOccupied(position);
+        canPlace = isInsideOfGrid && !occupied;
+        if (ForceToCell != Vector3.Zero && grid.Grid is { } layout && layout.WorldToCell(position) != layout.WorldToCell(ForceToCell))
+        {
+            canPlace = false;
+            canMerge = false;
+        }
+
+        if (occupied)
+        {
+            turretToMerge = grid.GetTurretOn(position);
+            canMerge = turretToMerge is not null
+                && turretToMerge.TypeOfTurret == TypeOfTurret
+                && turretToMerge.CurrentLvl == CurrentLvl
+                && CurrentLvl < (turretConfig?.TotalLvlsAmount ?? 0);
+            if (canMerge)
+            {
+                canPlace = true;
+            }
+            else
+            {
+                LastCell = grid.Grid?.WorldToCell(position) ?? LastCell;
+                grid.MakeCellColorBlinking(position, RefusedBlink);
+            }
+        }
+        else
+        {
+            grid.StopCellColorBlink(LastCell);
+            canMerge = false;
+        }
+
+        if (World.Input.PointerReleased)
+        {
+            EndDrag();
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System;
+using System.Numerics;
+using Swarmline.Game.Flow;
+using Swarmline.Game.UI;
+using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Game.Turrets;
+
+public sealed partial class TurretViewHolder
+{
+    /// <summary>The little board above a turret: one mark per level and the hit-point bar.</summary>
+    public sealed class TurretsCanvas
+    {
+        /// <summary>Seconds of the bar's glide to a new value.</summary>
+        public const float HpBarTime = 0.2f;
+
+        /// <summary>Rotations this close (a few hundredths of a degree) count as the same.</summary>
+        public const float SettledDot = 0.9999999f;
+
+        /// <summary>The board's root, turned to face the camera.</summary>
+        public Transform transform = null!;
+
+        /// <summary>Shows and hides the whole board.</summary>
+        public Switcher? switcher;
+
+        /// <summary>Mark i is shown from level i on.</summary>
+        public SceneObject[] lvlCounter = Array.Empty<SceneObject>();
+
+        public FillBar? hpBar;
+
+        /// <summary>Tilts the board about the horizontal X axis only, so it faces the camera.</summary>
+        public void RotateLvlCounter()
+        {
+            var manager = GameManager.Instance;
+            if (manager is null)
+            {
+                return;
+            }
+
+            var d = manager.DirToCamera(transform.Position);
+            var look = new Vector3(0f, -d.Y, -d.Z);
+            if (look.LengthSquared() <= MathUtil.Epsilon)
+            {
+                return;
+            }
+
+            // Unchanged most frames (the camera and a placed turret stand still): leave the board's
+            // matrices alone then, so its marks and bar are not rebuilt every frame.
+            var target = MathUtil.LookRotation(look, Vector3.UnitY);
+            if (MathF.Abs(Quaternion.Dot(transform.Rotation, target)) < SettledDot)
+            {
+                transform.Rotation = target;
+            }
+        }
+
+        public void UpdateLevel(int lvl)
+        {
+            for (var i = 0; i < lvlCounter.Length; i++)
+            {
+                lvlCounter[i].SetActive(lvl >= i);
+            }
+        }
+
+        /// <summary>Stops a running bar animation and glides to the new share over <see cref="HpBarTime"/>.</summary>
+        public void UpdateHpBar(float currentHp, float maxHp)
+        {
+            hpBar?.AnimateTo(maxHp > 0f ? currentHp / maxHp : 0f, HpBarTime);
+        }
+    }
+}

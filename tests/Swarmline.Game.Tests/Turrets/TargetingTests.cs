@@ -1,0 +1,77 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Swarmline.Game.Combat;
+using Swarmline.Game.Config;
+using Swarmline.Game.Enemies;
+using Swarmline.Game.Tests.Support;
+using Swarmline.Game.Turrets;
+using Swarmline.Platform.Mathematics;
+using Xunit;
+
+namespace Swarmline.Game.Tests.Turrets;
+
+public class TargetingTests
+{
+    private const EnemyConfigBase.EnemyType Bug = EnemyConfigBase.EnemyType.Rhino;
+
+    // With two targets at once and three enemies in range, the two nearest are shot in the same frame and the third is left alone.
+    [Fact]
+    public void The_two_nearest_of_three_enemies_are_attacked_in_the_same_frame()
+    {
+        using var host = Battle.Start();
+        var turret = (SimpleShootingTurret)Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 0);
+        turret.turretConfig!.TurretStats.TargetsAmount.BasicValue = 2f;
+        var at = turret.Transform.Position;
+        var far = Battle.StillEnemy(host, Bug, at + new Vector3(-0.5f, 0f, 3.4f));
+        var near = Battle.StillEnemy(host, Bug, at + new Vector3(0.6f, 0f, 2.0f));
+        var middle = Battle.StillEnemy(host, Bug, at + new Vector3(-0.4f, 0f, 2.7f));
+        var enemies = new[] { far, near, middle };
+        var shots = new List<(long Frame, EnemyCore Target)>();
+        turret.AfterShoot += p => shots.Add((host.World.Clock.FrameCount, AimedAt(p, enemies)));
+
+        Assert.True(host.StepUntil(() => shots.Count >= 2, 300));
+
+        Assert.Equal(shots[0].Frame, shots[1].Frame);
+        Assert.Equal(new HashSet<EnemyCore> { near, middle }, new HashSet<EnemyCore> { shots[0].Target, shots[1].Target });
+        Assert.Equal(new[] { near, middle }, turret.TargetEnemies);
+    }
+
+    // The station's gun leaves alone an enemy more than 2 units beyond the grid's origin in depth, even within its range.
+    [Theory]
+    [InlineData(2.6f, false)]
+    [InlineData(1.4f, true)]
+    public void The_station_gun_ignores_enemies_beyond_the_grid_depth_plus_two(float beyondGrid, bool attacked)
+    {
+        using var host = Battle.Start();
+        var gun = GameHost.Gameplay.Station!.GetComponentInChildren<StationTurret>()!;
+        var z = Battle.Grid.Transform.Position.Z + beyondGrid;
+        var enemy = Battle.StillEnemy(host, Bug, new Vector3(gun.Transform.Position.X, 0f, z));
+        Assert.True(Vector3.Distance(enemy.Transform.Position, gun.Transform.Position) < gun.Range);
+        var shots = 0;
+        gun.AfterShoot += _ => shots++;
+
+        host.StepSeconds(1.5f);
+
+        Assert.Equal(attacked, gun.TargetEnemies.Contains(enemy));
+        Assert.Equal(attacked, shots > 0);
+    }
+
+    // The enemy whose body centre lies closest to the projectile's heading.
+    private static EnemyCore AimedAt(ProjectileBase projectile, EnemyCore[] enemies)
+    {
+        var best = enemies[0];
+        var bestAngle = float.MaxValue;
+        foreach (var enemy in enemies)
+        {
+            var angle = MathUtil.Angle(projectile.Transform.Forward, enemy.GetBodyCenter() - projectile.Transform.Position);
+            if (angle < bestAngle)
+            {
+                best = enemy;
+                bestAngle = angle;
+            }
+        }
+
+        return best;
+    }
+}
