@@ -30,17 +30,17 @@ public sealed class LaunchOptions
     /// <summary>Shows the backend's demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
-    /// <summary>Draws a heavy fixed scene unthrottled and prints the frame rate.</summary>
-    public bool Stress { get; private set; }
-
-    /// <summary>Frames a stress run lasts unless --frames says otherwise.</summary>
-    public const long StressFrames = 900;
-
     /// <summary>Level index (0 to 24) to start at launch; it becomes the saved count of completed levels.</summary>
     public int? Level { get; private set; }
 
     /// <summary>Wave (from 1) the level started at launch begins with.</summary>
     public int? Wave { get; private set; }
+
+    /// <summary>Draws a heavy fixed scene unthrottled and prints the frame rate.</summary>
+    public bool Stress { get; private set; }
+
+    /// <summary>Frames a stress run lasts unless --frames says otherwise.</summary>
+    public const long StressFrames = 900;
 
     /// <summary>Stands one turret of every kind on the grid when the level starts, to look at them in battle.</summary>
     public bool Lineup { get; private set; }

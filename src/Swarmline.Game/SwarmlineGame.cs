@@ -23,6 +23,15 @@ public sealed class SwarmlineGame : IGame
     /// <summary>Stand one turret of every kind on the grid at the level start, at mixed merge levels.</summary>
     public bool Lineup { get; init; }
 
+    /// <summary>The built-in player plays (see <see cref="Autoplayer"/>); implies quick play.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>, end the application after this many finished levels; 0 plays on.</summary>
+    public int AutoplayLevels { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>, receives one line per finished level.</summary>
+    public System.Action<string>? AutoplayReport { get; init; }
+
     public void Boot(World world)
     {
         ConfigKinds.Register(world.Resources);
@@ -46,9 +55,16 @@ public sealed class SwarmlineGame : IGame
             world.CreateObject("[LaunchJump]").AddComponent<LaunchJump>().firstWave = (StartWave ?? 1) - 1;
         }
 
-        if (QuickPlay)
+        if (QuickPlay || Autoplay)
         {
             world.CreateObject("[QuickPlay]").AddComponent<LevelLauncher>();
+        }
+
+        if (Autoplay)
+        {
+            var player = world.CreateObject("[Autoplayer]").AddComponent<Autoplayer>();
+            player.levelsToPlay = AutoplayLevels;
+            player.Report = AutoplayReport;
         }
 
         if (Lineup)

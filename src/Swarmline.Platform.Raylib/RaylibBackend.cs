@@ -109,6 +109,7 @@ public sealed class RaylibBackend : IBackend
         Draw(world);
         Rl.EndDrawing();
         cache?.EndFrame();
+        ui?.EndFrame();
     }
 
     public bool SaveScreenshot(string path)

@@ -69,6 +69,7 @@ public sealed partial class CardsLotteryWindow : WindowCore
     private readonly List<CardConfigBase?> held = new();
     private readonly List<TurretBase> turrets = new();
     private bool gathered;
+    private bool cardsSetUp;
     private bool taken;
     private CardConfigBase? flyingCard;
     private CardButton? flyingTo;
@@ -80,6 +81,28 @@ public sealed partial class CardsLotteryWindow : WindowCore
 
     /// <summary>The hand slot that receives a turret card taken here, or none.</summary>
     public CardButton? CurrentCardButton { get; set; }
+
+    /// <summary>Open, its slots set up and all stopped, and nothing taken yet: what a player waits for before choosing.</summary>
+    public bool CanTake
+    {
+        get
+        {
+            if (!Opened || !cardsSetUp || taken)
+            {
+                return false;
+            }
+
+            for (var i = 0; i < cardLotteryButtons.Count; i++)
+            {
+                if (cardLotteryButtons[i].IsRolling)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
 
     /// <summary>The slots, in their order.</summary>
     public IReadOnlyList<CardLotteryButton> CardLotteryButtons
@@ -99,6 +122,7 @@ public sealed partial class CardsLotteryWindow : WindowCore
         SetCardsActive(cardLotteryButtons.Count);
         base.Show();
         taken = false;
+        cardsSetUp = false;
         titleSwitcher?.HardReset();
         alphaSwitcher?.HardReset();
         lightFxSwitcher?.HardReset();
@@ -145,6 +169,7 @@ public sealed partial class CardsLotteryWindow : WindowCore
 
         RedrawRerollButton();
         _audioSource?.Play();
+        cardsSetUp = true;
         pickedIds.Clear();
         for (var i = 0; i < cardLotteryButtons.Count; i++)
         {

@@ -94,7 +94,7 @@ public sealed partial class DamageableComponent : Component, IDamageable
         {
             var pair = materialColorPairs[i];
             pair.ColorTween.Kill();
-            pair.ColorTween = Tween.To(pair.Material, static o => ((Material)o).Color, static (o, v) => ((Material)o).Color = v, toHit ? hitColor : pair.OriginalColor, feedbackTime)
+            pair.ColorTween = pair.Material.TweenColor(toHit ? hitColor : pair.OriginalColor, feedbackTime)
                 .SetEase(Ease.Linear)
                 .SetRealTime();
         }

@@ -28,7 +28,7 @@ public static class HudTemplates
     public static Station.HpBar BuildStationBar(SceneObject parent)
     {
         var root = Ui.CreateRect("Station Bar", parent);
-        root.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 395f), new Vector2(560f, 46f));
+        root.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(520f, 40f));
         var group = root.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
@@ -60,14 +60,14 @@ public static class HudTemplates
         slider.Value = 1f;
 
         var shield = Ui.Create<Image>("Shield", root.SceneObject);
-        shield.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-4f, 0f), new Vector2(74f, 74f));
+        shield.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-4f, 0f), new Vector2(64f, 64f));
         shield.Color = Color.FromHex("#5CC8FF");
-        shield.CornerRadius = 37f;
+        shield.CornerRadius = 32f;
         shield.RaycastTarget = false;
 
         var label = Ui.Create<Text>("Label", root.SceneObject);
         label.RectTransform.Stretch();
-        label.FontSize = 34f;
+        label.FontSize = 30f;
         label.Alignment = UiAlignment.MiddleCenter;
         label.Color = Color.White;
         label.RaycastTarget = false;

@@ -15,6 +15,20 @@ namespace Swarmline.Game.Content;
 /// </summary>
 public sealed class TurretLineup : Component
 {
+    /// <summary>The kinds in the order they take the cells: the front row, nearest the enemies, gets the short-range ones.</summary>
+    public TurretCardConfigBase.TurretType[] order =
+    {
+        TurretCardConfigBase.TurretType.TowerShield,
+        TurretCardConfigBase.TurretType.Firethrower,
+        TurretCardConfigBase.TurretType.Tesla,
+        TurretCardConfigBase.TurretType.TowerTrap,
+        TurretCardConfigBase.TurretType.Laser,
+        TurretCardConfigBase.TurretType.Machinegun,
+        TurretCardConfigBase.TurretType.Freezer,
+        TurretCardConfigBase.TurretType.Acid,
+        TurretCardConfigBase.TurretType.MissileLauncher,
+    };
+
     private readonly List<TurretBase> placed = new();
     private GameManager? game;
 
@@ -35,6 +49,19 @@ public sealed class TurretLineup : Component
         }
     }
 
+    private static TurretCardConfigBase? Card(CardConfigBase[] cards, TurretCardConfigBase.TurretType type)
+    {
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (cards[i] is TurretCardConfigBase card && card.TypeOfTurret == type)
+            {
+                return card;
+            }
+        }
+
+        return null;
+    }
+
     private void LevelStarted() => StartRoutine(Stand());
 
     private IEnumerator Stand()
@@ -47,9 +74,9 @@ public sealed class TurretLineup : Component
         }
 
         placed.Clear();
-        for (var i = 0; i < cards.Length; i++)
+        for (var i = 0; i < order.Length; i++)
         {
-            if (cards[i] is TurretCardConfigBase card && card.GetPrefab() is { } template)
+            if (Card(cards, order[i]) is { } card && card.GetPrefab() is { } template)
             {
                 var turret = World.Instantiate(template, Vector3.Zero, Quaternion.Identity).GetComponent<TurretBase>();
                 if (turret is not null)

@@ -86,11 +86,13 @@ public partial class EnemyCore : Component, IAttacker
 
     public Animator? Animator => _animator;
 
-    public void OnKill(IAttacker killed)
+    /// <summary>Enemies react to nothing they kill.</summary>
+    public virtual void OnKill(IAttacker killed)
     {
     }
 
-    public void ApplyEffectsOnTarget(IAttacker target)
+    /// <summary>Enemies put no effects on what they hit.</summary>
+    public virtual void ApplyEffectsOnTarget(IAttacker target)
     {
     }
 

@@ -1,6 +1,8 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game.Progression;
+using Swarmline.Platform.Audio;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
@@ -17,6 +19,8 @@ public sealed partial class GameManager : Singleton<GameManager>
 {
     public const int LocationsCount = 5;
     public const int LevelsPerLocation = 5;
+
+    private readonly List<AudioSource> turretSounds = new();
 
     /// <summary>World units a screen ray reaches.</summary>
     public const float RayLength = 100f;
@@ -161,6 +165,23 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         IsPaused = pause;
         Clock.TimeScale = pause ? 0f : CurrentSpeedMult;
+        if (gameplayManager?.GridManager is not { } grid)
+        {
+            return;
+        }
+
+        // Looping turret sounds fall silent with the game.
+        foreach (var (_, turret) in grid.OccupiedCells)
+        {
+            turretSounds.Clear();
+            turret.GetComponentsInChildren(turretSounds, includeInactive: true);
+            for (var i = 0; i < turretSounds.Count; i++)
+            {
+                turretSounds[i].Enabled = !pause;
+            }
+        }
+
+        turretSounds.Clear();
     }
 
     public void SwitchPause() => SetPause(!IsPaused);

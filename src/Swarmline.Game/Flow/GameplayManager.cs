@@ -43,7 +43,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
     private int _expReachedCount;
 
     /// <summary>This level's own copy of its data; none before the first level starts.</summary>
-    public LevelsConfigBase? CurrentLevel { get; private set; }
+    public LevelsConfigBase? CurrentLevel { get; internal set; }
 
     /// <summary>Coins gathered towards the current bar.</summary>
     public float LocalExp { get; private set; }

@@ -104,7 +104,7 @@ public sealed class GridCell : Component
     }
 
     private Tween FadeBack(Color color, float seconds) =>
-        Tween.To(cellback!, static o => ((SpriteRenderer)o).Color, static (o, v) => ((SpriteRenderer)o).Color = v, color, seconds)
+        cellback!.TweenColor(color, seconds)
             .SetEase(Ease.Linear)
             .SetRealTime();
 }

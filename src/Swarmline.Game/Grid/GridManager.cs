@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;
@@ -234,7 +235,7 @@ public sealed class GridManager : Component
         World.FindObjectsOfType(strayTurrets);
         for (var i = 0; i < strayTurrets.Count; i++)
         {
-            if (strayTurrets[i].TypeOfTurret != Config.TurretCardConfigBase.TurretType.None)
+            if (strayTurrets[i].TypeOfTurret != TurretCardConfigBase.TurretType.None)
             {
                 World.Destroy(strayTurrets[i].SceneObject);
             }

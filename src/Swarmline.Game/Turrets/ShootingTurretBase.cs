@@ -251,7 +251,13 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
             var look = MathUtil.LookRotation(direction, Vector3.UnitY);
             var parent = pivot.Parent is null ? Quaternion.Identity : pivot.Parent.Rotation;
             var local = Quaternion.Inverse(parent) * look;
-            pivot.LocalRotation = Quaternion.Slerp(pivot.LocalRotation, local, MathUtil.Clamp01(Clock.DeltaTime * aimingSpeed));
+            var turned = Quaternion.Slerp(pivot.LocalRotation, local, MathUtil.Clamp01(Clock.DeltaTime * aimingSpeed));
+
+            // An aimed pivot keeps its matrices: its whole model is not rebuilt while it holds still.
+            if (MathF.Abs(Quaternion.Dot(pivot.LocalRotation, turned)) < TurretViewHolder.TurretsCanvas.SettledDot)
+            {
+                pivot.LocalRotation = turned;
+            }
         }
 
         var forward = pivot.Forward;

@@ -15,6 +15,9 @@ public sealed partial class TurretViewHolder
         /// <summary>Seconds of the bar's glide to a new value.</summary>
         public const float HpBarTime = 0.2f;
 
+        /// <summary>Rotations this close (a few hundredths of a degree) count as the same.</summary>
+        public const float SettledDot = 0.9999999f;
+
         /// <summary>The board's root, turned to face the camera.</summary>
         public Transform transform = null!;
 
@@ -37,9 +40,17 @@ public sealed partial class TurretViewHolder
 
             var d = manager.DirToCamera(transform.Position);
             var look = new Vector3(0f, -d.Y, -d.Z);
-            if (look.LengthSquared() > MathUtil.Epsilon)
+            if (look.LengthSquared() <= MathUtil.Epsilon)
             {
-                transform.Rotation = MathUtil.LookRotation(look, Vector3.UnitY);
+                return;
+            }
+
+            // Unchanged most frames (the camera and a placed turret stand still): leave the board's
+            // matrices alone then, so its marks and bar are not rebuilt every frame.
+            var target = MathUtil.LookRotation(look, Vector3.UnitY);
+            if (MathF.Abs(Quaternion.Dot(transform.Rotation, target)) < SettledDot)
+            {
+                transform.Rotation = target;
             }
         }
 

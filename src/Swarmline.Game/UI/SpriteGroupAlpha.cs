@@ -16,11 +16,33 @@ public sealed class SpriteGroupAlpha : Component
 
     protected override void Awake()
     {
-        if (automaticSpritesGetting)
+        if (!automaticSpritesGetting)
         {
-            spriteRenderers.Clear();
-            GetComponentsInChildren(spriteRenderers);
+            return;
         }
+
+        // While a new hierarchy wakes, its children are not yet marked active: test their own flags.
+        spriteRenderers.Clear();
+        GetComponentsInChildren(spriteRenderers, includeInactive: true);
+        spriteRenderers.RemoveAll(sprite => !ActiveUpTo(sprite.Transform, Transform));
+    }
+
+    private static bool ActiveUpTo(Transform node, Transform root)
+    {
+        for (var t = node; t is not null; t = t.Parent)
+        {
+            if (!t.SceneObject.ActiveSelf)
+            {
+                return false;
+            }
+
+            if (t == root)
+            {
+                return true;
+            }
+        }
+
+        return true;
     }
 
     // After the frame's tweens, so a fade shows in the frame it was computed.

@@ -42,9 +42,7 @@ public sealed class SwitchAlpha : Switcher
     {
         if (canvasGroup is not null)
         {
-            return Configure(
-                Tween.To(canvasGroup, static o => ((CanvasGroup)o).Alpha, static (o, v) => ((CanvasGroup)o).Alpha = v, value, transitionTime),
-                delay);
+            return Configure(canvasGroup.TweenAlpha(value, transitionTime), delay);
         }
 
         if (spriteGroup is not null)

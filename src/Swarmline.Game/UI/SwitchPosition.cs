@@ -53,9 +53,7 @@ public sealed class SwitchPosition : Switcher
             case TransformMode.Spatial:
                 return Configure(Transform.TweenPosition(value, transitionTime), delay);
             case TransformMode.UiRect when Rect is { } r:
-                return Configure(
-                    Tween.To(r, static o => ((RectTransform)o).AnchoredPosition, static (o, v) => ((RectTransform)o).AnchoredPosition = v, new Vector2(value.X, value.Y), transitionTime),
-                    delay);
+                return Configure(r.TweenAnchoredPosition(new Vector2(value.X, value.Y), transitionTime), delay);
             case TransformMode.UiRect:
                 return default;
             default:

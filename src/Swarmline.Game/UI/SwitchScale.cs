@@ -65,9 +65,7 @@ public sealed class SwitchScale : Switcher
             case TransformMode.Spatial:
                 return Configure(Transform.TweenLocalScale(uniform, transitionTime), delay);
             case TransformMode.UiRect when Rect is { } r:
-                return Configure(
-                    Tween.To(r, static o => ((RectTransform)o).Size, static (o, v) => ((RectTransform)o).Size = v, new Vector2(size.X, size.Y), transitionTime),
-                    delay);
+                return Configure(r.TweenSize(new Vector2(size.X, size.Y), transitionTime), delay);
             case TransformMode.UiRect:
                 return default;
             default:

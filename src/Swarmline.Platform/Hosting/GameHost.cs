@@ -36,7 +36,7 @@ public sealed class GameHost : IDisposable
 
     public World World { get; }
 
-    public bool QuitRequested => quitRequested;
+    public bool QuitRequested => quitRequested || World.QuitRequested;
 
     /// <summary>Attaches the backend and lets the game register its content and load its scene.</summary>
     public void Boot(IGame game)
@@ -50,7 +50,7 @@ public sealed class GameHost : IDisposable
     public int Run()
     {
         Attach();
-        while (!quitRequested)
+        while (!QuitRequested)
         {
             World.MakeCurrent();
             if (!backend.BeginFrame(World, out var realSeconds))
@@ -73,7 +73,7 @@ public sealed class GameHost : IDisposable
     public void Step(int frames = 1)
     {
         Attach();
-        for (var i = 0; i < frames && !quitRequested; i++)
+        for (var i = 0; i < frames && !QuitRequested; i++)
         {
             World.MakeCurrent();
             if (!backend.BeginFrame(World, out var realSeconds))

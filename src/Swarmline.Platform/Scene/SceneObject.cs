@@ -59,6 +59,9 @@ public sealed class SceneObject
 
     internal bool Building { get; set; }
 
+    /// <summary>Its activation changed and its hooks have not run yet.</summary>
+    internal bool ActivationPending { get; set; }
+
     internal IReadOnlyList<Component> Components => components;
 
     internal List<Component> ComponentList => components;

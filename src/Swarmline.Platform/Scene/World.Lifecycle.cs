@@ -51,42 +51,85 @@ public sealed partial class World
 
     internal void OnLayerChanged(SceneObject o) => LayerChanged?.Invoke(o);
 
+    /// <summary>
+    /// Brings an object and its subtree to the activation its parent allows. Every flag of the
+    /// subtree changes first, then the hooks run parent first, so an Awake or OnEnable already
+    /// sees its children active (or inactive), as it would in a finished scene.
+    /// </summary>
     internal void RefreshActivation(SceneObject o, bool parentActive)
+    {
+        if (!MarkActivation(o, parentActive))
+        {
+            return;
+        }
+
+        RunActivationHooks(o, o.ActiveInHierarchy);
+    }
+
+    private static bool MarkActivation(SceneObject o, bool parentActive)
     {
         if (o.Building)
         {
-            return;
+            return false;
         }
 
         var now = parentActive && o.ActiveSelf && o.IsAlive;
         if (now == o.ActiveInHierarchy)
         {
-            return;
+            return false;
         }
 
         o.ActiveInHierarchy = now;
-        var comps = o.ComponentList;
-        if (now)
-        {
-            for (var i = 0; i < comps.Count && o.ActiveInHierarchy; i++)
-            {
-                Activate(comps[i]);
-            }
-        }
-        else
+        o.ActivationPending = true;
+        if (!now)
         {
             o.ActivationEpoch++;
+        }
+
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            MarkActivation(t.GetChild(i).SceneObject, now);
+        }
+
+        return true;
+    }
+
+    private void RunActivationHooks(SceneObject o, bool activated)
+    {
+        if (!o.ActivationPending)
+        {
+            return;
+        }
+
+        o.ActivationPending = false;
+
+        // A hook further up may have flipped this object again; its own refresh ran the hooks then.
+        if (o.ActiveInHierarchy == activated)
+        {
+            var comps = o.ComponentList;
             for (var i = 0; i < comps.Count; i++)
             {
-                Deactivate(comps[i]);
+                if (activated)
+                {
+                    if (!o.ActiveInHierarchy)
+                    {
+                        break;
+                    }
+
+                    Activate(comps[i]);
+                }
+                else
+                {
+                    Deactivate(comps[i]);
+                }
             }
         }
 
         var t = o.Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
-            var child = t.GetChild(i).SceneObject;
-            RefreshActivation(child, o.ActiveInHierarchy);
+            RunActivationHooks(t.GetChild(i).SceneObject, activated);
         }
     }
 

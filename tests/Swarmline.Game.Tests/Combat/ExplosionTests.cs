@@ -1,7 +1,9 @@
 using System.Numerics;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
+using Swarmline.Game.Services;
 using Swarmline.Game.Tests.Support;
+using Swarmline.Game.Turrets;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Scene;
 using Xunit;
@@ -44,7 +46,7 @@ public class ExplosionTests
     public void A_trap_tower_death_hurts_the_enemies_around_it_and_frees_its_cell()
     {
         using var host = Battle.Start();
-        var tower = (Swarmline.Game.Turrets.TrapTower)Battle.Place(host, TurretCardConfigBase.TurretType.TowerTrap, 2, 2);
+        var tower = (TrapTower)Battle.Place(host, TurretCardConfigBase.TurretType.TowerTrap, 2, 2);
         var at = tower.Transform.Position;
         var inside = Battle.StillEnemy(host, Bug, at + new Vector3(0f, 0f, tower.explosionRadius - 0.6f));
         var beyond = Battle.StillEnemy(host, Bug, at + new Vector3(0f, 0f, tower.explosionRadius + 1.5f));
@@ -60,5 +62,31 @@ public class ExplosionTests
         Assert.False(Battle.Grid.IsCellOccupied(Battle.Cell(2, 2)));
         var next = Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 2);
         Assert.True(next.WasPlaced);
+    }
+
+    // An acid orb bursts on the enemy it was lobbed at and leaves a puddle on the ground under it; a bug that walks into the puddle starts to corrode.
+    [Fact]
+    public void An_acid_orb_leaves_a_puddle_that_puts_its_effect_on_enemies_entering_it()
+    {
+        using var host = Battle.Start();
+        var acid = (ShootingTurretBase)Battle.Place(host, TurretCardConfigBase.TurretType.Acid, 0, 0);
+        var target = Battle.StillEnemy(host, Bug, new Vector3(3.5f, 0f, 9f));
+        host.Step();
+        var orb = (Orb)GameHost.Gameplay.ObjectsPool!.GetFromPool(ObjectPool.PoolObjectType.AcidOrb, acid.Transform.Position + new Vector3(0f, 1f, 0f))!;
+        orb.Transform.SetParent(null);
+        var toward = Vector3.Normalize(target.Transform.Position - orb.Transform.Position);
+        orb.Init(acid, target, Vector3.Normalize(new Vector3(toward.X, 0.7f, toward.Z)));
+
+        Assert.True(host.StepUntil(() => !orb.SceneObject.ActiveSelf, 300));
+        var puddle = host.World.FindObjectOfType<EffectsApplyerTrigger>();
+        Assert.NotNull(puddle);
+        Assert.Equal(0f, puddle!.Transform.Position.Y);
+        Assert.True(Vector3.Distance(puddle.Transform.Position, new Vector3(3.5f, 0f, 9f)) < 0.5f);
+        Assert.Same(acid, puddle.Owner);
+
+        var walker = Battle.StillEnemy(host, Bug, puddle.Transform.Position + new Vector3(0f, 0f, 0.3f));
+        host.Step(3);
+
+        Assert.True(walker.StatusController!.HasEffect(StatusEffectData.StatusEffectType.TickingDamage));
     }
 }

@@ -5,15 +5,13 @@ using Swarmline.Game.Config;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
 using Swarmline.Platform.UI;
+using Xunit;
 
 namespace Swarmline.Game.Tests.Support;
 
 /// <summary>The card lottery as a player meets it: wait for the slots to stop, then tap one.</summary>
 internal static class Lottery
 {
-    /// <summary>Seconds of real time the window takes to open, spin every slot and stop them all.</summary>
-    public const float SpinSeconds = 3f;
-
     /// <summary>Seconds a taken turret card takes to fly into the hand.</summary>
     public const float LandSeconds = 1f;
 
@@ -41,23 +39,8 @@ internal static class Lottery
         return new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
     }
 
-    /// <summary>Steps until every slot has stopped.</summary>
-    public static void WaitForStop(TestHost host)
-    {
-        host.StepSeconds(0.1f);
-        host.StepUntil(() =>
-        {
-            foreach (var slot in Slots)
-            {
-                if (slot.IsRolling)
-                {
-                    return false;
-                }
-            }
-
-            return true;
-        });
-    }
+    /// <summary>Steps until the slots have popped in, rolled and stopped.</summary>
+    public static void WaitForStop(TestHost host) => Assert.True(host.StepUntil(() => Window.CanTake, maxFrames: 60 * 5));
 
     /// <summary>A press and release on the middle of a component's rectangle.</summary>
     public static void Tap(TestHost host, Component target)

@@ -44,7 +44,10 @@ public class PlacingTests
         Battle.DragCard(host, slot, Battle.Cell(1, 0), release: false);
         var dragged = slot.CardPrefab as TurretBase;
         Assert.NotNull(dragged);
-        Assert.True(dragged!.CanMerge);
+        var ring = dragged!.ViewHolder!.rangeSpriteSwitcher!;
+        Assert.True(ring.IsOpen);
+        Assert.Equal(dragged.GetStatValue(TurretCardConfigBase.StatType.Range), ring.Transform.LocalScale.X, 3);
+        Assert.True(dragged.CanMerge);
         Assert.Same(partner, dragged.TurretToMerge);
         dragged.ApplyBooster((BoosterCardConfig)CardsConfig.Instance!.BoosterCards[0]);
         Assert.Single(dragged.CurrentBoosters);

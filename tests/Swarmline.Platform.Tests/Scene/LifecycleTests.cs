@@ -114,6 +114,29 @@ public class LifecycleTests
         Assert.Equal(new Vector3(6, 2, 3), a.Transform.GetChild(0).Position);
     }
 
+    // A parent's Awake already sees the children of its template as active, as in a finished scene.
+    [Fact]
+    public void Awake_of_a_template_root_finds_its_active_children()
+    {
+        using var t = new TestHost();
+        var template = t.World.Resources.RegisterTemplate("Prefabs/Test/Finder", root =>
+        {
+            root.AddComponent<ChildFinder>();
+            root.World.CreateObject("child", root).AddComponent(new Probe());
+        });
+
+        var o = t.World.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+
+        Assert.NotNull(o.GetComponent<ChildFinder>()!.FoundInAwake);
+    }
+
+    private sealed class ChildFinder : Component
+    {
+        public Probe? FoundInAwake { get; private set; }
+
+        protected override void Awake() => FoundInAwake = GetComponentInChildren<Probe>();
+    }
+
     // Destroy is deferred: the object reads as gone at once, but its calls come at the end of the frame.
     [Fact]
     public void Destroy_is_deferred_to_the_end_of_the_frame()

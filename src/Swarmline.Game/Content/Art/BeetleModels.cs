@@ -49,12 +49,12 @@ internal static class BeetleModels
         var steel = Hex("#33405F");
         var dark = Hex("#1D2436");
         var sheen = Hex("#6C8FC4");
-        var horn = Hex("#161A26");
+        var bone = Hex("#D8C7A6");
         var b = new MeshBuilder();
         LowPoly.Ellipsoid(b, new Vector3(0f, 0.31f, -0.12f), new Vector3(0.3f, 0.2f, 0.37f), Pitch(-3f), steel, 10, 6,
             (p, c) => MathF.Abs(p.X) < 0.03f && p.Y > 0f ? dark : p.Y > 0.14f && MathF.Abs(p.X) > 0.06f && MathF.Abs(p.X) < 0.14f ? sheen : c);
         LowPoly.Ellipsoid(b, new Vector3(0f, 0.32f, 0.24f), new Vector3(0.24f, 0.16f, 0.14f), Quaternion.Identity, dark, 8, 5);
-        LowPoly.Spike(b, new Vector3(0f, 0.43f, 0.25f), new Vector3(0f, 0.54f, 0.36f), 0.045f, horn);
+        LowPoly.Spike(b, new Vector3(0f, 0.43f, 0.25f), new Vector3(0f, 0.54f, 0.36f), 0.045f, bone);
         LowPoly.Ellipsoid(b, new Vector3(0f, 0.24f, 0.37f), new Vector3(0.12f, 0.08f, 0.08f), Quaternion.Identity, dark, 7, 5);
         Eyes(b, new Vector3(0f, 0.26f, 0.4f), 0.1f, 0.025f, Hex("#E0E6F0"));
         var model = new InsectModel(b.ToMesh("Rhino Body"))
@@ -67,9 +67,9 @@ internal static class BeetleModels
             ShadowRadius = 0.55f,
         };
         var hornMesh = new MeshBuilder();
-        LowPoly.Limb(hornMesh, Vector3.Zero, new Vector3(0f, 0.12f, 0.13f), 0.065f, 0.048f, horn, 6);
-        LowPoly.Limb(hornMesh, new Vector3(0f, 0.12f, 0.13f), new Vector3(0f, 0.31f, 0.17f), 0.048f, 0.022f, horn, 6);
-        LowPoly.Spike(hornMesh, new Vector3(0f, 0.31f, 0.17f), new Vector3(0f, 0.37f, 0.12f), 0.022f, sheen);
+        LowPoly.Limb(hornMesh, Vector3.Zero, new Vector3(0f, 0.1f, 0.2f), 0.075f, 0.055f, bone, 6);
+        LowPoly.Limb(hornMesh, new Vector3(0f, 0.1f, 0.2f), new Vector3(0f, 0.3f, 0.32f), 0.055f, 0.026f, bone, 6);
+        LowPoly.Spike(hornMesh, new Vector3(0f, 0.3f, 0.32f), new Vector3(0f, 0.38f, 0.28f), 0.026f, Hex("#F2E8D5"));
         model.Strikers.Add(new InsectLimb(hornMesh.ToMesh("Rhino Horn"), new Vector3(0f, 0.26f, 0.42f))
         {
             StrikeAxis = Vector3.UnitX,
@@ -77,7 +77,7 @@ internal static class BeetleModels
         });
         for (var side = 0; side < 2; side++)
         {
-            AddSix(model, "Rhino Leg", side == 1, 0.18f, 0.24f, new[] { 0.14f, -0.02f, -0.19f }, 0.42f, 0.14f, 0.04f, dark, sheen);
+            AddSix(model, "Rhino Leg", side == 1, 0.18f, 0.24f, new[] { 0.14f, -0.02f, -0.19f }, 0.33f, 0.1f, 0.045f, dark, sheen);
         }
 
         return model;

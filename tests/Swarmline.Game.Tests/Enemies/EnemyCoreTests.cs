@@ -1,0 +1,231 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Swarmline.Game.Enemies;
+using Swarmline.Game.Progression;
+using Swarmline.Game.Services;
+using Swarmline.Game.Tests.Support;
+using Swarmline.Game.UI;
+using Swarmline.Platform.Scene;
+using Swarmline.Platform.Tests.Support;
+using Xunit;
+using Kind = Swarmline.Game.Config.EnemyConfigBase.EnemyType;
+using Pooled = Swarmline.Game.Services.ObjectPool.PoolObjectType;
+using TurretType = Swarmline.Game.Config.TurretCardConfigBase.TurretType;
+using Wave = Swarmline.Game.Config.LevelsConfigBase.WaveType;
+
+namespace Swarmline.Game.Tests.Enemies;
+
+public class EnemyCoreTests
+{
+    private static readonly Vector3 OpenField = new(0f, 0f, 9f);
+
+    private static TestHost Level(int gameLevel, int dead = 0, int total = 4)
+    {
+        var host = GameHost.Boot();
+        Saves.Data.GameLevel = gameLevel;
+        Field.Play(Field.Level(5f, 1f, 1f, (Wave.Default, total, new[] { Kind.Training }, 1f, 1f)));
+        GameHost.SpawnAndKill(host, dead);
+        return host;
+    }
+
+    // An enemy of health 100 gets 60 hit points at the start of the game and 130 once 25 levels
+    // are done and the rest of the level's enemies are dead.
+    [Theory]
+    [InlineData(0, 0, 60f)]
+    [InlineData(25, 4, 130f)]
+    [InlineData(10, 2, 91f)]
+    public void Health_follows_the_game_and_the_level(int gameLevel, int dead, float health)
+    {
+        using var host = Level(gameLevel, dead);
+        var mantis = Field.Enemy(host, Kind.Mantis, OpenField);
+        host.Step();
+
+        Assert.Equal(health, mantis.Health, 3);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0.51f)]
+    [InlineData(25, 4, 1.445f)]
+    [InlineData(50, 4, 1.445f)]
+    public void Walking_speed_factor_follows_the_game_and_the_level(int gameLevel, int dead, float factor)
+    {
+        using var host = Level(gameLevel, dead);
+
+        Assert.Equal(factor, EnemyCore.GetMoveSpeedMult(), 4);
+    }
+
+    // An enemy walks straight at the station at its speed times the curve, on the ground.
+    [Fact]
+    public void An_enemy_walks_towards_the_station_at_its_speed()
+    {
+        using var host = Level(0);
+        var mantis = Field.Enemy(host, Kind.Mantis, OpenField);
+        host.Step();
+        var start = mantis.Transform.Position;
+
+        host.StepSeconds(2f);
+
+        var moved = start - mantis.Transform.Position;
+        Assert.Equal(2f * mantis.MovementSpeed * 0.51f, moved.Z, 2);
+        Assert.Equal(0f, moved.X, 4);
+        Assert.Equal(0f, mantis.Transform.Position.Y, 4);
+    }
+
+    // A death is counted, heard, bled, reported to the killer and paid, in this order; a coin number shows the pay.
+    // The killer's extra coins per kill (2.7 at its level) add their whole part (2) to the kind's 10.
+    [Fact]
+    public void Death_runs_its_steps_in_order_and_pays_the_killing_turret()
+    {
+        using var host = Level(0);
+        var mantis = Field.Enemy(host, Kind.Mantis, OpenField);
+        host.Step();
+        var turret = Field.Turret(host, TurretType.Machinegun, extraCoins: 2.7f);
+        var pool = GameHost.Gameplay.ObjectsPool!;
+        var sounds = AudioManager.Instance!._soundsSource!;
+        var (sound0, blood0, numbers0) = (sounds.OneShotCount, pool.IdleCount(Pooled.EnemyBloodFx), pool.IdleCount(Pooled.CoinsNumber));
+        var steps = new List<string>();
+        void Note(string step) => steps.Add($"{step}: sound {sounds.OneShotCount - sound0}, blood {blood0 - pool.IdleCount(Pooled.EnemyBloodFx)}, number {numbers0 - pool.IdleCount(Pooled.CoinsNumber)}");
+        GameHost.Enemies.OnEnemyRemoved += n => Note($"count {n}");
+        mantis.OnDie += () => Note("die");
+        turret.Killed = () => Note("kill");
+        CurrencyManager.OnCurrencyAdd += (_, amount) => Note($"coins {amount}");
+
+        mantis.Damageable!.TakeDamage(500f, turret);
+        Note("after");
+
+        Assert.Equal(
+            new[]
+            {
+                "count 1: sound 0, blood 0, number 0",
+                "die: sound 1, blood 0, number 0",
+                "kill: sound 1, blood 1, number 0",
+                "coins 12: sound 1, blood 1, number 0",
+                "after: sound 1, blood 1, number 1",
+            },
+            steps);
+        Assert.Same(mantis, Assert.Single(turret.Kills));
+        Assert.False(mantis.SceneObject.ActiveSelf);
+        Assert.Contains(mantis, GameHost.Enemies.DiedEnemies);
+        Assert.DoesNotContain(mantis, GameHost.Enemies.ActiveEnemies);
+        Assert.Equal(12, (int)CurrencyManager.Coins);
+    }
+
+    // Damage that leaves exactly 0 hit points kills; a dead enemy takes no more damage and dies once.
+    [Fact]
+    public void Exactly_zero_hit_points_kills_once()
+    {
+        using var host = Level(0);
+        var mantis = Field.Enemy(host, Kind.Mantis, OpenField);
+        host.Step();
+        var deaths = 0;
+        GameHost.Enemies.OnEnemyRemoved += _ => deaths++;
+
+        mantis.TakeDamage(50f, null);
+        Assert.False(mantis.IsDead);
+        mantis.TakeDamage(mantis.Health, null);
+        mantis.TakeDamage(10f, null);
+
+        Assert.True(mantis.IsDead);
+        Assert.Equal(0f, mantis.Health);
+        Assert.Equal(1, deaths);
+    }
+
+    // Kills pay nothing while coins are blocked, and nothing when the killer is not a turret.
+    [Fact]
+    public void Blocked_coins_and_killers_that_are_not_turrets_pay_nothing()
+    {
+        using var host = Level(0);
+        var first = Field.Enemy(host, Kind.Mantis, OpenField);
+        var second = Field.Enemy(host, Kind.Mantis, OpenField + new Vector3(2f, 0f, 0f));
+        host.Step();
+        GameHost.Game.BlockCoinsOnKill = true;
+        first.TakeDamage(500f, Field.Turret(host, TurretType.Machinegun));
+        GameHost.Game.BlockCoinsOnKill = false;
+        second.TakeDamage(500f, first);
+
+        Assert.Equal(0, (int)CurrencyManager.Coins);
+        Assert.Equal(0f, GameHost.Gameplay.LocalExp);
+    }
+
+    // A boss of a wave walks and attacks like one enemy: one step per frame and one attack cycle,
+    // although the spawner runs its start step before the engine does.
+    [Fact]
+    public void A_boss_moves_once_per_frame_and_attacks_in_one_cycle()
+    {
+        using var host = Level(0);
+        GameHost.Enemies.Spawner!.SpawnEnemy(Kind.Mantis, Wave.Boss);
+        var boss = GameHost.Enemies.ActiveEnemies.Single();
+        host.Step();
+        var start = boss.Transform.Position;
+        host.StepSeconds(1f);
+        Assert.Equal(boss.MovementSpeed * 0.51f, (start - boss.Transform.Position).Z, 3);
+
+        var target = HitCounter.Place(host, boss.Transform.Position, Layers.Turret);
+        host.StepSeconds(3f);
+
+        Assert.Equal(0.7f * 0.8f, boss.MovementSpeed, 4);
+        Assert.Equal(1.2f, boss.AttackDelay, 4);
+        Assert.Equal(3, target.Hits.Count);
+        Assert.Equal(1.2, target.Hits[1].Time - target.Hits[0].Time, 1);
+        Assert.All(target.Hits, h => Assert.Equal(5f * 2f, h.Damage, 3));
+    }
+
+    // A boss is its kind's size times the boss factor (2 for the mantis), has its boss hit points and a full bar.
+    [Fact]
+    public void A_boss_is_enlarged_and_shows_a_full_health_bar()
+    {
+        using var host = Level(0);
+        GameHost.Enemies.Spawner!.SpawnEnemy(Kind.Mantis, Wave.Boss);
+        var boss = GameHost.Enemies.ActiveEnemies.Single();
+        host.Step();
+
+        Assert.InRange(boss.Transform.LocalScale.X, 0.72f * 2f - 1e-4f, 0.9f * 2f + 1e-4f);
+        Assert.Equal(100f * 10f * 0.6f, boss.Health, 3);
+        var bar = HealthBarLayer.Instance!.GetComponentInChildren<EnemyHealthBar>()!;
+        Assert.Same(boss, bar.Enemy);
+        Assert.Equal(1f, bar._healthBar!.FillAmount, 4);
+
+        boss.TakeDamage(150f, null);
+        host.Step();
+        Assert.Equal(0.75f, bar._healthBar.FillAmount, 3);
+        boss.TakeDamage(1000f, null);
+        host.Step();
+        Assert.False(bar.IsAlive);
+    }
+
+    // An enemy whose reach holds a turret and the station hits both, every attack delay, and stops walking.
+    [Fact]
+    public void An_enemy_hits_everything_in_reach_every_attack_delay()
+    {
+        using var host = Level(0);
+        var ant = Field.Enemy(host, Kind.Ant, OpenField);
+        var turret = HitCounter.Place(host, OpenField + new Vector3(0.15f, 0f, 0f), Layers.Turret, 0.2f);
+        var station = HitCounter.Place(host, OpenField - new Vector3(0.15f, 0f, 0f), Layers.Station, 0.2f);
+        host.Step();
+        var where = ant.Transform.Position;
+
+        host.StepSeconds(2.5f);
+
+        Assert.True(ant.IsAttacking);
+        Assert.Equal(where, ant.Transform.Position);
+        Assert.Equal(new[] { 0.0, 0.8, 1.6, 2.4 }, turret.Hits.Select(h => System.Math.Round(h.Time - turret.Hits[0].Time, 1)));
+        Assert.Equal(turret.Hits.Count, station.Hits.Count);
+    }
+
+    // Attacks stop for good once the level is over.
+    [Fact]
+    public void Attacks_stop_when_the_level_is_failed()
+    {
+        using var host = Level(0);
+        var ant = Field.Enemy(host, Kind.Ant, OpenField);
+        var target = HitCounter.Place(host, OpenField, Layers.Turret);
+        host.StepSeconds(1f);
+        var hits = target.Hits.Count;
+
+        GameHost.Game.IsLevelFailed = true;
+        host.StepSeconds(2f);
+
+        Assert.Equal(hits, target.Hits.Count);
+    }
+}
