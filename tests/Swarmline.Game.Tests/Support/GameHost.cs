@@ -26,6 +26,7 @@ internal static class GameHost
     {
         Game.StartLevel();
         Lottery.Hide();
+        Lottery.CurrentCardButton = null;
         Game.SetPause(false);
     }
 
