@@ -29,6 +29,9 @@ public static class LotteryTemplates
     private static readonly Color Gold = Color.FromHex("#FFD166");
     private static readonly Color Ink = Color.FromHex("#0E131B");
 
+    // A button that cannot be used yet reads as greyed out, not merely darker.
+    private static readonly Color Disabled = new(0.5f, 0.5f, 0.5f, 0.55f);
+
     public static void Register(ResourceStore resources) =>
         resources.RegisterTemplate(CardsLotteryWindow.BoosterFxPath, BuildBoosterFx);
 
@@ -150,6 +153,7 @@ public static class LotteryTemplates
         face.Color = Color.FromHex("#2EC4B6");
         face.CornerRadius = 60f;
         var button = face.SceneObject.AddComponent<Button>();
+        button.DisabledTint = Disabled;
         var label = Label(face.SceneObject, "Label", "REROLL", 50f, Ink);
         label.RectTransform.Stretch();
         return button;
@@ -192,6 +196,7 @@ public static class LotteryTemplates
         face.CornerRadius = 34f;
         var spin = root.AddComponent<LotteryButton>();
         spin._button = root.AddComponent<Button>();
+        spin._button.DisabledTint = Disabled;
         var cards = new CardButton[hand.CardButtons.Count];
         for (var i = 0; i < cards.Length; i++)
         {
