@@ -50,7 +50,12 @@ public sealed class RaylibBackend : IBackend
         }
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (DisplayProbe.HasGpu())
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
         if (options.VSync && !options.Unthrottled)
         {
             flags |= ConfigFlags.VSyncHint;
