@@ -17,6 +17,7 @@ public sealed class GameHost : IDisposable
     private bool quitRequested;
     private bool attached;
     private bool quitNotified;
+    private bool attachFailed;
 
     public GameHost(IBackend backend, HostOptions options)
     {
@@ -47,9 +48,16 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Runs frames until the backend closes, <see cref="Quit"/> is called or the frame limit is reached.</summary>
+    /// <returns>The process exit code: 0, or 1 when the backend could not start.</returns>
     public int Run()
     {
         Attach();
+        if (attachFailed)
+        {
+            Shutdown();
+            return 1;
+        }
+
         while (!QuitRequested)
         {
             World.MakeCurrent();
@@ -73,6 +81,11 @@ public sealed class GameHost : IDisposable
     public void Step(int frames = 1)
     {
         Attach();
+        if (attachFailed)
+        {
+            return;
+        }
+
         for (var i = 0; i < frames && !QuitRequested; i++)
         {
             World.MakeCurrent();
@@ -124,7 +137,7 @@ public sealed class GameHost : IDisposable
 
         attached = true;
         World.MakeCurrent();
-        backend.Attach(World);
+        attachFailed = !backend.Attach(World);
     }
 
     private void RunFrame(double realSeconds)

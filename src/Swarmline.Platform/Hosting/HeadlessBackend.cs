@@ -13,9 +13,7 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Real seconds each frame reports.</summary>
     public double Step { get; set; }
 
-    public void Attach(World world)
-    {
-    }
+    public bool Attach(World world) => true;
 
     public bool BeginFrame(World world, out double realSeconds)
     {
