@@ -36,15 +36,12 @@ public static class LotteryTemplates
         resources.RegisterTemplate(CardsLotteryWindow.BoosterFxPath, BuildBoosterFx);
 
     /// <summary>The lottery window, closed, as the last child of <paramref name="canvas"/> so that it covers everything else.</summary>
-    public static CardsLotteryWindow BuildWindow(SceneObject canvas)
-    {
-        var o = canvas.World.Instantiate(new Template("Prefabs/UI/CardsLotteryWindow", BuildWindowRoot), canvas);
-        return o.GetComponent<CardsLotteryWindow>()!;
-    }
+    public static void BuildWindow(SceneObject canvas) =>
+        canvas.World.Instantiate(new Template("Prefabs/UI/CardsLotteryWindow", BuildWindowRoot), canvas);
 
     /// <summary>The spin button above the right end of the hand, for the hand's slots.</summary>
-    public static LotteryButton BuildSpinButton(SceneObject canvas, CardsRoster hand) =>
-        canvas.World.Instantiate(new Template("Prefabs/UI/LotteryButton", root => BuildSpinRoot(root, hand)), canvas).GetComponent<LotteryButton>()!;
+    public static void BuildSpinButton(SceneObject canvas, CardsRoster hand) =>
+        canvas.World.Instantiate(new Template("Prefabs/UI/LotteryButton", root => BuildSpinRoot(root, hand)), canvas);
 
     private static void BuildWindowRoot(SceneObject root)
     {
