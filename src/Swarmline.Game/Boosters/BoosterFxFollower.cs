@@ -41,7 +41,12 @@ public sealed class BoosterFxFollower : Component
             return;
         }
 
-        Transform.Position = AnchorOf(turret).Position;
+        // Only on a move: a set position bumps the transform's version even when it is the same.
+        var at = AnchorOf(turret).Position;
+        if (Transform.Position != at)
+        {
+            Transform.Position = at;
+        }
     }
 
     // Back in the pool (by the booster, the turret's end or the level reset): the booster lets go of it.
