@@ -35,13 +35,13 @@ public static class BoosterFxTemplates
         // Local space, so the ring stays round around a turret that moves while dragged.
         var ring = Emitter(root, "Ring");
         ring.WorldSpace = false;
-        ring.RateOverTime = 26f;
+        ring.RateOverTime = 34f;
         ring.LifetimeMin = 0.8f;
         ring.LifetimeMax = 1.2f;
         ring.SpeedMin = 0.12f;
         ring.SpeedMax = 0.25f;
-        ring.SizeMin = 0.06f;
-        ring.SizeMax = 0.11f;
+        ring.SizeMin = 0.09f;
+        ring.SizeMax = 0.15f;
         ring.SizeOverLifeEnd = 0.3f;
         ring.StartColor = main;
         ring.ColorOverLifeEnd = new Color(main.R, main.G, main.B, 0f);
@@ -55,8 +55,8 @@ public static class BoosterFxTemplates
         motes.LifetimeMax = 1f;
         motes.SpeedMin = motesRise * 0.7f;
         motes.SpeedMax = motesRise;
-        motes.SizeMin = 0.05f;
-        motes.SizeMax = 0.09f;
+        motes.SizeMin = 0.07f;
+        motes.SizeMax = 0.12f;
         motes.SizeOverLifeStart = 0.5f;
         motes.SizeOverLifeEnd = 1.1f;
         motes.StartColor = light;
