@@ -9,6 +9,7 @@ using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Physics;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
 
@@ -34,6 +35,8 @@ public static class BattleScene
 
     public static void Build(World world)
     {
+        // Shots never need to hear about each other; in a heavy wave that is most of the pairs.
+        world.GetOrCreate<PhysicsWorld>().IgnoreLayerCollision(Layers.Projectile, Layers.Projectile);
         var hud = BuildInterface(world);
         world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, hud)), Vector3.Zero, Quaternion.Identity);
     }

@@ -30,4 +30,6 @@ public static class Physics
     public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => Current.IgnoreCollision(a, b, ignore);
 
     public static bool IsIgnoringCollision(Collider a, Collider b) => Current.IsIgnoringCollision(a, b);
+
+    public static void IgnoreLayerCollision(int a, int b, bool ignore = true) => Current.IgnoreLayerCollision(a, b, ignore);
 }

@@ -13,11 +13,12 @@ namespace Swarmline.Platform.Physics;
 public sealed partial class PhysicsWorld : IWorldSystem
 {
     /// <summary>Default column width of the spatial index, in world units.</summary>
-    public const float DefaultCellSize = 4f;
+    public const float DefaultCellSize = 2f;
 
     private readonly List<Collider> colliders = new();
     private readonly List<RigidBody> bodies = new();
     private readonly SpatialGrid grid = new(DefaultCellSize);
+    private readonly int[] layerContacts = AllLayers();
     private readonly List<Collider> scratch = new();
     private readonly List<Collider> blockers = new();
     private readonly HashSet<(long, long)> ignored = new();
@@ -138,6 +139,32 @@ public sealed partial class PhysicsWorld : IWorldSystem
             b.IgnoredPairs--;
         }
     }
+
+    /// <summary>
+    /// Switches trigger contacts between two layers off (or back on), as a layer collision table
+    /// does: projectiles, say, never need to hear about each other. Queries keep their own masks.
+    /// </summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        if (a is < 0 or >= 32 || b is < 0 or >= 32)
+        {
+            return;
+        }
+
+        if (ignore)
+        {
+            layerContacts[a] &= ~(1 << b);
+            layerContacts[b] &= ~(1 << a);
+        }
+        else
+        {
+            layerContacts[a] |= 1 << b;
+            layerContacts[b] |= 1 << a;
+        }
+    }
+
+    public bool IsIgnoringLayerCollision(int a, int b) =>
+        a is >= 0 and < 32 && b is >= 0 and < 32 && (layerContacts[a] & (1 << b)) == 0;
 
     public bool IsIgnoringCollision(Collider a, Collider b) => a.IgnoredPairs > 0 && b.IgnoredPairs > 0 && ignored.Contains(PairOf(a, b));
 
@@ -385,5 +412,12 @@ public sealed partial class PhysicsWorld : IWorldSystem
         tMin = MathF.Max(tMin, t1);
         tMax = MathF.Min(tMax, t2);
         return tMin <= tMax;
+    }
+
+    private static int[] AllLayers()
+    {
+        var masks = new int[32];
+        Array.Fill(masks, -1);
+        return masks;
     }
 }

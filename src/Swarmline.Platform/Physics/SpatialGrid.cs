@@ -107,9 +107,9 @@ internal sealed class SpatialGrid
     }
 
     /// <summary>Appends each collider filed where the box lies (the oversize ones too), once, marking it with <paramref name="stamp"/>.</summary>
-    public void Gather(Vector3 min, Vector3 max, int stamp, List<Collider> output)
+    public void Gather(Vector3 min, Vector3 max, int stamp, List<Collider> output, int layerMask = -1)
     {
-        AddAll(oversize, stamp, output);
+        AddAll(oversize, stamp, output, layerMask);
         var x0 = Math.Max(Column(min.X), minX);
         var z0 = Math.Max(Column(min.Z), minZ);
         var x1 = Math.Min(Column(max.X), maxX);
@@ -120,7 +120,7 @@ internal sealed class SpatialGrid
             {
                 if (buckets[Bucket(x, z)] is { } list)
                 {
-                    AddAll(list, stamp, output);
+                    AddAll(list, stamp, output, layerMask);
                 }
             }
         }
@@ -131,7 +131,7 @@ internal sealed class SpatialGrid
     {
         if (buckets[Bucket(x, z)] is { } list)
         {
-            AddAll(list, stamp, output);
+            AddAll(list, stamp, output, -1);
         }
     }
 
@@ -151,7 +151,7 @@ internal sealed class SpatialGrid
         return c >= CoordinateLimit ? CoordinateLimit : c <= -CoordinateLimit ? -CoordinateLimit : float.IsNaN(c) ? 0 : (int)c;
     }
 
-    private static void AddAll(List<Collider> list, int stamp, List<Collider> output)
+    private static void AddAll(List<Collider> list, int stamp, List<Collider> output, int layerMask)
     {
         for (var i = 0; i < list.Count; i++)
         {
@@ -159,7 +159,10 @@ internal sealed class SpatialGrid
             if (c.QueryStamp != stamp)
             {
                 c.QueryStamp = stamp;
-                output.Add(c);
+                if (layerMask == -1 || (layerMask & (1 << c.Layer)) != 0)
+                {
+                    output.Add(c);
+                }
             }
         }
     }

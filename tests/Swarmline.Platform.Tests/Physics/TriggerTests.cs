@@ -75,6 +75,26 @@ public class TriggerTests
         Assert.False(Swarmline.Platform.Physics.Physics.IsIgnoringCollision(bullet, from));
     }
 
+    // Layers switched apart never report contacts between them, whichever collider is the trigger; other layers still do.
+    [Fact]
+    public void Ignored_layers_never_touch()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var shot = Build.Sphere(t.World, "shot", Vector3.Zero, 0.5f, Layers.Projectile, trigger: true);
+        shot.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
+        var other = Build.Sphere(t.World, "other", new Vector3(0.2f, 0f, 0f), 0.5f, Layers.Projectile, trigger: true);
+        other.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
+        Build.Sphere(t.World, "bug", new Vector3(-0.2f, 0f, 0f), 0.5f, Layers.Enemy);
+        Swarmline.Platform.Physics.Physics.IgnoreLayerCollision(Layers.Projectile, Layers.Projectile);
+
+        t.Step(3);
+
+        journal.Sort(System.StringComparer.Ordinal);
+        Assert.Equal(new[] { "other>bug", "shot>bug" }, journal);
+        Assert.True(t.World.GetOrCreate<PhysicsWorld>().IsIgnoringLayerCollision(Layers.Projectile, Layers.Projectile));
+    }
+
     // A pooled bullet switched off and on again where it stands starts a fresh contact; a hit that switches it off ends its contacts of that step.
     [Fact]
     public void Switching_a_trigger_off_ends_its_contacts()
