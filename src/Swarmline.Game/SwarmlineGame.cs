@@ -50,7 +50,11 @@ public sealed class SwarmlineGame : IGame
         {
             var launch = world.CreateObject("[QuickPlay]");
             launch.AddComponent<HandDealer>();
-            launch.AddComponent<LevelLauncher>();
+            var launcher = launch.AddComponent<LevelLauncher>();
+            if (world.FindObjectOfType<Platform.UI.Canvas>() is { } canvas)
+            {
+                launcher.banner = HandTemplates.Banner(canvas.SceneObject);
+            }
         }
 
         if (Lineup)
