@@ -15,7 +15,7 @@ public class CoreBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new GameHost(new HeadlessBackend(), new HostOptions
+        host = new GameHost(new HeadlessBackend(drawLists: false), new HostOptions
         {
             DataDir = Path.Combine(Path.GetTempPath(), "swarmline-bdn-" + Guid.NewGuid().ToString("N")),
             Seed = 42,

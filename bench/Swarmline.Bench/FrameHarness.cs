@@ -14,7 +14,7 @@ public static class FrameHarness
     public static void Run(Scenario scenario)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "swarmline-bench-" + Guid.NewGuid().ToString("N"));
-        using var host = new GameHost(new HeadlessBackend(), new HostOptions
+        using var host = new GameHost(new HeadlessBackend(drawLists: scenario.Drawn), new HostOptions
         {
             DataDir = dataDir,
             Seed = 42,

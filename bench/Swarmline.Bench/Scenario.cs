@@ -3,5 +3,5 @@ using Swarmline.Platform.Hosting;
 
 namespace Swarmline.Bench;
 
-/// <summary>A measured workload: set up a host, then step it frame by frame.</summary>
-public sealed record Scenario(string Name, string Description, int WarmupFrames, int Frames, Action<GameHost> Setup);
+/// <summary>A measured workload: set up a host, then step it frame by frame. <paramref name="Drawn"/> fills the draw lists as a window would.</summary>
+public sealed record Scenario(string Name, string Description, int WarmupFrames, int Frames, Action<GameHost> Setup, bool Drawn = false);

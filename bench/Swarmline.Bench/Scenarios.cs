@@ -9,7 +9,7 @@ public static class Scenarios
     public static readonly IReadOnlyList<Scenario> All = new[]
     {
         new Scenario("core", "1,000 objects, each updating and running a routine", 500, 10_000, CoreWorkload.Setup),
-        new Scenario("presentation", "HUD, scrolling list of 90 items, 150 animated meshes, 20 particle effects, sounds, pointer drags", 600, 6_000, PresentationWorkload.Setup),
+        new Scenario("presentation", "HUD, scrolling list of 90 items, 150 animated meshes, 20 particle effects, sounds, pointer drags", 600, 6_000, PresentationWorkload.Setup, Drawn: true),
         new Scenario("pool", "20 pooled objects taken per frame, each back after 0.5 s", 500, 10_000, PoolWorkload.Setup),
         new Scenario("numbers", "battle scene, 6 damage and 2 coin numbers shown per frame", 500, 5_000, NumbersWorkload.Setup),
         new Scenario("overlap", "200 sphere overlaps per frame among 500 colliders, 300 of them walking", 4_000, 3_000, OverlapWorkload.Setup),

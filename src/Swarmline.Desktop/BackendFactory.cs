@@ -7,7 +7,7 @@ namespace Swarmline.Desktop;
 public static class BackendFactory
 {
     public static IBackend Create(LaunchOptions options) => options.Headless
-        ? new HeadlessBackend()
+        ? new HeadlessBackend(drawLists: false)
         : new RaylibBackend(new RaylibBackendOptions
         {
             Width = options.WindowWidth,

@@ -6,8 +6,9 @@ using Swarmline.Platform.Scene;
 namespace Swarmline.Desktop;
 
 /// <summary>
-/// Measures the stress scene: after a warm-up it counts frames against the wall clock and the
-/// bytes this thread allocates, and prints both when the application quits.
+/// Measures the stress scene: after a warm-up it counts frames against the wall clock, the
+/// processor time of all the process's threads (the software rasteriser's included) and the
+/// bytes this thread allocates, and prints them when the application quits.
 /// </summary>
 public sealed class FrameRateProbe : Component
 {
@@ -16,6 +17,7 @@ public sealed class FrameRateProbe : Component
 
     private long startTicks;
     private long startBytes;
+    private TimeSpan startCpu;
     private long frames;
 
     protected override void Update()
@@ -24,6 +26,7 @@ public sealed class FrameRateProbe : Component
         {
             startTicks = Stopwatch.GetTimestamp();
             startBytes = GC.GetAllocatedBytesForCurrentThread();
+            startCpu = Environment.CpuUsage.TotalTime;
         }
         else if (Clock.FrameCount > WarmupFrames)
         {
@@ -41,7 +44,8 @@ public sealed class FrameRateProbe : Component
 
         var seconds = Stopwatch.GetElapsedTime(startTicks).TotalSeconds;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        var cpu = (Environment.CpuUsage.TotalTime - startCpu).TotalMilliseconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"[Stress] {StressScene.MeshCount} meshes, {StressScene.PanelCount} labelled panels, {World.Screen.Width}x{World.Screen.Height}: {frames} frames in {seconds:0.00} s = {frames / seconds:0.0} fps; {bytes / frames} bytes allocated per frame"));
+            $"[Stress] {StressScene.MeshCount} meshes, {StressScene.PanelCount} labelled panels, {World.Screen.Width}x{World.Screen.Height}: {frames} frames in {seconds:0.00} s = {frames / seconds:0.0} fps; {cpu / frames:0.0} ms of processor time and {bytes / frames} bytes allocated per frame"));
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using Swarmline.Game;
 using Swarmline.Platform.Hosting;
 
@@ -6,7 +7,27 @@ namespace Swarmline.Desktop;
 /// <summary>Builds the game the host runs.</summary>
 public static class GameFactory
 {
-    public static IGame Create(LaunchOptions options) => options.Stress
-        ? new StressScene()
-        : options.Demo ? new StartScene() : new SwarmlineGame { QuickPlay = true, StartLevel = options.Level, StartWave = options.Wave, Lineup = options.Lineup };
+    public static IGame Create(LaunchOptions options)
+    {
+        if (options.Stress)
+        {
+            return new StressScene();
+        }
+
+        if (options.Demo)
+        {
+            return new StartScene();
+        }
+
+        return new SwarmlineGame
+        {
+            QuickPlay = true,
+            StartLevel = options.Level,
+            StartWave = options.Wave,
+            Lineup = options.Lineup,
+            Autoplay = options.Autoplay,
+            AutoplayLevels = options.Levels,
+            AutoplayReport = Console.WriteLine,
+        };
+    }
 }

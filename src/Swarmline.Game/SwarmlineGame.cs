@@ -1,4 +1,3 @@
-using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Content;
 using Swarmline.Game.Flow;
@@ -12,7 +11,7 @@ namespace Swarmline.Game;
 /// <summary>The game as the host runs it: registers what content needs, then loads the battle scene.</summary>
 public sealed class SwarmlineGame : IGame
 {
-    /// <summary>Start the current level at launch and deal the hand its cards, for playing without the menu and the lottery.</summary>
+    /// <summary>Start the current level at launch, and the next one after each result, for playing without the menu.</summary>
     public bool QuickPlay { get; init; }
 
     /// <summary>Level index to start at launch; it becomes the saved count of completed levels. None waits for the player.</summary>
@@ -24,6 +23,15 @@ public sealed class SwarmlineGame : IGame
     /// <summary>Stand one turret of every kind on the grid at the level start, at mixed merge levels.</summary>
     public bool Lineup { get; init; }
 
+    /// <summary>The built-in player plays (see <see cref="Autoplayer"/>); implies quick play.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>, end the application after this many finished levels; 0 plays on.</summary>
+    public int AutoplayLevels { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>, receives one line per finished level.</summary>
+    public System.Action<string>? AutoplayReport { get; init; }
+
     public void Boot(World world)
     {
         ConfigKinds.Register(world.Resources);
@@ -31,6 +39,7 @@ public sealed class SwarmlineGame : IGame
         ProjectileTemplates.Register(world.Resources);
         CardTemplates.Register(world.Resources);
         CardIcons.Register();
+        LotteryTemplates.Register(world.Resources);
         UiNumberTemplates.Register(world.Resources);
         AudioTemplates.Register(world.Resources);
         FieldContent.Register(world);
@@ -46,15 +55,20 @@ public sealed class SwarmlineGame : IGame
             world.CreateObject("[LaunchJump]").AddComponent<LaunchJump>().firstWave = (StartWave ?? 1) - 1;
         }
 
-        if (QuickPlay)
+        if (QuickPlay || Autoplay)
         {
-            var launch = world.CreateObject("[QuickPlay]");
-            launch.AddComponent<HandDealer>();
-            var launcher = launch.AddComponent<LevelLauncher>();
+            var launcher = world.CreateObject("[QuickPlay]").AddComponent<LevelLauncher>();
             if (world.FindObjectOfType<Platform.UI.Canvas>() is { } canvas)
             {
                 launcher.banner = HandTemplates.Banner(canvas.SceneObject);
             }
+        }
+
+        if (Autoplay)
+        {
+            var player = world.CreateObject("[Autoplayer]").AddComponent<Autoplayer>();
+            player.levelsToPlay = AutoplayLevels;
+            player.Report = AutoplayReport;
         }
 
         if (Lineup)

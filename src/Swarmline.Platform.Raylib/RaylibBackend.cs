@@ -41,16 +41,21 @@ public sealed class RaylibBackend : IBackend
         drawLast = DrawLast;
     }
 
-    public void Attach(World world)
+    public bool Attach(World world)
     {
         if (!DisplayProbe.Available())
         {
             Log.Error("[Host] There is no display to open a window on; run with --headless");
-            return;
+            return false;
         }
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (DisplayProbe.HasGpu())
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
         if (options.VSync && !options.Unthrottled)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -62,7 +67,7 @@ public sealed class RaylibBackend : IBackend
         if (!open)
         {
             Log.Error("[Host] The window could not be opened; run with --headless where there is no display");
-            return;
+            return false;
         }
 
         Rl.SetExitKey(KeyboardKey.Null);
@@ -85,6 +90,7 @@ public sealed class RaylibBackend : IBackend
 
         ui = new UiRenderer(cache, font);
         OpenAudio(world);
+        return true;
     }
 
     public bool BeginFrame(World world, out double realSeconds)
@@ -109,6 +115,7 @@ public sealed class RaylibBackend : IBackend
         Draw(world);
         Rl.EndDrawing();
         cache?.EndFrame();
+        ui?.EndFrame();
     }
 
     public bool SaveScreenshot(string path)

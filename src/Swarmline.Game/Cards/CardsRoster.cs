@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Swarmline.Game.Flow;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Cards;
@@ -7,7 +8,11 @@ namespace Swarmline.Game.Cards;
 /// <summary>The row of hand slots at the bottom of the battle screen, in their order.</summary>
 public sealed class CardsRoster : Component
 {
+    /// <summary>Slots of the lottery that fills the hand at the start of a level.</summary>
+    public const int LevelStartLotterySlots = 2;
+
     private readonly List<CardButton> cardButtons = new();
+    private GameManager? game;
 
     public IReadOnlyList<CardButton> CardButtons => cardButtons;
 
@@ -28,8 +33,12 @@ public sealed class CardsRoster : Component
         }
     }
 
-    /// <summary>Opens the lottery for the first free slot; called when the battle view has slid in.</summary>
-    public void UpdateRoster() => GameplayManager.Instance?.OpenLoteryForFirstFreeCard();
+    /// <summary>Opens the lottery for the first free slot, with two of its slots.</summary>
+    public void UpdateRoster()
+    {
+        GameplayManager.Instance?.OpenLoteryForFirstFreeCard();
+        Interface.Instance?.GetWindow<CardsLotteryWindow>()?.SetCardsActive(LevelStartLotterySlots);
+    }
 
     /// <summary>Every slot free; card objects still in the hand go with them.</summary>
     public void ClearRoster()
@@ -46,6 +55,32 @@ public sealed class CardsRoster : Component
         for (var i = 0; i < cardButtons.Count; i++)
         {
             cardButtons[i].SetEmpty();
+        }
+    }
+
+    // The battle view does not slide in yet, so the hand fills as soon as a level starts.
+    protected override void Start()
+    {
+        game = GameManager.Instance;
+        if (game is not null)
+        {
+            game.OnLevelStarted += FillAtLevelStart;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (game is not null)
+        {
+            game.OnLevelStarted -= FillAtLevelStart;
+        }
+    }
+
+    private void FillAtLevelStart()
+    {
+        if (game is { IsTutorial: false })
+        {
+            UpdateRoster();
         }
     }
 }

@@ -38,7 +38,7 @@ public static class BattleScene
         world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, hud)), Vector3.Zero, Quaternion.Identity);
     }
 
-    // The interface root: a portrait canvas; boss bars sit at its back, the hand along its bottom, floating numbers wait and play on their own layer.
+    // The interface root: a portrait canvas; boss bars sit at its back, the hand along its bottom with the spin button above it, floating numbers wait and play on their own layer, the lottery window covers it all.
     private static Hud BuildInterface(World world)
     {
         var canvas = Ui.CreateCanvas(world, InterfaceName);
@@ -47,6 +47,9 @@ public static class BattleScene
         var numbers = Ui.CreateRect("Numbers", canvas.SceneObject);
         numbers.Stretch();
         var hand = HandTemplates.Build(canvas.SceneObject);
+        LotteryTemplates.BuildSpinButton(canvas.SceneObject, hand);
+        LotteryTemplates.BuildWindow(canvas.SceneObject);
+        canvas.SceneObject.AddComponent<Interface>();
         return new Hud(numbers.SceneObject, stationBar, hand);
     }
 

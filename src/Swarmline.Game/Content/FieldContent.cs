@@ -10,6 +10,7 @@ public static class FieldContent
         var resources = world.Resources;
         EnemyTemplates.Register(resources);
         FxTemplates.Register(resources);
+        StatusFxTemplates.Register(resources);
         HudTemplates.Register(resources);
         StationTemplates.Register(resources);
         GridTemplates.Register(resources);

@@ -91,8 +91,34 @@ public sealed class GameplayManager : Singleton<GameplayManager>
         Station?.SetUpLevel(CurrentLevel);
     }
 
-    /// <summary>Pauses the game for the card lottery.</summary>
-    public void OpenLoteryForFirstFreeCard() => GameManager.Instance?.SetPause(true);
+    /// <summary>
+    /// Pauses the game and opens the card lottery for the first free hand slot; with a full hand
+    /// the lottery offers boosters only and no slot is reserved.
+    /// </summary>
+    public void OpenLoteryForFirstFreeCard()
+    {
+        var lottery = Interface.Instance?.GetWindow<CardsLotteryWindow>();
+        if (lottery is null)
+        {
+            Log.Warning("[GameplayManager] No card lottery to open");
+            return;
+        }
+
+        // A card still flying from the last lottery lands first, so that its slot counts as taken.
+        lottery.LandTakenCard();
+        var slot = CardsRoster?.FirstFreeSlot;
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.UIOpenWindow);
+        GameManager.Instance?.SetPause(true);
+        lottery.Show();
+        if (slot is not null)
+        {
+            lottery.CurrentCardButton = slot;
+        }
+        else
+        {
+            lottery.SetUpCards(CardsConfig.RandomizeType.OnlyBoosters);
+        }
+    }
 
     /// <summary>Called when a turret is destroyed; it changes nothing, since only the station loses a level.</summary>
     public void CheckLevelFailed()

@@ -13,8 +13,8 @@ namespace Swarmline.Platform.Raylib.Audio;
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
-    /// <summary>Frames per stream refill: about 0.09 s at 44.1 kHz, two of them queued.</summary>
-    private const int StreamFrames = 4096;
+    /// <summary>Frames per stream refill: about 0.19 s at 44.1 kHz, two of them queued, so a slow frame does not starve the music.</summary>
+    private const int StreamFrames = 8192;
 
     private readonly Dictionary<AudioClip, ClipSounds> clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> voices = new();

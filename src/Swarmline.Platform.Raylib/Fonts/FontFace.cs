@@ -30,6 +30,7 @@ internal sealed unsafe class FontFace : IFontMetrics
     private readonly Dictionary<int, FontAtlas> atlases = new();
     private readonly int fallback;
     private long useCounter;
+    private bool madeThisFrame;
 
     private FontFace(byte[] data, VerticalMetrics metrics, int[] codepoints, float[] advanceEm)
     {
@@ -110,25 +111,43 @@ internal sealed unsafe class FontFace : IFontMetrics
     /// <summary>Pixels from the baseline up to the ascender at a font size.</summary>
     public float Ascent(float fontSize) => fontSize * Metrics.Ascender / Metrics.UnitsPerEm;
 
-    /// <summary>The atlas drawn for a font size (made now if needed).</summary>
-    public FontAtlas AtlasFor(float fontSize)
+    /// <summary>
+    /// The atlas to draw a font size from. Heights are exact up to 48 pixels and in steps of 2,
+    /// then 4 pixels above, and at most one atlas is made per frame: a size that animates
+    /// borrows the nearest atlas there is, drawn at <paramref name="scale"/>, until its own exists.
+    /// </summary>
+    /// <param name="scale">Glyph scale to apply; 1 when the atlas has exactly the wanted height.</param>
+    public FontAtlas AtlasFor(float fontSize, out float scale)
     {
-        var height = Math.Clamp((int)MathF.Round(fontSize * Metrics.Extent), 4, MaxHeight);
+        var wanted = fontSize * Metrics.Extent;
+        var height = Quantise(wanted);
         useCounter++;
         if (!atlases.TryGetValue(height, out var atlas))
         {
-            if (atlases.Count >= MaxAtlases)
+            if (madeThisFrame && atlases.Count > 0)
             {
-                EvictOldest();
+                atlas = Nearest(height);
             }
+            else
+            {
+                if (atlases.Count >= MaxAtlases)
+                {
+                    EvictOldest();
+                }
 
-            atlas = Make(height);
-            atlases.Add(height, atlas);
+                atlas = Make(height);
+                atlases.Add(height, atlas);
+                madeThisFrame = true;
+            }
         }
 
         atlas.LastUse = useCounter;
+        scale = atlas.Height == (int)MathF.Round(wanted) ? 1f : wanted / atlas.Height;
         return atlas;
     }
+
+    /// <summary>Lets the next frame make an atlas again.</summary>
+    public void EndFrame() => madeThisFrame = false;
 
     public void Unload()
     {
@@ -153,6 +172,30 @@ internal sealed unsafe class FontFace : IFontMetrics
 
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontAtlas(font, count);
+    }
+
+    private static int Quantise(float height)
+    {
+        var h = Math.Clamp((int)MathF.Round(height), 4, MaxHeight);
+        var step = h <= 48 ? 1 : h <= 96 ? 2 : 4;
+        return (h + step / 2) / step * step;
+    }
+
+    private FontAtlas Nearest(int height)
+    {
+        FontAtlas? best = null;
+        var bestGap = int.MaxValue;
+        foreach (var (h, atlas) in atlases)
+        {
+            var gap = Math.Abs(h - height);
+            if (gap < bestGap)
+            {
+                bestGap = gap;
+                best = atlas;
+            }
+        }
+
+        return best!;
     }
 
     private void EvictOldest()

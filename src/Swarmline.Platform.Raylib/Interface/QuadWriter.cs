@@ -95,19 +95,32 @@ internal sealed class QuadWriter
         Rlgl.End();
     }
 
-    /// <summary>A textured rectangle without rounded corners (glyphs, sprites).</summary>
+    /// <summary>A textured rectangle without rounded corners.</summary>
     public void Textured(uint texture, Rect r, Vector2 uv0, Vector2 uv1)
     {
-        Map(r, uv0, uv1);
+        BeginGlyphs(texture);
+        Glyph(r, uv0, uv1);
+        EndGlyphs();
+    }
+
+    /// <summary>Starts a run of textured rectangles from one texture (the glyphs of a text run).</summary>
+    public void BeginGlyphs(uint texture)
+    {
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Normal3f(0f, 0f, greyZ);
+    }
+
+    public void Glyph(Rect r, Vector2 uv0, Vector2 uv1)
+    {
+        Map(r, uv0, uv1);
         TexturedVertex(new Vector2(r.XMin, r.YMax), 255);
         TexturedVertex(new Vector2(r.XMin, r.YMin), 255);
         TexturedVertex(new Vector2(r.XMax, r.YMin), 255);
         TexturedVertex(new Vector2(r.XMax, r.YMax), 255);
-        Rlgl.End();
     }
+
+    public void EndGlyphs() => Rlgl.End();
 
     /// <summary>A textured triangle inside the rectangle (radial fills of sprites).</summary>
     public void TexturedTriangle(uint texture, Rect r, Vector2 uv0, Vector2 uv1, Vector2 a, Vector2 b, Vector2 c)
@@ -124,9 +137,9 @@ internal sealed class QuadWriter
     }
 
     /// <summary>
-    /// A sprite with rounded corners: a fan from the centre to the outline pulled in by half a
-    /// pixel, then a one-pixel ring fading out beyond it, so the curve is smooth without
-    /// multisampling.
+    /// A sprite with rounded corners: the inside (pulled in by half a pixel) as a cross of three
+    /// quads and a small fan per corner, then a one-pixel ring fading out round the outline, so the
+    /// curve is smooth without multisampling.
     /// </summary>
     public void TexturedRounded(uint texture, Rect r, Vector2 uv0, Vector2 uv1, float radius)
     {
@@ -148,26 +161,45 @@ internal sealed class QuadWriter
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Normal3f(0f, 0f, greyZ);
-        var segments = CornerSegments(radius);
         var c = r.Center;
         var ix = hx - radius;
         var iy = hy - radius;
+        var ex = hx - 0.5f;
+        var ey = hy - 0.5f;
+        Box(c.X - ix, c.Y - ey, c.X + ix, c.Y + ey);
+        Box(c.X - ex, c.Y - iy, c.X - ix, c.Y + iy);
+        Box(c.X + ix, c.Y - iy, c.X + ex, c.Y + iy);
+
+        var segments = CornerSegments(radius);
         var step = MathF.PI * 0.5f / segments;
         var first = Outline(c, ix, iy, radius, 0, 0, step, out var firstNormal);
         var prev = first;
         var prevNormal = firstNormal;
         for (var corner = 0; corner < 4; corner++)
         {
-            for (var s = corner == 0 ? 1 : 0; s <= segments; s++)
+            var inner = Outline(c, ix, iy, 0f, corner, 0, step, out _);
+            for (var s = 0; s <= segments; s++)
             {
                 var p = Outline(c, ix, iy, radius, corner, s, step, out var n);
-                Edge(c, prev, prevNormal, p, n);
+                if (s > 0)
+                {
+                    TexturedVertex(inner, 255);
+                    TexturedVertex(prev - prevNormal * 0.5f, 255);
+                    TexturedVertex(p - n * 0.5f, 255);
+                    TexturedVertex(p - n * 0.5f, 255);
+                }
+
+                if (s > 0 || corner > 0)
+                {
+                    Rim(prev, prevNormal, p, n);
+                }
+
                 prev = p;
                 prevNormal = n;
             }
         }
 
-        Edge(c, prev, prevNormal, first, firstNormal);
+        Rim(prev, prevNormal, first, firstNormal);
         Rlgl.End();
     }
 
@@ -188,19 +220,26 @@ internal sealed class QuadWriter
         return new Vector2(c.X + sx * ix, c.Y + sy * iy) + normal * radius;
     }
 
-    /// <summary>The fan slice from the centre to an outline edge, and the fading ring outside that edge.</summary>
-    private void Edge(Vector2 centre, Vector2 a, Vector2 na, Vector2 b, Vector2 nb)
+    /// <summary>The one-pixel ring across an outline edge, opaque inside and clear outside.</summary>
+    private void Rim(Vector2 a, Vector2 na, Vector2 b, Vector2 nb)
     {
-        var ai = a - na * 0.5f;
-        var bi = b - nb * 0.5f;
-        TexturedVertex(centre, 255);
-        TexturedVertex(ai, 255);
-        TexturedVertex(bi, 255);
-        TexturedVertex(bi, 255);
-        TexturedVertex(ai, 255);
+        TexturedVertex(a - na * 0.5f, 255);
         TexturedVertex(a + na * 0.5f, 0);
         TexturedVertex(b + nb * 0.5f, 0);
-        TexturedVertex(bi, 255);
+        TexturedVertex(b - nb * 0.5f, 255);
+    }
+
+    private void Box(float x0, float y0, float x1, float y1)
+    {
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return;
+        }
+
+        TexturedVertex(new Vector2(x0, y1), 255);
+        TexturedVertex(new Vector2(x0, y0), 255);
+        TexturedVertex(new Vector2(x1, y0), 255);
+        TexturedVertex(new Vector2(x1, y1), 255);
     }
 
     private void Map(Rect r, Vector2 uv0, Vector2 uv1)

@@ -133,7 +133,7 @@ internal sealed class UiRenderer
         }
 
         var size = item.FontSize;
-        var atlas = font.AtlasFor(size);
+        var atlas = font.AtlasFor(size, out var scale);
         var tex = atlas.Texture;
         var baseline = item.Rect.Y + item.Rect.Height * font.BaselineShare;
         var top = baseline + font.Ascent(size);
@@ -141,6 +141,7 @@ internal sealed class UiRenderer
         var pen = item.Rect.X;
         var pad = atlas.Padding;
         writer.Begin(in item);
+        writer.BeginGlyphs(tex.Id);
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
@@ -150,24 +151,29 @@ internal sealed class UiRenderer
             {
                 var rec = atlas.Rect(index);
                 var glyph = atlas.Glyph(index);
-                var x = pen + glyph.OffsetX - pad;
-                var y = top - glyph.OffsetY + pad;
+                var x = pen + (glyph.OffsetX - pad) * scale;
+                var y = top - (glyph.OffsetY - pad) * scale;
                 if (snap)
                 {
                     x = MathF.Round(x);
                     y = MathF.Round(y);
                 }
 
-                var w = rec.Width + 2 * pad;
-                var h = rec.Height + 2 * pad;
+                var sw = rec.Width + 2 * pad;
+                var sh = rec.Height + 2 * pad;
                 var uv0 = new Vector2((rec.X - pad) / tex.Width, (rec.Y - pad) / tex.Height);
-                var uv1 = new Vector2((rec.X - pad + w) / tex.Width, (rec.Y - pad + h) / tex.Height);
-                writer.Textured(tex.Id, new Rect(x, y - h, w, h), uv0, uv1);
+                var uv1 = new Vector2((rec.X - pad + sw) / tex.Width, (rec.Y - pad + sh) / tex.Height);
+                writer.Glyph(new Rect(x, y - sh * scale, sw * scale, sh * scale), uv0, uv1);
             }
 
             pen += advance;
         }
+
+        writer.EndGlyphs();
     }
+
+    /// <summary>Ends a drawn frame (font atlases may be made again).</summary>
+    public void EndFrame() => font?.EndFrame();
 
     private void SetScissor(Rect clip)
     {

@@ -1,44 +1,71 @@
+using System;
 using System.Collections.Generic;
 using EngineMesh = Swarmline.Platform.Rendering.Mesh;
 
 namespace Swarmline.Platform.Raylib.Rendering;
 
-/// <summary>The coarse copy of each mesh drawn small, made once per mesh version and dropped when unused for a while.</summary>
+/// <summary>
+/// Coarse copies of meshes for drawing them small: the grid of a copy is picked so each of its
+/// cells covers a few pixels on screen. Copies are made once per mesh version and level, and
+/// dropped when unused for a while.
+/// </summary>
 internal sealed class LodCache
 {
     /// <summary>Meshes this small are drawn as they are.</summary>
     private const int MinVertices = 64;
 
-    /// <summary>Grid cells along each axis of a coarse copy.</summary>
-    private const int Cells = 4;
+    /// <summary>Screen pixels one grid cell of a coarse copy may span.</summary>
+    private const float PixelsPerCell = 9f;
 
     private const int IdleFrames = 600;
+
+    /// <summary>Grid cells along each axis, coarsest first.</summary>
+    private static readonly int[] Levels = { 3, 4, 6, 8, 12 };
 
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> stale = new();
     private long frame;
 
-    /// <summary>The mesh to draw when <paramref name="mesh"/> is small on screen (itself when no coarser copy helps).</summary>
-    public EngineMesh CoarseOf(EngineMesh mesh)
+    /// <summary>The mesh to draw for <paramref name="mesh"/> when it spans <paramref name="pixels"/> on screen.</summary>
+    public EngineMesh ForSize(EngineMesh mesh, float pixels)
     {
         if (mesh.VertexCount < MinVertices)
         {
             return mesh;
         }
 
+        var level = 0;
+        var cells = pixels / PixelsPerCell;
+        while (level < Levels.Length && Levels[level] < cells)
+        {
+            level++;
+        }
+
+        if (level == Levels.Length)
+        {
+            return mesh;
+        }
+
         if (!entries.TryGetValue(mesh, out var e))
         {
-            e = new Entry { Version = mesh.Version, Coarse = MeshSimplifier.Simplify(mesh, Cells) };
+            e = new Entry();
             entries.Add(mesh, e);
         }
-        else if (e.Version != mesh.Version)
+
+        if (e.Version != mesh.Version)
         {
             e.Version = mesh.Version;
-            e.Coarse = MeshSimplifier.Simplify(mesh, Cells);
+            Array.Clear(e.Made);
         }
 
         e.LastUsed = frame;
-        return e.Coarse ?? mesh;
+        if (!e.Made[level])
+        {
+            e.Made[level] = true;
+            e.Coarse[level] = MeshSimplifier.Simplify(mesh, Levels[level]);
+        }
+
+        return e.Coarse[level] ?? mesh;
     }
 
     public void EndFrame()
@@ -67,8 +94,9 @@ internal sealed class LodCache
 
     private sealed class Entry
     {
-        public int Version;
-        public EngineMesh? Coarse;
+        public readonly EngineMesh?[] Coarse = new EngineMesh?[Levels.Length];
+        public readonly bool[] Made = new bool[Levels.Length];
+        public int Version = -1;
         public long LastUsed;
     }
 }

@@ -26,10 +26,7 @@ internal sealed class MeshGroups
 
     public Group this[int index] => active[index];
 
-    /// <summary>Drawn at fewer pixels than this, a mesh uses its coarse copy.</summary>
-    private const float CoarseBelowPixels = 72f;
-
-    /// <summary>Groups the draws the view can see, small ones by their coarse meshes.</summary>
+    /// <summary>Groups the draws the view can see, small ones by coarse copies of their meshes.</summary>
     public void Collect(ReadOnlySpan<MeshDraw> draws, in ViewVolume view, LodCache lods)
     {
         frame++;
@@ -48,7 +45,7 @@ internal sealed class MeshGroups
                 continue;
             }
 
-            var mesh = view.PixelSize(centre, radius) < CoarseBelowPixels ? lods.CoarseOf(d.Mesh) : d.Mesh;
+            var mesh = lods.ForSize(d.Mesh, view.PixelSize(centre, radius));
             var key = new Key(mesh, d.Material, world.GetDeterminant() < 0f);
             if (!groups.TryGetValue(key, out var g))
             {

@@ -17,6 +17,7 @@ public sealed class GameHost : IDisposable
     private bool quitRequested;
     private bool attached;
     private bool quitNotified;
+    private bool attachFailed;
 
     public GameHost(IBackend backend, HostOptions options)
     {
@@ -36,7 +37,7 @@ public sealed class GameHost : IDisposable
 
     public World World { get; }
 
-    public bool QuitRequested => quitRequested;
+    public bool QuitRequested => quitRequested || World.QuitRequested;
 
     /// <summary>Attaches the backend and lets the game register its content and load its scene.</summary>
     public void Boot(IGame game)
@@ -47,10 +48,17 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Runs frames until the backend closes, <see cref="Quit"/> is called or the frame limit is reached.</summary>
+    /// <returns>The process exit code: 0, or 1 when the backend could not start.</returns>
     public int Run()
     {
         Attach();
-        while (!quitRequested)
+        if (attachFailed)
+        {
+            Shutdown();
+            return 1;
+        }
+
+        while (!QuitRequested)
         {
             World.MakeCurrent();
             if (!backend.BeginFrame(World, out var realSeconds))
@@ -73,7 +81,12 @@ public sealed class GameHost : IDisposable
     public void Step(int frames = 1)
     {
         Attach();
-        for (var i = 0; i < frames && !quitRequested; i++)
+        if (attachFailed)
+        {
+            return;
+        }
+
+        for (var i = 0; i < frames && !QuitRequested; i++)
         {
             World.MakeCurrent();
             if (!backend.BeginFrame(World, out var realSeconds))
@@ -124,7 +137,7 @@ public sealed class GameHost : IDisposable
 
         attached = true;
         World.MakeCurrent();
-        backend.Attach(World);
+        attachFailed = !backend.Attach(World);
     }
 
     private void RunFrame(double realSeconds)

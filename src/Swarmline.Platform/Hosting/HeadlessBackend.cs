@@ -8,13 +8,23 @@ public sealed class HeadlessBackend : IBackend
 {
     public const double DefaultStep = 1.0 / 60.0;
 
-    public HeadlessBackend(double step = DefaultStep) => Step = step;
+    /// <param name="step">Real seconds each frame reports.</param>
+    /// <param name="drawLists">Fill the draw lists as if a picture were drawn (tests read them); off for pure simulation.</param>
+    public HeadlessBackend(double step = DefaultStep, bool drawLists = true)
+    {
+        Step = step;
+        DrawLists = drawLists;
+    }
+
+    public bool DrawLists { get; }
 
     /// <summary>Real seconds each frame reports.</summary>
     public double Step { get; set; }
 
-    public void Attach(World world)
+    public bool Attach(World world)
     {
+        world.Screen.Drawn = DrawLists;
+        return true;
     }
 
     public bool BeginFrame(World world, out double realSeconds)

@@ -5,8 +5,8 @@ namespace Swarmline.Platform.Hosting;
 /// <summary>What a host needs from a platform: a frame clock, input, drawing and a picture of the last frame.</summary>
 public interface IBackend
 {
-    /// <summary>Opens whatever the backend needs (a window) and plugs its input and audio into the world.</summary>
-    void Attach(World world);
+    /// <summary>Opens whatever the backend needs (a window) and plugs its input and audio into the world; false when it cannot.</summary>
+    bool Attach(World world);
 
     /// <summary>Waits for the next frame; returns false when the application must quit (window closed).</summary>
     bool BeginFrame(World world, out double realSeconds);

@@ -78,6 +78,17 @@ public sealed class RenderList : IWorldSystem
             Particles[i].Simulate();
         }
 
+        if (!world.Screen.Drawn)
+        {
+            opaque.Clear();
+            transparent.Clear();
+            sprites.Clear();
+            shadows.Clear();
+            lines.Clear();
+            emitters.Clear();
+            return;
+        }
+
         CollectMeshes();
         CollectOthers();
         CollectLights();

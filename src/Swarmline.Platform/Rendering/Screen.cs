@@ -10,6 +10,12 @@ public sealed class Screen
     /// <summary>Grows whenever the size changes, so layouts can tell.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Something draws the frames. A headless run that shows no picture turns it off; the scene
+    /// and interface draw lists then stay empty, while particles, layout and everything else update.
+    /// </summary>
+    public bool Drawn { get; set; } = true;
+
     public void SetSize(int width, int height)
     {
         if (width == Width && height == Height)

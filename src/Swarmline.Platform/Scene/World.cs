@@ -80,7 +80,13 @@ public sealed partial class World
     /// <summary>Objects in the scene at the root of their hierarchy, in creation order.</summary>
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>Game code asked the application to end; the host stops after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
     public void MakeCurrent() => current = this;
+
+    /// <summary>Ends the application after the current frame, saving as on any quit.</summary>
+    public void Quit() => QuitRequested = true;
 
     /// <summary>A per-world instance of <typeparamref name="T"/>, created on first use.</summary>
     public T GetOrCreate<T>() where T : class, new()

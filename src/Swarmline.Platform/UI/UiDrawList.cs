@@ -29,6 +29,11 @@ public sealed class UiDrawList : IWorldSystem
         var canvases = world.GetOrCreate<CanvasRegistry>();
         canvases.Refresh();
         world.GetOrCreate<LayoutSystem>().Run(world);
+        if (!world.Screen.Drawn)
+        {
+            return;
+        }
+
         for (var i = 0; i < canvases.Count; i++)
         {
             Walk(canvases[i].RectTransform, UiDrawState.Root);

@@ -29,9 +29,6 @@ public class ContentLintTests
     /// </summary>
     private static readonly string[] PendingTemplates =
     {
-        "Prefabs/FX/EnemiesFireFx",
-        "Prefabs/FX/AcidEnemyFx",
-        "Prefabs/FX/EnemiesExlopsionFx",
         "Prefabs/FX/RegenerationAuraFx",
         "Prefabs/FX/DamageBoostFx",
         "Prefabs/FX/AttackSppedBoostFx",

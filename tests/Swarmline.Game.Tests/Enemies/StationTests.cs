@@ -15,7 +15,7 @@ public class StationTests
     {
         var host = GameHost.Boot();
         GameHost.Enemies.Spawner!.stop = true;
-        GameHost.Game.StartLevel();
+        GameHost.StartLevelSkippingLottery();
         return host;
     }
 
@@ -107,7 +107,7 @@ public class StationTests
         host.StepSeconds(2f);
         var group = ((SwitchAlpha)Station.hpBar.Switcher!).canvasGroup!;
 
-        GameHost.Game.StartLevel();
+        GameHost.StartLevelSkippingLottery();
         Assert.Equal(1f, Station.hpBar.Slider!.Value);
         Assert.Equal(0f, group.Alpha);
         host.StepSeconds(0.45f);

@@ -59,7 +59,7 @@ public class GameManagerTests
         game.StartLevel();
         game.SpeedUp();
 
-        game.StartLevel();
+        GameHost.StartLevelSkippingLottery();
         Assert.Equal(1.25f, game.CurrentSpeedMult);
         Assert.Equal(1.25f, host.World.Clock.TimeScale);
 
@@ -177,7 +177,7 @@ public class GameManagerTests
 
         Assert.False(bullet.SceneObject.ActiveSelf);
         Assert.Equal(40, pool.IdleCount(ObjectPool.PoolObjectType.SimpleBullet));
-        Assert.True(host.Log.Contains("[Pool] Kinds without a template, not pooled: EnemiesFireFx"));
+        Assert.True(host.Log.Contains("[Pool] Kinds without a template, not pooled: RegenerationAuraFx"));
     }
 
     // The level index is the saved count modulo 25; a negative count from a damaged save still names a level.

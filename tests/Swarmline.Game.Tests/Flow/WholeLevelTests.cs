@@ -11,9 +11,10 @@ namespace Swarmline.Game.Tests.Flow;
 
 public class WholeLevelTests
 {
-    // A player who only uses the pointer, dragging each card in the hand onto an equal turret when
-    // there is one and onto a free cell of the front rows otherwise, wins the first level: every
-    // enemy dies, the station stands, and at least one turret was merged on the way.
+    // A player who only uses the pointer, taking a turret card from each lottery when one is offered
+    // (a booster otherwise) and dragging each card in the hand onto an equal turret when there is
+    // one and onto a free cell of the front rows otherwise, wins the first level: every enemy dies,
+    // the station stands, and at least one turret was merged on the way.
     [Fact]
     public void The_first_level_is_won_by_placing_and_merging_turrets_through_the_pointer()
     {
@@ -24,6 +25,12 @@ public class WholeLevelTests
 
         for (var tick = 0; tick < 400 && !game.IsLevelCompleted && !game.IsLevelFailed; tick++)
         {
+            if (Lottery.Window.Opened)
+            {
+                Lottery.Take(host);
+                continue;
+            }
+
             if (PlayOneCard(host))
             {
                 mergedOnce |= Battle.Grid.OccupiedCells.Values.Any(t => t.CurrentLvl > 0);

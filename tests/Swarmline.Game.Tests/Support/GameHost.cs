@@ -1,5 +1,7 @@
+using Swarmline.Game.Cards;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Tests.Support;
 
 namespace Swarmline.Game.Tests.Support;
@@ -16,6 +18,17 @@ internal static class GameHost
     }
 
     public static GameManager Game => GameManager.Instance!;
+
+    public static CardsLotteryWindow Lottery => Interface.Instance!.GetWindow<CardsLotteryWindow>()!;
+
+    /// <summary>Starts a level and closes, untouched, the lottery that opens with it, for tests of what follows.</summary>
+    public static void StartLevelSkippingLottery()
+    {
+        Game.StartLevel();
+        Lottery.Hide();
+        Lottery.CurrentCardButton = null;
+        Game.SetPause(false);
+    }
 
     public static GameplayManager Gameplay => GameplayManager.Instance!;
 

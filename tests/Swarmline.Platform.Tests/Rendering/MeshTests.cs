@@ -119,4 +119,21 @@ public sealed class MeshTests
         Assert.Equal(0, list.Opaque.Length);
         Assert.Equal(0, list.Shadows.Length);
     }
+
+    // With nothing drawing the frames the lists stay empty, while particles still live their lives.
+    [Fact]
+    public void Undrawn_frames_fill_no_lists_but_particles_still_run()
+    {
+        using var host = new TestHost();
+        host.Step();
+        host.World.Screen.Drawn = false;
+        host.World.CreateObject("Cube").AddComponent<MeshRenderer>().Set(Mesh.Primitive(PrimitiveShape.Cube), new Material("Solid"));
+        var sparks = host.World.CreateObject("Sparks").AddComponent<ParticleEmitter>();
+        sparks.RateOverTime = 60f;
+
+        host.Step(10);
+
+        Assert.Equal(0, host.World.GetOrCreate<RenderList>().Opaque.Length);
+        Assert.True(sparks.ParticleCount > 0);
+    }
 }

@@ -1,0 +1,414 @@
+using System;
+using System.Globalization;
+using System.Numerics;
+using Swarmline.Game.Boosters;
+using Swarmline.Game.Cards;
+using Swarmline.Game.Config;
+using Swarmline.Game.Content;
+using Swarmline.Game.Grid;
+using Swarmline.Game.Turrets;
+using Swarmline.Game.UI;
+using Swarmline.Platform.Grid;
+using Swarmline.Platform.Input;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Scene;
+using Swarmline.Platform.UI;
+
+namespace Swarmline.Game.Flow;
+
+/// <summary>
+/// A built-in player for demos and soak runs. It plays only through a simulated pointer, as a
+/// person would: takes a card from each lottery once its slots have stopped (a turret it can merge,
+/// else any turret, else a booster), drags each turret card onto an equal turret or the front-most
+/// free cell, taps booster cards, and drags placed turrets onto equal ones to merge them. It reports one line per
+/// finished level and can end the application after a number of levels.
+/// </summary>
+public sealed class Autoplayer : Component
+{
+    /// <summary>Frames a press is held before moving, longer than the hand's tap window.</summary>
+    public int holdFrames = 14;
+
+    /// <summary>Frames the finger takes to reach its target.</summary>
+    public int moveFrames = 12;
+
+    /// <summary>Frames the card is held over its target before letting go.</summary>
+    public int settleFrames = 18;
+
+    /// <summary>Frames to wait after an action, for glides and merges to finish.</summary>
+    public int cooldownFrames = 24;
+
+    /// <summary>Finished levels after which the application ends; 0 plays on.</summary>
+    public int levelsToPlay;
+
+    /// <summary>Receives the one-line summary of each finished level.</summary>
+    public Action<string>? Report;
+
+    private static readonly int[] ColumnOrder = { 2, 1, 3, 0, 4 };
+
+    private readonly SimulatedPointer pointer = new();
+    private Phase phase;
+    private int frames;
+    private Vector2 from;
+    private Vector2 to;
+    private bool levelRunning;
+    private int levelIndex;
+    private double levelStart;
+    private int finished;
+    private GameManager? game;
+    private CardsLotteryWindow? lottery;
+
+    private enum Phase
+    {
+        Idle,
+        Holding,
+        Moving,
+        Settling,
+        Tapping,
+        Cooldown,
+    }
+
+    public int FinishedLevels => finished;
+
+    protected override void Awake() => World.Input.AddSource(pointer);
+
+    protected override void Start()
+    {
+        lottery = Interface.Instance?.GetWindow<CardsLotteryWindow>();
+        game = GameManager.Instance;
+        if (game is not null)
+        {
+            game.OnLevelStarted += OnLevelStarted;
+            if (GameplayManager.Instance?.CurrentLevel is not null)
+            {
+                OnLevelStarted();
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        World.Input.RemoveSource(pointer);
+        if (game is not null)
+        {
+            game.OnLevelStarted -= OnLevelStarted;
+        }
+    }
+
+    protected override void Update()
+    {
+        WatchLevelEnd();
+        switch (phase)
+        {
+            case Phase.Idle:
+                if (lottery is { CanTake: true })
+                {
+                    TakeFromLottery(lottery);
+                }
+                else if (levelRunning && game is { IsPaused: false })
+                {
+                    Decide();
+                }
+
+                break;
+            case Phase.Holding:
+                if (++frames >= holdFrames)
+                {
+                    Enter(Phase.Moving);
+                }
+
+                break;
+            case Phase.Moving:
+                frames++;
+                pointer.Move(Vector2.Lerp(from, to, MathF.Min(1f, (float)frames / moveFrames)));
+                if (frames >= moveFrames)
+                {
+                    Enter(Phase.Settling);
+                }
+
+                break;
+            case Phase.Settling:
+                if (++frames >= settleFrames)
+                {
+                    pointer.Release(to);
+                    Enter(Phase.Cooldown);
+                }
+
+                break;
+            case Phase.Tapping:
+                if (++frames >= 3)
+                {
+                    pointer.Release(from);
+                    Enter(Phase.Cooldown);
+                }
+
+                break;
+            default:
+                if (++frames >= cooldownFrames)
+                {
+                    Enter(Phase.Idle);
+                }
+
+                break;
+        }
+    }
+
+    private void Enter(Phase next)
+    {
+        phase = next;
+        frames = 0;
+    }
+
+    private void OnLevelStarted()
+    {
+        levelRunning = true;
+        levelIndex = game?.CurrentLvlIndex ?? 0;
+        levelStart = Clock.Time;
+        if (phase != Phase.Idle)
+        {
+            pointer.Release();
+            Enter(Phase.Cooldown);
+        }
+    }
+
+    private void WatchLevelEnd()
+    {
+        if (!levelRunning || game is null || (!game.IsLevelCompleted && !game.IsLevelFailed))
+        {
+            return;
+        }
+
+        levelRunning = false;
+        finished++;
+        Report?.Invoke(Summary(game.IsLevelCompleted));
+        if (levelsToPlay > 0 && finished >= levelsToPlay)
+        {
+            World.Quit();
+        }
+    }
+
+    private string Summary(bool won)
+    {
+        var gameplay = GameplayManager.Instance;
+        var enemies = gameplay?.EnemiesManager;
+        var station = gameplay?.Station;
+        var grid = gameplay?.GridManager;
+        var turrets = 0;
+        var best = 0;
+        if (grid is not null)
+        {
+            for (var c = 0; c < GridTemplates.Columns; c++)
+            {
+                for (var r = 0; r < GridTemplates.Rows; r++)
+                {
+                    if (grid.GetTurretOn(grid.CentreOf(new GridCoord(c, r))) is { } t)
+                    {
+                        turrets++;
+                        best = Math.Max(best, t.CurrentLvl + 1);
+                    }
+                }
+            }
+        }
+
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "level {0,2} (location {1}, level {2}): {3} in {4:0.0} s of game time; enemies {5}/{6}; station {7:0}/{8:0}; turrets {9}, best level {10}",
+            levelIndex + 1,
+            levelIndex / GameManager.LevelsPerLocation + 1,
+            levelIndex % GameManager.LevelsPerLocation + 1,
+            won ? "won " : "lost",
+            Clock.Time - levelStart,
+            enemies?.DiedEnemies.Count ?? 0,
+            gameplay?.CurrentLevel?.TotalEnemiesAmount ?? 0,
+            Math.Max(0f, station?.Hp ?? 0f),
+            station?.MaxHp ?? 0f,
+            turrets,
+            best);
+    }
+
+    private void Decide()
+    {
+        var gameplay = GameplayManager.Instance;
+        var camera = Camera.Main;
+        if (gameplay?.CardsRoster is not { } roster || gameplay.GridManager is not { } grid || camera is null || gameplay.PickedCardPrefab is not null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < roster.CardButtons.Count; i++)
+        {
+            var slot = roster.CardButtons[i];
+            if (slot.CardConfig is TurretCardConfigBase card && TryPlaceCard(slot, card, grid, camera))
+            {
+                return;
+            }
+        }
+
+        for (var i = 0; i < roster.CardButtons.Count; i++)
+        {
+            var slot = roster.CardButtons[i];
+            if (slot.CardConfig is BoosterCardConfig && HasTurret(grid))
+            {
+                from = Centre(slot);
+                pointer.Press(from);
+                Enter(Phase.Tapping);
+                return;
+            }
+        }
+
+        TryMergeOnGrid(grid, camera);
+    }
+
+    private void TakeFromLottery(CardsLotteryWindow window)
+    {
+        var grid = GameplayManager.Instance?.GridManager;
+        CardLotteryButton? merge = null;
+        CardLotteryButton? turret = null;
+        CardLotteryButton? any = null;
+        var slots = window.CardLotteryButtons;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var slot = slots[i];
+            if (!slot.SceneObject.ActiveInHierarchy || slot.TargetConfig is not { } card)
+            {
+                continue;
+            }
+
+            any ??= slot;
+            if (card is TurretCardConfigBase t)
+            {
+                turret ??= slot;
+                if (grid is not null && FindTurret(grid, t.TypeOfTurret, 0, null) is not null)
+                {
+                    merge ??= slot;
+                }
+            }
+        }
+
+        if ((merge ?? turret ?? any) is not { } chosen)
+        {
+            return;
+        }
+
+        var r = chosen.GetComponent<RectTransform>()!.ScreenRect;
+        from = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
+        pointer.Press(from);
+        Enter(Phase.Tapping);
+    }
+
+    private bool TryPlaceCard(CardButton slot, TurretCardConfigBase card, GridManager grid, Camera camera)
+    {
+        Vector3 target;
+        if (FindTurret(grid, card.TypeOfTurret, 0, null) is { } partner && partner.CurrentLvl < card.TotalLvlsAmount)
+        {
+            target = partner.Transform.Position;
+        }
+        else if (FrontFreeCell(grid, out var cell))
+        {
+            target = cell;
+        }
+        else
+        {
+            return false;
+        }
+
+        StartDrag(Centre(slot), FingerOver(camera, target));
+        return true;
+    }
+
+    private void TryMergeOnGrid(GridManager grid, Camera camera)
+    {
+        for (var c = 0; c < GridTemplates.Columns; c++)
+        {
+            for (var r = 0; r < GridTemplates.Rows; r++)
+            {
+                var t = grid.GetTurretOn(grid.CentreOf(new GridCoord(c, r)));
+                if (t?.turretConfig is not { } config || t.CurrentLvl >= config.TotalLvlsAmount)
+                {
+                    continue;
+                }
+
+                if (FindTurret(grid, t.TypeOfTurret, t.CurrentLvl, t) is { } partner)
+                {
+                    // Carry the one nearer the station onto the one nearer the enemies.
+                    var (moved, kept) = t.Transform.Position.Z < partner.Transform.Position.Z ? (t, partner) : (partner, t);
+                    var grab = camera.WorldToScreenPoint(moved.Transform.Position + new Vector3(0f, 0.5f, 0f));
+                    StartDrag(new Vector2(grab.X, grab.Y), FingerOver(camera, kept.Transform.Position));
+                    return;
+                }
+            }
+        }
+    }
+
+    private void StartDrag(Vector2 start, Vector2 end)
+    {
+        from = start;
+        to = end;
+        pointer.Press(from);
+        Enter(Phase.Holding);
+    }
+
+    private static TurretBase? FindTurret(GridManager grid, TurretCardConfigBase.TurretType type, int level, TurretBase? except)
+    {
+        for (var c = 0; c < GridTemplates.Columns; c++)
+        {
+            for (var r = 0; r < GridTemplates.Rows; r++)
+            {
+                var t = grid.GetTurretOn(grid.CentreOf(new GridCoord(c, r)));
+                if (t is not null && t != except && t.TypeOfTurret == type && t.CurrentLvl == level)
+                {
+                    return t;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool HasTurret(GridManager grid)
+    {
+        for (var c = 0; c < GridTemplates.Columns; c++)
+        {
+            for (var r = 0; r < GridTemplates.Rows; r++)
+            {
+                if (grid.GetTurretOn(grid.CentreOf(new GridCoord(c, r))) is not null)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    // The middle of the row nearest the enemies first, so the turrets meet the swarm early.
+    private static bool FrontFreeCell(GridManager grid, out Vector3 cell)
+    {
+        for (var r = GridTemplates.Rows - 1; r >= 0; r--)
+        {
+            for (var i = 0; i < ColumnOrder.Length; i++)
+            {
+                cell = grid.CentreOf(new GridCoord(ColumnOrder[i], r));
+                if (!grid.IsCellOccupied(cell))
+                {
+                    return true;
+                }
+            }
+        }
+
+        cell = default;
+        return false;
+    }
+
+    // A dragged card is held ahead of the finger in depth, so the finger aims short of the cell.
+    private static Vector2 FingerOver(Camera camera, Vector3 target)
+    {
+        var p = camera.WorldToScreenPoint(target - new Vector3(0f, 0f, CardPrefabBase.MaxZOffset));
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static Vector2 Centre(CardButton slot)
+    {
+        var r = slot.GetComponent<RectTransform>()!.ScreenRect;
+        return new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
+    }
+}
