@@ -17,6 +17,12 @@ public sealed class BlastChip : BoosterCardConfig
     [JsonProperty(ItemConverterType = typeof(StatusEffectReferenceConverter))]
     public StatusEffectData?[] effects = Array.Empty<StatusEffectData?>();
 
+    public override void SaveDefaultValues()
+    {
+        basicValues["explosionRadius"] = explosionRadius;
+        basicValues["explosionDamage"] = explosionDamage;
+    }
+
     protected override void CopyOwnedData()
     {
         base.CopyOwnedData();

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Newtonsoft.Json;
 using Swarmline.Game.Config;
+using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Game.Turrets;
 using Swarmline.Platform.Scene;
@@ -43,9 +44,16 @@ public abstract class BoosterCardConfig : CardConfigBase
 
     public TurretBase? Turret => BoosterOwner;
 
+    /// <summary>The hand card of every booster.</summary>
+    public override Template? GetPrefab() => prefab ??= Resources.Template(PrefabPath);
+
+    /// <summary>Records each parameter's first value in <see cref="basicValues"/>, the base of every stack step.</summary>
+    public abstract void SaveDefaultValues();
+
     /// <summary>
-    /// The one entry point of a booster: a second copy of a booster the turret carries raises
-    /// that booster's level instead of joining the list.
+    /// The one entry point of a booster, called on the turret's fresh copy: a second copy of a
+    /// booster the turret carries raises that booster's level instead of joining the list, and is
+    /// dropped.
     /// </summary>
     public virtual void ApplyToTurret(TurretBase turret)
     {
@@ -60,18 +68,57 @@ public abstract class BoosterCardConfig : CardConfigBase
             }
         }
 
+        SaveDefaultValues();
         BoosterOwner = turret;
         boosters.Add(this);
+        ApplyVfx(turret);
     }
 
+    /// <summary>One more stack level; kinds move their parameter by its step.</summary>
     public virtual void UpgradeBooster() => CurrentBoosterLvl++;
 
-    /// <summary>The hand card of every booster.</summary>
-    public override Template? GetPrefab() => prefab ??= Resources.Template(PrefabPath);
+    public virtual void RemoveFromTurret(TurretBase turret) => RemoveVfx();
+
+    /// <summary>What one stack level adds to (or takes from) the parameter: a share of its first value.</summary>
+    public float GetStep(string parametrName) =>
+        basicValues.TryGetValue(parametrName, out var first) ? addPercentageToStatOnUpgrade * first / 100f : 0f;
+
+    /// <summary>Takes the effect from the pool onto the turret's aiming part; it follows the turret and goes back to the pool when the turret goes.</summary>
+    public void ApplyVfx(TurretBase turret)
+    {
+        if (Fx == ObjectPool.PoolObjectType.None || VFX is not null)
+        {
+            return;
+        }
+
+        var pool = GameplayManager.Instance?.ObjectsPool;
+        var fx = pool?.GetFromPool(Fx, BoosterFxFollower.AnchorOf(turret).Position);
+        if (fx is null)
+        {
+            return;
+        }
+
+        VFX = fx;
+        var follower = fx.GetComponent<BoosterFxFollower>() ?? fx.SceneObject.AddComponent<BoosterFxFollower>();
+        follower.Follow(this, turret);
+    }
+
+    public void RemoveVfx()
+    {
+        var fx = VFX;
+        VFX = null;
+        if (fx is not null && fx.IsAlive)
+        {
+            fx.ReturnToPool();
+        }
+    }
 
     protected override void CopyOwnedData()
     {
         basicValues = new Dictionary<string, float>(basicValues);
         VFX = null;
+        BoosterOwner = null;
+        isStack = false;
+        CurrentBoosterLvl = 0;
     }
 }

@@ -1,3 +1,5 @@
+using Swarmline.Game.Turrets;
+
 namespace Swarmline.Game.Boosters;
 
 /// <summary>More shots per burst, or more damage for turrets without bursts.</summary>
@@ -5,4 +7,33 @@ public sealed class DoubleTap : StatBooster
 {
     /// <summary>Factor on shots per burst (or damage); each stack adds 1.</summary>
     public int attacksMult = 2;
+
+    /// <summary>The factor steps by whole shots, so nothing is recorded.</summary>
+    public override void SaveDefaultValues()
+    {
+    }
+
+    public override void UpgradeBooster()
+    {
+        base.UpgradeBooster();
+        attacksMult++;
+        ReapplyToOwner();
+    }
+
+    public override void ApplyStatChanges(TurretBase turret)
+    {
+        if (turret.stats is not { } s)
+        {
+            return;
+        }
+
+        if (turret is SimpleShootingTurret)
+        {
+            s.AttacksInBurst.BasicValue = s.AttacksInBurst.PrimaryValue * attacksMult;
+        }
+        else
+        {
+            s.Damage.BasicValue = s.Damage.PrimaryValue * attacksMult;
+        }
+    }
 }

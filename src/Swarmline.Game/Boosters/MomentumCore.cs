@@ -1,3 +1,5 @@
+using Swarmline.Game.Turrets;
+
 namespace Swarmline.Game.Boosters;
 
 /// <summary>Each kill shortens the pause between attacks for a while.</summary>
@@ -8,4 +10,15 @@ public sealed class MomentumCore : StatBooster
 
     /// <summary>Seconds of game time a boost lasts after the last kill.</summary>
     public float duration = 1f;
+
+    public override void SaveDefaultValues()
+    {
+        basicValues["pauseBeetwenAttacks"] = pauseBeetwenAttacksMult;
+        basicValues["duration"] = duration;
+    }
+
+    /// <summary>The boost follows kills, not the application, so nothing changes here.</summary>
+    public override void ApplyStatChanges(TurretBase turret)
+    {
+    }
 }

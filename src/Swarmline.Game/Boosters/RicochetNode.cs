@@ -8,4 +8,9 @@ public sealed class RicochetNode : BoosterCardConfig
 
     /// <summary>Jumps per shot, and targets added per hit for laser and tesla; each stack adds 1.</summary>
     public int maxRicochetCount = 1;
+
+    /// <summary>The jump count steps by whole jumps, so nothing is recorded.</summary>
+    public override void SaveDefaultValues()
+    {
+    }
 }

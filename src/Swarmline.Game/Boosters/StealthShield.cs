@@ -8,4 +8,9 @@ public sealed class StealthShield : BoosterCardConfig
 
     /// <summary>Name of the layer the turret moves to, outside the enemies' attack mask.</summary>
     public string stealthLayer = "Stealth";
+
+    /// <summary>The shield has no parameter that stacks.</summary>
+    public override void SaveDefaultValues()
+    {
+    }
 }

@@ -2,7 +2,7 @@ using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Content;
 
-/// <summary>Registers everything of the field: enemies, blood, boss bar, station, grid, sceneries and the art configuration names.</summary>
+/// <summary>Registers everything of the field: enemies, blood, status and booster effects, boss bar, station, grid, sceneries and the art configuration names.</summary>
 public static class FieldContent
 {
     public static void Register(World world)
@@ -11,6 +11,7 @@ public static class FieldContent
         EnemyTemplates.Register(resources);
         FxTemplates.Register(resources);
         StatusFxTemplates.Register(resources);
+        BoosterFxTemplates.Register(resources);
         HudTemplates.Register(resources);
         StationTemplates.Register(resources);
         GridTemplates.Register(resources);

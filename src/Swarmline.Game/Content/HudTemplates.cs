@@ -28,7 +28,7 @@ public static class HudTemplates
     public static Station.HpBar BuildStationBar(SceneObject parent)
     {
         var root = Ui.CreateRect("Station Bar", parent);
-        root.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(520f, 40f));
+        root.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, HandTemplates.PanelHeight + 70f), new Vector2(520f, 40f));
         var group = root.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;

@@ -11,6 +11,9 @@ namespace Swarmline.Platform.Raylib.Input;
 /// </summary>
 internal sealed class MouseKeyboardInput : IInputSource
 {
+    private Vector2 lastPosition = new(float.NaN);
+    private bool buttonDown;
+
     public void Poll(InputState input)
     {
         PollPointer(input);
@@ -41,24 +44,29 @@ internal sealed class MouseKeyboardInput : IInputSource
 
     /// <summary>
     /// raylib samples the button once per frame, so a press and release that both fall between two
-    /// frames are not seen; a real click lasts several frames.
+    /// frames are not seen; a real click lasts several frames. The mouse reports only what it
+    /// changed, so a simulated pointer (the built-in player) can share the input.
     /// </summary>
-    private static void PollPointer(InputState input)
+    private void PollPointer(InputState input)
     {
         var m = Rl.GetMousePosition();
         var p = new Vector2(m.X, Rl.GetScreenHeight() - m.Y);
         if (Rl.IsMouseButtonPressed(MouseButton.Left))
         {
             input.PointerDown(p);
+            buttonDown = true;
         }
-        else
+        else if (p != lastPosition)
         {
             input.PointerMove(p);
         }
 
-        if (input.PointerHeld && !Rl.IsMouseButtonDown(MouseButton.Left))
+        if (buttonDown && !Rl.IsMouseButtonDown(MouseButton.Left))
         {
             input.PointerUp(p);
+            buttonDown = false;
         }
+
+        lastPosition = p;
     }
 }

@@ -27,14 +27,7 @@ public class ContentLintTests
     /// Templates named by the content or the code that the issues building them have not added yet;
     /// each one leaves this list when its template is registered.
     /// </summary>
-    private static readonly string[] PendingTemplates =
-    {
-        "Prefabs/FX/RegenerationAuraFx",
-        "Prefabs/FX/DamageBoostFx",
-        "Prefabs/FX/AttackSppedBoostFx",
-        "Prefabs/FX/ArmorMatrixFx",
-        "Prefabs/FX/ArmorPlatingFx",
-    };
+    private static readonly string[] PendingTemplates = Array.Empty<string>();
 
     private static TestHost Content()
     {

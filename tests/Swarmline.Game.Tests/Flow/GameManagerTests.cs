@@ -177,7 +177,8 @@ public class GameManagerTests
 
         Assert.False(bullet.SceneObject.ActiveSelf);
         Assert.Equal(40, pool.IdleCount(ObjectPool.PoolObjectType.SimpleBullet));
-        Assert.True(host.Log.Contains("[Pool] Kinds without a template, not pooled: RegenerationAuraFx"));
+        Assert.Equal(10, pool.IdleCount(ObjectPool.PoolObjectType.RegenerationAuraFx));
+        Assert.False(host.Log.Contains("[Pool] Kinds without a template, not pooled"));
     }
 
     // The level index is the saved count modulo 25; a negative count from a damaged save still names a level.
