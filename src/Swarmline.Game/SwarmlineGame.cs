@@ -57,7 +57,11 @@ public sealed class SwarmlineGame : IGame
 
         if (QuickPlay || Autoplay)
         {
-            world.CreateObject("[QuickPlay]").AddComponent<LevelLauncher>();
+            var launcher = world.CreateObject("[QuickPlay]").AddComponent<LevelLauncher>();
+            if (world.FindObjectOfType<Platform.UI.Canvas>() is { } canvas)
+            {
+                launcher.banner = HandTemplates.Banner(canvas.SceneObject);
+            }
         }
 
         if (Autoplay)

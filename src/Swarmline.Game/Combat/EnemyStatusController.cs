@@ -68,6 +68,13 @@ public sealed class EnemyStatusController : Component
         {
             var effect = activeEffects[i];
             effect.Update(dt);
+
+            // A tick that killed the enemy deactivated it, and that took every effect off already.
+            if (i >= activeEffects.Count)
+            {
+                return;
+            }
+
             if (effect.IsExpired)
             {
                 effect.Remove();

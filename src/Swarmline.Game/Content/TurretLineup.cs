@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Turrets;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Grid;
 using Swarmline.Platform.Scene;
 
@@ -11,7 +13,8 @@ namespace Swarmline.Game.Content;
 
 /// <summary>
 /// Stands one turret of every kind on the grid each time a level starts, the front row first and
-/// the merge levels mixed, so that all of them can be watched fighting a wave.
+/// the merge levels mixed, so that all of them can be watched fighting a wave. The card lottery
+/// is put away whenever it opens, so the lineup fights on without anyone at the controls.
 /// </summary>
 public sealed class TurretLineup : Component
 {
@@ -46,6 +49,17 @@ public sealed class TurretLineup : Component
         if (game is not null)
         {
             game.OnLevelStarted -= LevelStarted;
+        }
+    }
+
+    protected override void Update()
+    {
+        var lottery = Interface.Instance?.GetWindow<CardsLotteryWindow>();
+        if (lottery is not null && lottery.Opened)
+        {
+            lottery.Hide();
+            lottery.CurrentCardButton = null;
+            game?.SetPause(false);
         }
     }
 

@@ -45,6 +45,20 @@ public partial class TurretBase
         myViewHolder?.myCanvas.switcher?.TurnOn();
         myViewHolder?.rangeSpriteSwitcher?.TurnOff();
         var grid = gridManager;
+
+        // A tapped card glides for half a second: its cell may have been taken, or its partner
+        // merged away, by the time it arrives. It is refused then rather than lost.
+        if (canPlace && !canMerge && grid is not null && grid.IsCellOccupied(snappedPosition))
+        {
+            canPlace = false;
+        }
+
+        if (canMerge && (turretToMerge is null || !turretToMerge.IsAlive))
+        {
+            canMerge = false;
+            canPlace = false;
+        }
+
         if (canPlace && !canMerge)
         {
             grid?.PlaceTurret(snappedPosition, this);

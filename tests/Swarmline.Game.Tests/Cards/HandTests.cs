@@ -1,5 +1,6 @@
 using Swarmline.Game.Boosters;
 using Swarmline.Game.Config;
+using Swarmline.Game.Content;
 using Swarmline.Game.Grid;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Game.Turrets;
@@ -31,6 +32,44 @@ public class HandTests
         Assert.Same(card, Battle.Grid.GetTurretOn(card.Transform.Position));
         Assert.True(slot.IsFree);
         Assert.Null(slot.CardPrefab);
+    }
+
+    // Two cards tapped one after the other may glide to the same last free cell: the one that
+    // arrives second finds it taken and goes back to its slot instead of vanishing.
+    [Fact]
+    public void A_tapped_card_whose_cell_was_taken_on_the_way_goes_back_to_its_slot()
+    {
+        using var host = Battle.Start();
+        for (var c = 0; c < GridTemplates.Columns; c++)
+        {
+            for (var r = 0; r < GridTemplates.Rows; r++)
+            {
+                if (c != 4 || r != 2)
+                {
+                    Battle.Stand(host, TurretCardConfigBase.TurretType.TowerShield, c, r);
+                }
+            }
+        }
+
+        host.Step();
+        var first = Battle.Deal(0, Gun);
+        var second = Battle.Deal(1, Gun);
+
+        Battle.Tap(host, Battle.ScreenOf(first));
+        Battle.Tap(host, Battle.ScreenOf(second));
+        var late = second.CardPrefab!;
+        Assert.True(late.IsMovingToTarget);
+        host.StepSeconds(CardPrefabBase.GlideTime + 0.2f);
+
+        Assert.True(first.IsFree);
+        Assert.Equal(Gun, Battle.Grid.GetTurretOn(Battle.Cell(4, 2))!.TypeOfTurret);
+        Assert.NotSame(late, Battle.Grid.GetTurretOn(Battle.Cell(4, 2)));
+        Assert.Equal(15, Battle.Grid.OccupiedCells.Count);
+        Assert.False(second.IsFree);
+        Assert.Same(late, second.CardPrefab);
+        Assert.False(late.SceneObject.ActiveSelf);
+        Assert.False(late.WasPlaced);
+        Assert.NotNull(second.cardHolderView!.CardConfig);
     }
 
     // A tapped turret card prefers merging with an equal turret over a free cell.

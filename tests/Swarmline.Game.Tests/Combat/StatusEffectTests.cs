@@ -52,6 +52,24 @@ public class StatusEffectTests
         Assert.False(status.HasEffect(StatusEffectData.StatusEffectType.TickingDamage));
     }
 
+    // A last tick that kills the enemy ends every effect it carried, with no effect left to step.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(3f)]
+    public void A_tick_that_kills_takes_every_effect_off(float duration)
+    {
+        var (host, rhino, _) = Rhino();
+        using var _ = host;
+        var status = rhino.StatusController!;
+        Assert.True(status.TryApply(new SlowEffectData { Duration = 5f, SlowMultiplier = 0.5f }, null));
+        Assert.True(status.TryApply(Burn(duration, perTick: 100_000f), null));
+
+        host.StepSeconds(1.1f);
+
+        Assert.True(rhino.IsDead);
+        Assert.Empty(status.ActiveEffects);
+    }
+
     // An effect of duration 0 is removed in the first frame after it was applied; a burn then deals nothing.
     [Fact]
     public void A_zero_length_effect_ends_in_the_next_frame_without_a_tick()

@@ -115,6 +115,16 @@ internal static class Battle
         return Grid.GetTurretOn(Cell(column, row)) ?? throw new System.InvalidOperationException($"No turret landed on cell {column},{row}");
     }
 
+    /// <summary>A turret of <paramref name="type"/> stood straight onto a cell, without the hand.</summary>
+    public static TurretBase Stand(TestHost host, TurretCardConfigBase.TurretType type, int column, int row)
+    {
+        var cell = Cell(column, row);
+        var turret = host.World.Instantiate(Card(type).GetPrefab()!, cell, Quaternion.Identity).GetComponent<TurretBase>()!;
+        turret.Config = Card(type).Copy();
+        turret.PlaceOn(cell);
+        return turret;
+    }
+
     /// <summary>An enemy of <paramref name="kind"/> from its template that stands still where it is put.</summary>
     public static EnemyCore StillEnemy(TestHost host, EnemyConfigBase.EnemyType kind, Vector3 at)
     {
