@@ -117,7 +117,8 @@ public sealed partial class Station : Component
             return;
         }
 
-        var shown = MathF.Round(hp, MidpointRounding.ToEven);
+        // A destroyed station reads 0, not the overkill below it.
+        var shown = MathF.Max(0f, MathF.Round(hp, MidpointRounding.ToEven));
         var shownMax = MathF.Round(maxHp, MidpointRounding.ToEven);
         if (shown == shownHp && shownMax == shownMaxHp)
         {

@@ -82,13 +82,14 @@ public class StationTests
         Assert.Equal(0f, slider.Value);
     }
 
-    // The label shows "hp/max" with both rounded to the nearest integer, halves to even.
+    // The label shows "hp/max" with both rounded to the nearest integer, halves to even; a destroyed station reads 0.
     [Theory]
     [InlineData(0.5f, "250/250")]
     [InlineData(-0.5f, "250/250")]
     [InlineData(-1.5f, "252/250")]
     [InlineData(250f, "0/250")]
-    [InlineData(251f, "-1/250")]
+    [InlineData(251f, "0/250")]
+    [InlineData(264f, "0/250")]
     public void Label_rounds_halves_to_even(float damage, string label)
     {
         using var host = Started();
