@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld
 
             ref readonly var shape = ref t.SyncedShape;
             scratch.Clear();
-            grid.Gather(shape.Min, shape.Max, ++queryStamp, scratch, layerContacts[t.Layer]);
+            grid.Gather(shape.Min, shape.Max, ++queryStamp, scratch, layerContacts[t.CachedLayer]);
             for (var j = 0; j < scratch.Count; j++)
             {
                 var c = scratch[j];

@@ -95,7 +95,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
         Sync();
         scratch.Clear();
         var r = new Vector3(radius);
-        grid.Gather(center - r, center + r, ++queryStamp, scratch);
+
+        // Colliders off the mask never enter the candidate list: bugs crowding round a bug's bite cost nothing.
+        grid.Gather(center - r, center + r, ++queryStamp, scratch, mask.Value);
         var min = center - r;
         var max = center + r;
         for (var i = 0; i < scratch.Count; i++)
@@ -265,7 +267,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     {
         blockers.Clear();
         scratch.Clear();
-        grid.Gather(min, max, ++queryStamp, scratch);
+        grid.Gather(min, max, ++queryStamp, scratch, mask.Value);
         for (var i = 0; i < scratch.Count; i++)
         {
             var c = scratch[i];

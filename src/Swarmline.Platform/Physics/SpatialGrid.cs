@@ -159,7 +159,7 @@ internal sealed class SpatialGrid
             if (c.QueryStamp != stamp)
             {
                 c.QueryStamp = stamp;
-                if (layerMask == -1 || (layerMask & (1 << c.Layer)) != 0)
+                if (layerMask == -1 || (layerMask & (1 << c.CachedLayer)) != 0)
                 {
                     output.Add(c);
                 }
