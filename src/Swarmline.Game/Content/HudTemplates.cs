@@ -50,6 +50,7 @@ public static class HudTemplates
         var fillArea = Ui.CreateRect("Fill Area", root.SceneObject);
         fillArea.Stretch();
         var fill = Ui.Create<Image>("Fill", fillArea.SceneObject);
+        fill.RectTransform.Stretch();
         fill.Color = Color.FromHex("#4CD07D");
         fill.CornerRadius = 12f;
         fill.RaycastTarget = false;
