@@ -147,10 +147,10 @@ public static class HandTemplates
         var info = view.turretInfo;
         info.type = CardHolderView.InfoBLock.InfoBLockType.TurretInfo;
         info.gameObject = block.SceneObject;
-        info.dmgTxt = Stat(block.SceneObject, "DMG", 0, 1, Color.FromHex("#FF8A65"));
-        info.fireRatioTxt = Stat(block.SceneObject, "CD", 1, 1, Color.FromHex("#FFD166"));
-        info.hpTxt = Stat(block.SceneObject, "HP", 0, 0, Color.FromHex("#7CFC9A"));
-        info.rangeTxt = Stat(block.SceneObject, "RNG", 1, 0, Color.FromHex("#74C0FC"));
+        info.dmgTxt = Stat(block.SceneObject, "DMG", 0, 1, CardStatColors.Damage);
+        info.fireRatioTxt = Stat(block.SceneObject, "CD", 1, 1, CardStatColors.Reload);
+        info.hpTxt = Stat(block.SceneObject, "HP", 0, 0, CardStatColors.Health);
+        info.rangeTxt = Stat(block.SceneObject, "RNG", 1, 0, CardStatColors.Range);
         block.SceneObject.SetActive(false);
     }
 
