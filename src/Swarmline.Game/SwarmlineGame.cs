@@ -1,5 +1,10 @@
 using Swarmline.Game.Config;
-using Swarmline.Game.Content;
+using Swarmline.Game.Content.Cards;
+using Swarmline.Game.Content.Fx;
+using Swarmline.Game.Content.Interface;
+using Swarmline.Game.Content.Scene;
+using Swarmline.Game.Content.Sounds;
+using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;

@@ -1,4 +1,4 @@
-using Swarmline.Game.Content;
+using Swarmline.Game.Content.Art;
 
 namespace Swarmline.Game.Combat;
 

@@ -1,10 +1,10 @@
-using System;
-using System.Collections;
 using System.Collections.Generic;
+using System.Collections;
 using System.Numerics;
+using System;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content;
+using Swarmline.Game.Content.Art;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;

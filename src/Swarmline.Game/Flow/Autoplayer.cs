@@ -1,10 +1,10 @@
-using System;
 using System.Globalization;
 using System.Numerics;
+using System;
 using Swarmline.Game.Boosters;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content;
+using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Grid;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;

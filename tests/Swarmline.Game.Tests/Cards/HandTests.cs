@@ -1,6 +1,6 @@
 using Swarmline.Game.Boosters;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content;
+using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Grid;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Game.Turrets;

@@ -3,7 +3,7 @@ using System.Linq;
 using Swarmline.Game.Boosters;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content;
+using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
 using Swarmline.Game.Tests.Support;

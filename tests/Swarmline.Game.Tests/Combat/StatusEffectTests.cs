@@ -1,16 +1,17 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Kind = Swarmline.Game.Config.EnemyConfigBase.EnemyType;
 using Swarmline.Game.Combat;
-using Swarmline.Game.Content;
+using Swarmline.Game.Content.Art;
+using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Services;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
-using Xunit;
-using Kind = Swarmline.Game.Config.EnemyConfigBase.EnemyType;
 using Wave = Swarmline.Game.Config.LevelsConfigBase.WaveType;
+using Xunit;
 
 namespace Swarmline.Game.Tests.Combat;
 

@@ -1,9 +1,13 @@
-using System;
 using System.Collections.Generic;
 using System.Linq;
+using System;
+using Kind = Swarmline.Game.Services.ObjectPool.PoolObjectType;
+using StatType = Swarmline.Game.Config.TurretCardConfigBase.StatType;
 using Swarmline.Game.Boosters;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
+using Swarmline.Game.Content.Enemies;
+using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Content;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
@@ -12,8 +16,6 @@ using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Tests.Support;
 using Xunit;
-using Kind = Swarmline.Game.Services.ObjectPool.PoolObjectType;
-using StatType = Swarmline.Game.Config.TurretCardConfigBase.StatType;
 
 namespace Swarmline.Game.Tests.Content;
 

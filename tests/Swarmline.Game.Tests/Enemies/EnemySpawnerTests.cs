@@ -1,13 +1,13 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Swarmline.Game.Content;
+using Kind = Swarmline.Game.Config.EnemyConfigBase.EnemyType;
+using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Tests.Support;
-using Xunit;
-using Kind = Swarmline.Game.Config.EnemyConfigBase.EnemyType;
 using Wave = Swarmline.Game.Config.LevelsConfigBase.WaveType;
+using Xunit;
 
 namespace Swarmline.Game.Tests.Enemies;
 

@@ -1,5 +1,5 @@
 using System.Linq;
-using Swarmline.Game.Content;
+using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Physics;

@@ -1,7 +1,7 @@
 using System.Linq;
 using System.Numerics;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content;
+using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Tests.Support;

@@ -1,14 +1,14 @@
 using System.Linq;
 using System.Numerics;
-using Swarmline.Game.Content;
+using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Grid;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Audio;
 using Swarmline.Platform.Grid;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Tests.Support;
-using Xunit;
 using TurretType = Swarmline.Game.Config.TurretCardConfigBase.TurretType;
+using Xunit;
 
 namespace Swarmline.Game.Tests.Grid;
 

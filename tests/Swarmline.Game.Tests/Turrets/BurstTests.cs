@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content;
+using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Game.Turrets;

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content;
+using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Turrets;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Tests.Support;

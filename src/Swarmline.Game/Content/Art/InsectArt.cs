@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Swarmline.Game.Config;
+using Swarmline.Game.Content.Enemies;
 using Swarmline.Game.Enemies;
 using Swarmline.Platform.Animation;
 using Swarmline.Platform.Mathematics;

@@ -4,7 +4,7 @@ using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Fx;
 
 /// <summary>
 /// What a booster shows on its turret for as long as it carries it: a slow ring of sparks around

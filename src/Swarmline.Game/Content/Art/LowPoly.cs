@@ -1,9 +1,9 @@
-using System;
 using System.Numerics;
+using System;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Art;
 
 /// <summary>
 /// Flat-shaded shapes for models made in code: every face has its own vertices, a face normal and

@@ -1,5 +1,5 @@
-using System;
 using System.Numerics;
+using System;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Content.Sounds;
 using Swarmline.Game.Services;
@@ -11,7 +11,7 @@ using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tweening;
 using Swarmline.Platform.UI;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Cards;
 
 /// <summary>
 /// The card lottery window over the battle (a dimmed backdrop, a title, a row of three slots

@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Fx;
 
 /// <summary>Restarts the particle effects below it every time it is shown (a reused blast).</summary>
 public sealed class ReplayOnEnable : Component

@@ -1,11 +1,11 @@
-using System;
 using System.Numerics;
+using System;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Content.Art;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Cards;
 
 /// <summary>
 /// The card pictures, drawn as symbols on a coloured badge: one per turret kind in the colours of

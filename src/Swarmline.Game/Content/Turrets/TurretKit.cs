@@ -1,6 +1,6 @@
-using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System;
 using Swarmline.Game.Content.Art;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;
@@ -8,7 +8,7 @@ using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Turrets;
 
 /// <summary>
 /// The building blocks of the turret and projectile models: flat-coloured primitives, shared

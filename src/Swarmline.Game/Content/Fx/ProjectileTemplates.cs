@@ -5,9 +5,9 @@ using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
-using static Swarmline.Game.Content.TurretKit;
+using static Swarmline.Game.Content.Turrets.TurretKit;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Fx;
 
 /// <summary>
 /// The pooled projectiles: bullets, missiles with their trail and blast, fire balls, ice and
@@ -36,7 +36,7 @@ public static class ProjectileTemplates
         for (var level = 0; level < 2; level++)
         {
             var accent = LevelAccents[level + 1];
-            resources.RegisterTemplate(string.Format(System.Globalization.CultureInfo.InvariantCulture, Turrets.TurretBase.UpgradeFxPath, level), root => Upgrade(root, accent));
+            resources.RegisterTemplate(string.Format(System.Globalization.CultureInfo.InvariantCulture, Game.Turrets.TurretBase.UpgradeFxPath, level), root => Upgrade(root, accent));
         }
     }
 

@@ -4,7 +4,7 @@ using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Interface;
 
 /// <summary>The floating number templates and how each number type moves.</summary>
 public static class UiNumberTemplates

@@ -4,7 +4,7 @@ using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Fx;
 
 /// <summary>
 /// What a status effect shows on its enemy: flames licking up from a burning bug, green bubbles

@@ -1,6 +1,10 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game.Cards;
+using Swarmline.Game.Content.Cards;
+using Swarmline.Game.Content.Enemies;
+using Swarmline.Game.Content.Interface;
+using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Grid;
@@ -8,12 +12,12 @@ using Swarmline.Game.Services;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Mathematics;
-using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Physics;
+using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Scene;
 
 /// <summary>The battle scene, assembled in code: the interface canvas, camera, lights, the game manager and the gameplay hub with its managers.</summary>
 public static class BattleScene
@@ -52,7 +56,7 @@ public static class BattleScene
         var hand = HandTemplates.Build(canvas.SceneObject);
         LotteryTemplates.BuildSpinButton(canvas.SceneObject, hand);
         LotteryTemplates.BuildWindow(canvas.SceneObject);
-        canvas.SceneObject.AddComponent<Interface>();
+        canvas.SceneObject.AddComponent<UI.Interface>();
         return new Hud(numbers.SceneObject, stationBar, hand);
     }
 

@@ -3,7 +3,7 @@ using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Art;
 
 /// <summary>
 /// Textures and materials made in code, by the keys the configuration files name them with

@@ -1,6 +1,9 @@
+using Swarmline.Game.Content.Enemies;
+using Swarmline.Game.Content.Fx;
+using Swarmline.Game.Content.Interface;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Scene;
 
 /// <summary>Registers everything of the field: enemies, blood, status and booster effects, boss bar, station, grid, sceneries and the art configuration names.</summary>
 public static class FieldContent

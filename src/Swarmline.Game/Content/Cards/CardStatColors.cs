@@ -1,6 +1,6 @@
 using Swarmline.Platform.Mathematics;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Cards;
 
 /// <summary>The colour each turret stat has on every card view, so the hand and the lottery read alike.</summary>
 public static class CardStatColors

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Content.Art;
 using Swarmline.Game.Grid;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Grid;
@@ -7,7 +8,7 @@ using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tweening;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Scene;
 
 /// <summary>
 /// The grid in front of the station ("Prefabs/Grid"): 5 columns by 3 rows of 1.2-unit cells on

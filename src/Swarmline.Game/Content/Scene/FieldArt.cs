@@ -1,9 +1,10 @@
 using System;
 using Swarmline.Game.Config;
+using Swarmline.Game.Content.Art;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Scene;
 
 /// <summary>
 /// The textures and materials of the field that configuration names by key: the boss skins

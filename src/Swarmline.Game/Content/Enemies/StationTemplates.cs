@@ -1,12 +1,13 @@
-using System;
 using System.Numerics;
+using System;
+using Swarmline.Game.Content.Art;
 using Swarmline.Game.Enemies;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Enemies;
 
 /// <summary>
 /// The station ("Prefabs/Station"): an armoured wall across the whole lane with a command dome and

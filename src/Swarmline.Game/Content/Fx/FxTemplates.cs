@@ -1,11 +1,12 @@
-using System;
 using System.Numerics;
+using System;
+using Swarmline.Game.Content.Art;
 using Swarmline.Game.Enemies;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Fx;
 
 /// <summary>The blood splash of a dying enemy ("Prefabs/FX/EnemyBloodFx"): a spray of ichor drops and a splat that fades on the ground.</summary>
 public static class FxTemplates

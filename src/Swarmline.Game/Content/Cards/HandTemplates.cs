@@ -5,7 +5,7 @@ using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Cards;
 
 /// <summary>
 /// The hand: a row of card slots along the bottom of the portrait canvas, each with the card's

@@ -1,15 +1,14 @@
-using System.Collections;
 using System.Collections.Generic;
+using System.Collections;
 using System.Numerics;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Turrets;
-using Swarmline.Game.UI;
 using Swarmline.Platform.Grid;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Turrets;
 
 /// <summary>
 /// Stands one turret of every kind on the grid each time a level starts, the front row first and
@@ -54,7 +53,7 @@ public sealed class TurretLineup : Component
 
     protected override void Update()
     {
-        var lottery = Interface.Instance?.GetWindow<CardsLotteryWindow>();
+        var lottery = UI.Interface.Instance?.GetWindow<CardsLotteryWindow>();
         if (lottery is not null && lottery.Opened)
         {
             lottery.Hide();

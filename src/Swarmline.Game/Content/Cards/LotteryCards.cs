@@ -6,7 +6,7 @@ using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tweening;
 using Swarmline.Platform.UI;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Cards;
 
 /// <summary>
 /// The lottery's card pieces: a slot with its masked strip of card views, and the card view

@@ -3,7 +3,7 @@ using Swarmline.Game.Grid;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Cards;
 
 /// <summary>Shows the picture of the card object it belongs to on a sprite lying on the card.</summary>
 public sealed class CardFace : Component

@@ -3,7 +3,7 @@ using Swarmline.Platform.Audio;
 using Swarmline.Platform.Scene;
 using static Swarmline.Game.Content.Sounds.SoundClips;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Sounds;
 
 /// <summary>The audio manager's template and the master mixer with its music and sound groups.</summary>
 public static class AudioTemplates

@@ -1,6 +1,6 @@
-using System;
 using System.Globalization;
 using System.Numerics;
+using System;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Content.Art;
@@ -10,7 +10,7 @@ using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Enemies;
 
 /// <summary>
 /// The enemy templates ("Prefabs/Enemies/Enemy_{kind}"): a walking insect on the "Enemy" layer with

@@ -1,14 +1,14 @@
-using System;
 using System.Numerics;
+using System;
 using Swarmline.Game.Config;
 using Swarmline.Game.Turrets;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
-using static Swarmline.Game.Content.TurretKit;
+using static Swarmline.Game.Content.Turrets.TurretKit;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Turrets;
 
 /// <summary>
 /// The nine turret kinds and the station's gun, each with three merge levels that grow in size,

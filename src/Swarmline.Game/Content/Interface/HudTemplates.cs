@@ -1,11 +1,12 @@
 using System.Numerics;
+using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Interface;
 
 /// <summary>The field's interface pieces: the boss health bar template ("Prefabs/UI/EnemyHealthBar") and the station's hit-point bar.</summary>
 public static class HudTemplates

@@ -4,9 +4,9 @@ using Swarmline.Game.Grid;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
-using static Swarmline.Game.Content.TurretKit;
+using static Swarmline.Game.Content.Turrets.TurretKit;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Cards;
 
 /// <summary>The scene object of a booster card taken out of the hand: a glowing card lying on the ground with the booster's picture on it.</summary>
 public static class CardTemplates

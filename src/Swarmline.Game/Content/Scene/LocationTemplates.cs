@@ -1,6 +1,6 @@
-using System;
 using System.Globalization;
 using System.Numerics;
+using System;
 using Swarmline.Game.Content.Art;
 using Swarmline.Game.Flow;
 using Swarmline.Platform.Mathematics;
@@ -8,7 +8,7 @@ using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Content;
+namespace Swarmline.Game.Content.Scene;
 
 /// <summary>
 /// The sceneries ("Prefabs/Locations/Location {0}/Level {1}"): five locations with their own
