@@ -39,6 +39,7 @@ public sealed class SwarmlineGame : IGame
 
     public void Boot(World world)
     {
+        GameLayers.Register();
         ConfigKinds.Register(world.Resources);
         TurretTemplates.Register(world.Resources);
         ProjectileTemplates.Register(world.Resources);

@@ -39,7 +39,7 @@ public partial class EnemyCore : Component, IAttacker
     public EnemyConfigBase.EnemyType _myType = EnemyConfigBase.EnemyType.Mantis;
 
     /// <summary>What the enemy strikes: turrets and the station.</summary>
-    public LayerMask attackLayerMask = Layers.GetMask("Turret", "Station");
+    public LayerMask attackLayerMask = GameLayers.Mask(GameLayers.Turret, GameLayers.Station);
 
     /// <summary>Current hit points.</summary>
     public float Health;

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Kind = Swarmline.Game.Config.EnemyConfigBase.EnemyType;
+using Swarmline.Game.Config;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Content.Art;
 using Swarmline.Game.Content.Scene;
@@ -8,7 +9,6 @@ using Swarmline.Game.Enemies;
 using Swarmline.Game.Services;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Physics;
-using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
 using Wave = Swarmline.Game.Config.LevelsConfigBase.WaveType;
 using Xunit;
@@ -170,7 +170,7 @@ public class StatusEffectTests
         var status = rhino.StatusController!;
         status.TryApply(new SlowEffectData { Duration = 9f, SlowMultiplier = 0.5f }, null);
         var puddle = host.World.CreateObject("Puddle");
-        puddle.Layer = Layers.Trigger;
+        puddle.Layer = GameLayers.Trigger;
         puddle.Transform.Position = rhino.Transform.Position;
         puddle.AddComponent<SphereCollider>().IsTrigger = true;
         var applyer = puddle.AddComponent<EffectsApplyerTrigger>();

@@ -1,11 +1,11 @@
 using System;
 using System.Linq;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
-using Swarmline.Platform.Scene;
 using Xunit;
 using Kind = Swarmline.Game.Config.EnemyConfigBase.EnemyType;
 using Wave = Swarmline.Game.Config.LevelsConfigBase.WaveType;
@@ -37,8 +37,8 @@ public class EnemyTemplateTests
 
         Assert.Equal(kind, enemy.MyType);
         Assert.Equal(kind == Kind.Toxic, enemy is Enemy_Toxic);
-        Assert.Equal(Layers.Enemy, enemy.SceneObject.Layer);
-        Assert.Equal(Layers.GetMask("Turret", "Station"), enemy.GetComponent<CharacterMover>()!.CollisionMask);
+        Assert.Equal(GameLayers.Enemy, enemy.SceneObject.Layer);
+        Assert.Equal(GameLayers.Mask(GameLayers.Turret, GameLayers.Station), enemy.GetComponent<CharacterMover>()!.CollisionMask);
         Assert.NotNull(enemy.GetComponent<CapsuleCollider>());
         var controller = enemy.Animator!.Controller!;
         Assert.Equal(EnemyCore.MoveSpeedParameter, controller.Layers[0].Find("Walk")!.SpeedParameter);
@@ -82,7 +82,7 @@ public class EnemyTemplateTests
         host.StepSeconds(0.1f);
         Assert.True(rig.Flinch > 0f);
 
-        HitCounter.Place(host, scorpion.Transform.Position, Layers.Turret);
+        HitCounter.Place(host, scorpion.Transform.Position, GameLayers.Turret);
         var struck = 0f;
         for (var i = 0; i < 30; i++)
         {

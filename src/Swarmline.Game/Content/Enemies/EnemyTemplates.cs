@@ -37,13 +37,13 @@ public static class EnemyTemplates
         var art = InsectArt.Of(world);
         var model = art.Model(kind);
         var size = model.ModelScale * ModelSize;
-        root.Layer = Layers.Enemy;
+        root.Layer = GameLayers.Enemy;
 
         var mover = root.AddComponent<CharacterMover>();
         mover.Radius = model.ColliderRadius * size;
         mover.Height = model.ColliderRadius * size * 2.2f;
         mover.Center = new Vector3(0f, mover.Height * 0.5f, 0f);
-        mover.CollisionMask = Layers.GetMask("Turret", "Station");
+        mover.CollisionMask = GameLayers.Mask(GameLayers.Turret, GameLayers.Station);
 
         var body = root.AddComponent<CapsuleCollider>();
         body.Direction = CapsuleAxis.Z;
@@ -53,7 +53,7 @@ public static class EnemyTemplates
 
         var core = kind == EnemyConfigBase.EnemyType.Toxic ? root.AddComponent<Enemy_Toxic>() : root.AddComponent<EnemyCore>();
         core._myType = kind;
-        core.attackLayerMask = Layers.GetMask("Turret", "Station");
+        core.attackLayerMask = GameLayers.Mask(GameLayers.Turret, GameLayers.Station);
         root.AddComponent<EnemyStatusController>();
         root.AddComponent<InsectReactions>();
         root.AddComponent<BlobShadow>().Radius = model.ShadowRadius * size;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System;
+using Swarmline.Game.Config;
 using Swarmline.Game.Content.Art;
 using Swarmline.Game.Enemies;
 using Swarmline.Platform.Mathematics;
@@ -32,7 +33,7 @@ public static class StationTemplates
     private static void Build(SceneObject root)
     {
         var world = root.World;
-        root.Layer = Layers.Station;
+        root.Layer = GameLayers.Station;
         var volume = root.AddComponent<BoxCollider>();
         volume.Size = new Vector3(Width, 1.8f, 1.8f);
         volume.Center = new Vector3(0f, 0.9f, 0f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Mathematics;
@@ -43,7 +44,7 @@ public static class ProjectileTemplates
     private static T Projectile<T>(SceneObject root, float radius, float returnDelay)
         where T : ProjectileBase, new()
     {
-        root.Layer = Layers.Projectile;
+        root.Layer = GameLayers.Projectile;
         var trigger = root.AddComponent<SphereCollider>();
         trigger.Radius = radius;
         trigger.IsTrigger = true;
@@ -94,7 +95,7 @@ public static class ProjectileTemplates
     // A pool of acid where an acid orb landed: enemies entering it get the puddle's effect.
     private static void AcidPuddle(SceneObject root)
     {
-        root.Layer = Layers.Trigger;
+        root.Layer = GameLayers.Trigger;
         var area = root.AddComponent<SphereCollider>();
         area.Radius = 0.9f;
         area.IsTrigger = true;

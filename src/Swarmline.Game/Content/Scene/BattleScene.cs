@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Content.Enemies;
@@ -40,7 +41,7 @@ public static class BattleScene
     public static void Build(World world)
     {
         // Shots never need to hear about each other; in a heavy wave that is most of the pairs.
-        world.GetOrCreate<PhysicsWorld>().IgnoreLayerCollision(Layers.Projectile, Layers.Projectile);
+        world.GetOrCreate<PhysicsWorld>().IgnoreLayerCollision(GameLayers.Projectile, GameLayers.Projectile);
         var hud = BuildInterface(world);
         world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, hud)), Vector3.Zero, Quaternion.Identity);
     }

@@ -41,7 +41,7 @@ public static class TurretTemplates
     private static T Root<T>(SceneObject root, TurretCardConfigBase.TurretType type, Color ring, float boardHeight)
         where T : TurretBase, new()
     {
-        root.Layer = Layers.Turret;
+        root.Layer = GameLayers.Turret;
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.9f, 1.1f, 0.9f);
         box.Center = new Vector3(0f, 0.55f, 0f);
