@@ -4,6 +4,7 @@ using Swarmline.Game.Content.Fx;
 using Swarmline.Game.Content.Interface;
 using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Content.Sounds;
+using Swarmline.Game.Autoplay;
 using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
