@@ -1,3 +1,4 @@
+using Swarmline.Game.Content;
 using Swarmline.Game.Config;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Content.Fx;
