@@ -4,7 +4,6 @@ using System.Numerics;
 using System;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content.Art;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
@@ -258,7 +257,7 @@ public partial class EnemyCore : Component, IAttacker
         Health = Config.Health;
         if (_meshRenderer is not null && boss.Texture is { Length: > 0 } skin)
         {
-            _meshRenderer.Material.Texture = ArtLibrary.Texture(skin);
+            _meshRenderer.Material.Texture = Resources.Load<Texture>(skin);
         }
 
         Transform.LocalScale *= boss.ScaleMult;

@@ -23,12 +23,37 @@ public class NamespaceCycleTests
         return NamespaceGraph.Read(assembly, sources, "Swarmline.Game");
     }
 
-    // The boot composes everything; nothing composes the boot, so it sits in no cycle.
+    /// <summary>The composition root and what only it starts: the content and the built-in player.</summary>
+    private static bool Composing(string ns) =>
+        ns == "Swarmline.Game"
+        || ns.StartsWith("Swarmline.Game.Content", StringComparison.Ordinal)
+        || ns.StartsWith("Swarmline.Game.Autoplay", StringComparison.Ordinal);
+
+    // The boot, the content and the built-in player compose the rules; no rule reaches back into them.
     [Fact]
-    public void The_boot_is_in_no_cycle()
+    public void The_rules_never_use_the_content_or_the_built_in_player()
+    {
+        var graph = Game();
+        foreach (var (from, uses) in graph.Edges)
+        {
+            if (!Composing(from))
+            {
+                Assert.All(uses, to => Assert.False(Composing(to), $"{from} uses {to}"));
+            }
+        }
+    }
+
+    // So the composing namespaces sit in no cycle; the printout shows what cycles are left among the rules.
+    [Fact]
+    public void The_composing_namespaces_are_in_no_cycle()
     {
         var graph = Game();
         output.WriteLine(graph.Describe());
-        Assert.All(graph.Cycles(), cycle => Assert.DoesNotContain("Swarmline.Game", cycle));
+        Assert.All(graph.Cycles(), cycle => Assert.DoesNotContain(cycle, Composing));
     }
+
+    // The configuration model names no booster: the kinds a file may name are listed by the content.
+    [Fact]
+    public void The_configuration_model_names_no_booster() =>
+        Assert.False(Game().Uses("Swarmline.Game.Config", "Swarmline.Game.Boosters"));
 }

@@ -47,6 +47,25 @@ public class EnemyTemplateTests
         Assert.True(enemy.GetComponentInChildren<InsectRig>()!.LegCount >= 4);
     }
 
+    // A boss wears the skin its boss config names by resource path, painted for its own kind.
+    [Theory]
+    [InlineData(Kind.Mantis)]
+    [InlineData(Kind.Rhino)]
+    public void A_boss_wears_the_skin_its_config_names(Kind kind)
+    {
+        using var host = GameHost.Boot();
+        Field.Play(Field.Level(5f, 1f, 1f, (Wave.Default, 4, new[] { Kind.Training }, 1f, 1f)));
+        var enemy = Field.Enemy(host, kind, new Vector3(0f, 0f, 9f));
+        var key = EnemyConfig.Instance!.GetBossConfig(kind)!.Texture!;
+
+        enemy.UpgradeToBoss();
+
+        var skin = enemy.GetComponentInChildren<MeshRenderer>(includeInactive: true)!.Material.Texture;
+        Assert.NotNull(skin);
+        Assert.Same(Swarmline.Platform.Scene.Resources.Load<Texture>(key), skin);
+        Assert.Contains(kind.ToString(), skin!.Name, StringComparison.Ordinal);
+    }
+
     // The silhouettes differ: no two kinds share their body's size.
     [Fact]
     public void Every_kind_has_its_own_silhouette()

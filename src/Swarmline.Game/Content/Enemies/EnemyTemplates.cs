@@ -19,9 +19,6 @@ namespace Swarmline.Game.Content.Enemies;
 /// </summary>
 public static class EnemyTemplates
 {
-    /// <summary>Models are drawn at this size, so a bug reads at a glance next to a one-cell turret.</summary>
-    public const float ModelSize = 1.5f;
-
     public static void Register(ResourceStore resources)
     {
         foreach (var kind in Enum.GetValues<EnemyConfigBase.EnemyType>())
@@ -36,7 +33,7 @@ public static class EnemyTemplates
         var world = root.World;
         var art = InsectArt.Of(world);
         var model = art.Model(kind);
-        var size = model.ModelScale * ModelSize;
+        var size = model.ModelScale * InsectArt.ModelSize;
         root.Layer = GameLayers.Enemy;
 
         var mover = root.AddComponent<CharacterMover>();
