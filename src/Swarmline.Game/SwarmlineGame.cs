@@ -44,12 +44,13 @@ public sealed class SwarmlineGame : IGame
         GameLayers.Register();
         ConfigKinds.Register(world.Resources);
         TurretTemplates.Register(world.Resources);
+        TurretCatalogue.Register(world.Resources);
         ProjectileTemplates.Register(world.Resources);
         CardTemplates.Register(world.Resources);
         CardIcons.Register();
         LotteryTemplates.Register(world.Resources);
         UiNumberTemplates.Register(world.Resources);
-        AudioTemplates.Register(world.Resources);
+        AudioTemplates.Register(world.Resources, TurretCatalogue.Sounds());
         FieldContent.Register(world);
         AudioManagerActivator.Activate();
         if (StartLevel is { } level)

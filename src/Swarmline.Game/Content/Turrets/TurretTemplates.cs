@@ -11,7 +11,8 @@ using static Swarmline.Game.Content.Turrets.TurretKit;
 namespace Swarmline.Game.Content.Turrets;
 
 /// <summary>
-/// The nine turret kinds and the station's gun, each with three merge levels that grow in size,
+/// The builders of the turret kinds' templates, which the catalogue registers, and the station's
+/// gun: each kind with three merge levels that grow in size,
 /// barrels and accent colour (bronze, silver, gold), a pivot that turns to aim, muzzle flashes,
 /// the level board with its bar, a range ring and a death effect.
 /// </summary>
@@ -22,19 +23,8 @@ public static class TurretTemplates
     private static readonly Color Steel = Color.FromHex("#5B6570");
     private static readonly Color Dark = Color.FromHex("#2D3339");
 
-    public static void Register(ResourceStore resources)
-    {
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Machinegun), Machinegun);
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.MissileLauncher), MissileLauncher);
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Laser), Laser);
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Firethrower), Firethrower);
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Tesla), Tesla);
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Freezer), root => Mortar(root, TurretCardConfigBase.TurretType.Freezer, Color.FromHex("#CFEFFF"), Color.FromHex("#5CC8FF")));
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Acid), root => Mortar(root, TurretCardConfigBase.TurretType.Acid, Color.FromHex("#3A4A2A"), Color.FromHex("#8DFF3A")));
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.TowerTrap), TowerTrap);
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.TowerShield), TowerShield);
-        resources.RegisterTemplate(StationTurretPath, Station);
-    }
+    /// <summary>Registers the station's gun; the kinds' templates come with their catalogue rows.</summary>
+    public static void Register(ResourceStore resources) => resources.RegisterTemplate(StationTurretPath, Station);
 
     public static string Path(TurretCardConfigBase.TurretType type) => TurretCardConfigBase.PrefabPathPrefix + type;
 
@@ -77,9 +67,9 @@ public static class TurretTemplates
     private static ParticleEmitter Flash(SceneObject parent, Vector3 at, Color color, float size = 0.16f) =>
         Burst(parent, "MuzzleFlash", at, color, color.WithAlpha(0f), 8, 3f, size, 0.12f, EmitterShape.Cone, 18f);
 
-    private static void Machinegun(SceneObject root)
+    public static void Machinegun(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<SimpleShootingTurret>(root, TurretCardConfigBase.TurretType.Machinegun, Color.FromHex("#F4D35E"), 1.55f);
+        var turret = Root<SimpleShootingTurret>(root, type, Color.FromHex("#F4D35E"), 1.55f);
         var levels = new SimpleShootingTurretLevel[3];
         for (var level = 0; level < 3; level++)
         {
@@ -112,9 +102,9 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
-    private static void MissileLauncher(SceneObject root)
+    public static void MissileLauncher(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<SimpleShootingTurret>(root, TurretCardConfigBase.TurretType.MissileLauncher, Color.FromHex("#FF6B6B"), 1.6f);
+        var turret = Root<SimpleShootingTurret>(root, type, Color.FromHex("#FF6B6B"), 1.6f);
         var levels = new SimpleShootingTurretLevel[3];
         for (var level = 0; level < 3; level++)
         {
@@ -143,9 +133,9 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
-    private static void Laser(SceneObject root)
+    public static void Laser(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TurretLaser>(root, TurretCardConfigBase.TurretType.Laser, Color.FromHex("#5CF2FF"), 1.75f);
+        var turret = Root<TurretLaser>(root, type, Color.FromHex("#5CF2FF"), 1.75f);
         var levels = new LaserTurretLevel[3];
         var beamColor = Color.FromHex("#6CF6FF");
         for (var level = 0; level < 3; level++)
@@ -185,9 +175,9 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
-    private static void Firethrower(SceneObject root)
+    public static void Firethrower(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TurretFirethrower>(root, TurretCardConfigBase.TurretType.Firethrower, Color.FromHex("#FF8C42"), 1.45f);
+        var turret = Root<TurretFirethrower>(root, type, Color.FromHex("#FF8C42"), 1.45f);
         var levels = new FireThrowerTurretLevel[3];
         for (var level = 0; level < 3; level++)
         {
@@ -210,9 +200,9 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
-    private static void Tesla(SceneObject root)
+    public static void Tesla(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TurretTesla>(root, TurretCardConfigBase.TurretType.Tesla, Color.FromHex("#9D8CFF"), 2.05f);
+        var turret = Root<TurretTesla>(root, type, Color.FromHex("#9D8CFF"), 2.05f);
         var levels = new TeslaTurretLevel[3];
         var bolt = Color.FromHex("#B9A8FF");
         var bolts = new LighteningScript[5];
@@ -253,6 +243,12 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
+    public static void Freezer(SceneObject root, TurretCardConfigBase.TurretType type) =>
+        Mortar(root, type, Color.FromHex("#CFEFFF"), Color.FromHex("#5CC8FF"));
+
+    public static void Acid(SceneObject root, TurretCardConfigBase.TurretType type) =>
+        Mortar(root, type, Color.FromHex("#3A4A2A"), Color.FromHex("#8DFF3A"));
+
     private static void Mortar(SceneObject root, TurretCardConfigBase.TurretType type, Color body, Color glow)
     {
         var turret = Root<SimpleShootingTurret>(root, type, glow, 1.55f);
@@ -283,9 +279,9 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
-    private static void TowerTrap(SceneObject root)
+    public static void TowerTrap(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TrapTower>(root, TurretCardConfigBase.TurretType.TowerTrap, Color.FromHex("#FFB703"), 1.45f);
+        var turret = Root<TrapTower>(root, type, Color.FromHex("#FFB703"), 1.45f);
         var levels = new TrapTowerLevel[3];
         for (var level = 0; level < 3; level++)
         {
@@ -320,9 +316,9 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
-    private static void TowerShield(SceneObject root)
+    public static void TowerShield(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<DefendTower>(root, TurretCardConfigBase.TurretType.TowerShield, Color.FromHex("#74C0FC"), 1.7f);
+        var turret = Root<DefendTower>(root, type, Color.FromHex("#74C0FC"), 1.7f);
         var levels = new TurretLevel[3];
         for (var level = 0; level < 3; level++)
         {
