@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Text;
+using Swarmline.Game.Flow;
 
 namespace Swarmline.Desktop;
 
@@ -173,9 +174,9 @@ public sealed class LaunchOptions
                     o.Levels = levels;
                     break;
                 case "--level":
-                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) || level is < 0 or > 24)
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) || level is < 0 or >= GameManager.TotalLevels)
                     {
-                        error = "--level needs a level index from 0 to 24";
+                        error = $"--level needs a level index from 0 to {GameManager.TotalLevels - 1}";
                         return null;
                     }
 

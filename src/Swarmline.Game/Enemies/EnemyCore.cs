@@ -161,10 +161,10 @@ public partial class EnemyCore : Component, IAttacker
         return (0.6f + 0.6f * g + 0.5f * p) * 0.85f;
     }
 
-    /// <summary>g = completed levels / 25 and p = the level's share of dead enemies, each limited to 0..1.</summary>
+    /// <summary>g = completed levels / <see cref="GameManager.TotalLevels"/> and p = the level's share of dead enemies, each limited to 0..1.</summary>
     internal static (float G, float P) DifficultyTerms()
     {
-        var g = MathUtil.Clamp01(Saves.Data.GameLevel / 25f);
+        var g = MathUtil.Clamp01(Saves.Data.GameLevel / (float)GameManager.TotalLevels);
         var p = MathUtil.Clamp01(GameplayManager.Instance?.LevelProgression ?? 0f);
         return (g, p);
     }

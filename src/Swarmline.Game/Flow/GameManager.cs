@@ -62,7 +62,8 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public GameplayManager? gameplayManager => GameplayManager.Instance;
 
-    public int TotalLevels => LocationsCount * LevelsPerLocation;
+    /// <summary>Levels of the game; after the last the sequence starts again at the first.</summary>
+    public const int TotalLevels = LocationsCount * LevelsPerLocation;
 
     /// <summary>The saved count of completed levels, wrapped after the last level.</summary>
     public int CurrentLvlIndex

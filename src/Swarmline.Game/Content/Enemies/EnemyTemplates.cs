@@ -19,6 +19,9 @@ namespace Swarmline.Game.Content.Enemies;
 /// </summary>
 public static class EnemyTemplates
 {
+    /// <summary>Height of a bug's mover, in radii of its body.</summary>
+    private const float MoverHeightPerRadius = 2.2f;
+
     public static void Register(ResourceStore resources)
     {
         foreach (var kind in Enum.GetValues<EnemyConfigBase.EnemyType>())
@@ -38,7 +41,7 @@ public static class EnemyTemplates
 
         var mover = root.AddComponent<CharacterMover>();
         mover.Radius = model.ColliderRadius * size;
-        mover.Height = model.ColliderRadius * size * 2.2f;
+        mover.Height = model.ColliderRadius * size * MoverHeightPerRadius;
         mover.Center = new Vector3(0f, mover.Height * 0.5f, 0f);
         mover.CollisionMask = GameLayers.Mask(GameLayers.Turret, GameLayers.Station);
 
