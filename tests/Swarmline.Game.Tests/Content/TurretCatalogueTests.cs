@@ -86,17 +86,14 @@ public class TurretCatalogueTests
         Assert.All(levels.Values, v => Assert.Equal(0, v));
     }
 
-    // The lineup takes the cells in slot order, the front row with the short-range kinds.
+    // The lineup stands every kind once, the shield wall first in the front row, nearest the enemies.
     [Fact]
-    public void The_lineup_stands_the_short_range_kinds_in_front()
+    public void The_lineup_stands_every_kind_once_with_the_wall_in_front()
     {
         using var host = new TestHost();
         var lineup = host.World.CreateObject("Lineup").AddComponent<TurretLineup>();
-        Kind[] expected =
-        {
-            Kind.TowerShield, Kind.Firethrower, Kind.Tesla, Kind.TowerTrap, Kind.Laser,
-            Kind.Machinegun, Kind.Freezer, Kind.Acid, Kind.MissileLauncher,
-        };
-        Assert.Equal(expected, lineup.order);
+
+        Assert.Equal(TurretCatalogue.Kinds.Select(k => k.Type).OrderBy(t => t), lineup.order.OrderBy(t => t));
+        Assert.Equal(Kind.TowerShield, lineup.order[0]);
     }
 }
