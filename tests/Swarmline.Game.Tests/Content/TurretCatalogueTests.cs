@@ -44,7 +44,7 @@ public class TurretCatalogueTests
     public void A_row_builds_its_turret_and_names_its_card_picture(Kind type)
     {
         using var host = GameHost.Boot();
-        var row = TurretCatalogue.Find(type)!;
+        var row = TurretCatalogue.Kinds.Single(k => k.Type == type);
         var card = CardsConfig.Instance!.TurretCards.OfType<TurretCardConfigBase>().Single(c => c.TypeOfTurret == type);
 
         var turret = host.World.Instantiate(row.TemplatePath, Vector3.Zero, Quaternion.Identity)!.GetComponent<TurretBase>()!;
@@ -61,7 +61,7 @@ public class TurretCatalogueTests
     public void A_rows_shots_are_the_sounds_of_its_merge_levels(Kind type)
     {
         using var host = GameHost.Boot();
-        var row = TurretCatalogue.Find(type)!;
+        var row = TurretCatalogue.Kinds.Single(k => k.Type == type);
         var audio = AudioManager.Instance!;
         var name = row.SoundName ?? type.ToString();
 

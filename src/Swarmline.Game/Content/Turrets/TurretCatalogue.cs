@@ -102,20 +102,6 @@ public static class TurretCatalogue
         },
     };
 
-    /// <summary>The row of <paramref name="type"/>, or none for a type without one.</summary>
-    public static TurretKind? Find(Kind type)
-    {
-        for (var i = 0; i < Kinds.Count; i++)
-        {
-            if (Kinds[i].Type == type)
-            {
-                return Kinds[i];
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>Registers every kind's template and card picture; called once at boot.</summary>
     public static void Register(ResourceStore resources)
     {
