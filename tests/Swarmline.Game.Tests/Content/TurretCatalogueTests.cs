@@ -3,6 +3,7 @@ using System.Numerics;
 using System;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
+using Swarmline.Game.Content.Sounds;
 using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
@@ -74,6 +75,30 @@ public class TurretCatalogueTests
         }
 
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    // A row whose shots name a sound kind the game lacks registers the shots it can and says which is missing.
+    [Fact]
+    public void Shots_without_a_sound_kind_are_logged_and_left_out()
+    {
+        using var host = new TestHost();
+        var row = new TurretKind
+        {
+            Type = Kind.Laser,
+            Template = TurretTemplates.Laser,
+            Badge = "#000000",
+            Icon = TurretIcons.Laser,
+            SoundName = "Laser",
+            Shots = [new(SoundClips.Id.Laser0, 0.3f), new(SoundClips.Id.Laser1, 0.3f), new(SoundClips.Id.Laser2, 0.3f), new(SoundClips.Id.Laser2, 0.3f)],
+            LineupSlot = 0,
+        };
+
+        var presets = TurretCatalogue.Sounds(new[] { row });
+
+        Assert.Equal(
+            new[] { AudioManager.SoundType.Turret_Laser_0, AudioManager.SoundType.Turret_Laser_1, AudioManager.SoundType.Turret_Laser_2 },
+            presets.Select(p => p.Type));
+        Assert.True(host.Log.Contains("[Audio] No sound kind Turret_Laser_3 for the Laser turret's shots"));
     }
 
     // A new player's file holds an upgrade level for every kind of the catalogue, each at 0.

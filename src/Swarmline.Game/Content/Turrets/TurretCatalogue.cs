@@ -26,6 +26,7 @@ public static class TurretCatalogue
             Template = TurretTemplates.Machinegun,
             Badge = "#6B7F3A",
             Icon = TurretIcons.Machinegun,
+            // Its bursts play the burst sound kinds, "Turret_Minigun_{level}".
             SoundName = "Minigun",
             Shots = [new(Id.Minigun0, 0.35f), new(Id.Minigun1, 0.4f), new(Id.Minigun2, 0.45f)],
             LineupSlot = 5,
@@ -113,10 +114,12 @@ public static class TurretCatalogue
     }
 
     /// <summary>The shot sounds of every kind, as presets of the sound kinds "Turret_{0}_{1}"; a kind name the game lacks is logged and left out.</summary>
-    public static AudioManager.SoundPreset[] Sounds()
+    public static AudioManager.SoundPreset[] Sounds() => Sounds(Kinds);
+
+    internal static AudioManager.SoundPreset[] Sounds(IReadOnlyList<TurretKind> kinds)
     {
         var presets = new List<AudioManager.SoundPreset>();
-        foreach (var kind in Kinds)
+        foreach (var kind in kinds)
         {
             var name = kind.SoundName ?? kind.Type.ToString();
             for (var level = 0; level < kind.Shots.Length; level++)
