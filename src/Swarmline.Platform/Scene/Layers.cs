@@ -56,7 +56,7 @@ public static class Layers
 
     public static string LayerToName(int layer) => layer is >= 0 and < Count ? Table.Names[layer] : string.Empty;
 
-    /// <summary>Mask of the named layers; unknown names add nothing.</summary>
+    /// <summary>Mask of the named layers; an unknown name adds nothing and is logged.</summary>
     public static LayerMask GetMask(params string[] names)
     {
         var mask = 0;
@@ -66,6 +66,10 @@ public static class Layers
             if (layer >= 0)
             {
                 mask |= 1 << layer;
+            }
+            else
+            {
+                Log.Warning($"[Layers] No layer is named \"{n}\"");
             }
         }
 

@@ -7,7 +7,7 @@ namespace Swarmline.Platform.Tests.Scene;
 
 public class LayerTableTests
 {
-    // The engine knows only its own layers; a name the game registers maps both ways.
+    // The engine knows only its own layers, and says so when asked for another; a name the game registers maps both ways.
     [Fact]
     public void Registered_names_map_both_ways_and_unknown_names_add_nothing()
     {
@@ -15,6 +15,7 @@ public class LayerTableTests
         Assert.Equal(Layers.UI, Layers.NameToLayer("UI"));
         Assert.Equal(-1, Layers.NameToLayer("Enemy"));
         Assert.Equal(0, Layers.GetMask("Enemy").Value);
+        Assert.True(host.Log.Contains("[Layers] No layer is named \"Enemy\""));
 
         Layers.Register(2, "Enemy");
 
