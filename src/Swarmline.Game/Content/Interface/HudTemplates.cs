@@ -110,7 +110,10 @@ public static class HudTemplates
         title.FontSize = 28f;
         title.Alignment = UiAlignment.LowerCenter;
         title.Color = Color.FromHex("#FFD54A");
+        title.OutlineWidth = 3f;
+        title.OutlineColor = Frame;
         title.RaycastTarget = false;
         title.Value = "BOSS";
+        bar._title = title;
     }
 }
