@@ -37,7 +37,7 @@ public static class TurretTemplates
 
     public static string Path(TurretCardConfigBase.TurretType type) => TurretCardConfigBase.PrefabPathPrefix + type;
 
-    private static T Root<T>(SceneObject root, TurretCardConfigBase.TurretType type, Color ring, float boardHeight)
+    private static T Root<T>(SceneObject root, TurretCardConfigBase.TurretType type, Color ring)
         where T : TurretBase, new()
     {
         root.Layer = GameLayers.Turret;
@@ -45,7 +45,8 @@ public static class TurretTemplates
         box.Size = BodySize;
         box.Center = new Vector3(0f, BodySize.Y * 0.5f, 0f);
         var holder = root.AddComponent<TurretViewHolder>();
-        holder.myCanvas = Board(root, boardHeight);
+        holder.myCanvas = Board(root);
+        root.AddComponent<BlobShadow>().Radius = 0.62f;
         holder.rangeSpriteSwitcher = RangeRing(root, ring);
         var die = Node(root, "DieFx", new Vector3(0f, 0.4f, 0f));
         var smoke = Burst(die, "Smoke", Vector3.Zero, Color.FromHex("#6E6E6E"), Color.FromHex("#2A2A2A").WithAlpha(0f), 24, 2.5f, 0.35f, 1.1f, EmitterShape.Hemisphere);
@@ -81,7 +82,7 @@ public static class TurretTemplates
 
     public static void Machinegun(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<SimpleShootingTurret>(root, type, Color.FromHex("#F4D35E"), 1.55f);
+        var turret = Root<SimpleShootingTurret>(root, type, Color.FromHex("#F4D35E"));
         var levels = new SimpleShootingTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -116,7 +117,7 @@ public static class TurretTemplates
 
     public static void MissileLauncher(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<SimpleShootingTurret>(root, type, Color.FromHex("#FF6B6B"), 1.6f);
+        var turret = Root<SimpleShootingTurret>(root, type, Color.FromHex("#FF6B6B"));
         var levels = new SimpleShootingTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -147,7 +148,7 @@ public static class TurretTemplates
 
     public static void Laser(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TurretLaser>(root, type, Color.FromHex("#5CF2FF"), 1.75f);
+        var turret = Root<TurretLaser>(root, type, Color.FromHex("#5CF2FF"));
         var levels = new LaserTurretLevel[MergeLevels];
         var beamColor = Color.FromHex("#6CF6FF");
         for (var level = 0; level < MergeLevels; level++)
@@ -189,7 +190,7 @@ public static class TurretTemplates
 
     public static void Firethrower(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TurretFirethrower>(root, type, Color.FromHex("#FF8C42"), 1.45f);
+        var turret = Root<TurretFirethrower>(root, type, Color.FromHex("#FF8C42"));
         var levels = new FireThrowerTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -214,7 +215,7 @@ public static class TurretTemplates
 
     public static void Tesla(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TurretTesla>(root, type, Color.FromHex("#9D8CFF"), 2.05f);
+        var turret = Root<TurretTesla>(root, type, Color.FromHex("#9D8CFF"));
         var levels = new TeslaTurretLevel[MergeLevels];
         var bolt = Color.FromHex("#B9A8FF");
         var bolts = new LighteningScript[TeslaBolts];
@@ -263,7 +264,7 @@ public static class TurretTemplates
 
     private static void Mortar(SceneObject root, TurretCardConfigBase.TurretType type, Color body, Color glow)
     {
-        var turret = Root<SimpleShootingTurret>(root, type, glow, 1.55f);
+        var turret = Root<SimpleShootingTurret>(root, type, glow);
         var levels = new SimpleShootingTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -293,7 +294,7 @@ public static class TurretTemplates
 
     public static void TowerTrap(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TrapTower>(root, type, Color.FromHex("#FFB703"), 1.45f);
+        var turret = Root<TrapTower>(root, type, Color.FromHex("#FFB703"));
         var levels = new TrapTowerLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -330,7 +331,7 @@ public static class TurretTemplates
 
     public static void TowerShield(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<DefendTower>(root, type, Color.FromHex("#74C0FC"), 1.7f);
+        var turret = Root<DefendTower>(root, type, Color.FromHex("#74C0FC"));
         var levels = new TurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
