@@ -51,7 +51,7 @@ public sealed class EnemyStatusController : Component
             return false;
         }
 
-        var effect = data.CreateRuntimeEffect();
+        var effect = data.RentRuntimeEffect();
         if (effect is null)
         {
             return false;
@@ -79,6 +79,7 @@ public sealed class EnemyStatusController : Component
             {
                 effect.Remove();
                 activeEffects.RemoveAt(i);
+                Recycle(effect);
             }
         }
     }
@@ -89,9 +90,19 @@ public sealed class EnemyStatusController : Component
     {
         for (var i = activeEffects.Count - 1; i >= 0; i--)
         {
-            activeEffects[i].Remove();
+            var effect = activeEffects[i];
+            effect.Remove();
+            Recycle(effect);
         }
 
         activeEffects.Clear();
+    }
+
+    private static void Recycle(IStatusEffect effect)
+    {
+        if (effect is StatusEffectBase { Source: { } source } pooled)
+        {
+            source.Recycle(pooled);
+        }
     }
 }
