@@ -12,6 +12,7 @@ public static class BackendFactory
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
-            Unthrottled = options.Stress,
+            Unthrottled = options.Stress || options.Uncapped,
+            FpsReport = options.FpsReport,
         });
 }

@@ -45,9 +45,16 @@ public sealed class LaunchOptions
     /// <summary>Stands one turret of every kind on the grid when the level starts, to look at them in battle.</summary>
     public bool Lineup { get; private set; }
 
+    /// <summary>Prints the frame rate and the spread of frame times when the window closes.</summary>
+    public bool FpsReport { get; private set; }
+
+    /// <summary>Lifts the 60 fps cap (and the wait for the display), for measuring.</summary>
+    public bool Uncapped { get; private set; }
+
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
-        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]";
+        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
+        "                 [--fps-report] [--uncapped]";
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -157,6 +164,12 @@ public sealed class LaunchOptions
                     break;
                 case "--lineup":
                     o.Lineup = true;
+                    break;
+                case "--fps-report":
+                    o.FpsReport = true;
+                    break;
+                case "--uncapped":
+                    o.Uncapped = true;
                     break;
                 case "-h":
                 case "--help":

@@ -26,6 +26,7 @@ public sealed class RaylibBackend : IBackend
     private readonly MouseKeyboardInput input = new();
     private readonly WindowWatcher watcher = new();
     private readonly Action drawLast;
+    private readonly FpsOverlay fps;
     private GpuCache? cache;
     private SceneRenderer? scene;
     private FontFace? font;
@@ -39,6 +40,7 @@ public sealed class RaylibBackend : IBackend
     {
         this.options = options;
         drawLast = DrawLast;
+        fps = new FpsOverlay(options.FpsReport);
     }
 
     public bool Attach(World world)
@@ -101,6 +103,7 @@ public sealed class RaylibBackend : IBackend
             return false;
         }
 
+        fps.BeginFrame();
         watcher.Poll(world);
         ApplyFrameRate(world);
         audio?.Pump();
@@ -113,6 +116,7 @@ public sealed class RaylibBackend : IBackend
         lastWorld = world;
         Rl.BeginDrawing();
         Draw(world);
+        fps.Draw();
         Rl.EndDrawing();
         cache?.EndFrame();
         ui?.EndFrame();
@@ -145,6 +149,11 @@ public sealed class RaylibBackend : IBackend
         }
 
         open = false;
+        if (fps.Report(Rl.GetScreenWidth(), Rl.GetScreenHeight()) is { } line)
+        {
+            Console.WriteLine(line);
+        }
+
         ui?.Unload();
         font?.Unload();
         scene?.Unload();
@@ -172,6 +181,10 @@ public sealed class RaylibBackend : IBackend
         {
             scene?.Draw(list, camera);
             GlFlush.Submit();
+            if (scene is not null)
+            {
+                fps.CountDraws(scene.DrawCalls, scene.InstancedCalls);
+            }
         }
 
         if (world.Find<UiDrawList>() is { } items)

@@ -42,12 +42,20 @@ internal sealed class SceneRenderer
         effects = new EffectBatch(cache, sparkTexture);
     }
 
+    /// <summary>Mesh draw calls of the last frame drawn, instanced ones included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Instanced mesh draw calls of the last frame drawn.</summary>
+    public int InstancedCalls { get; private set; }
+
     /// <summary>False when the driver rejected our shader; raylib's default one is used instead.</summary>
     public bool ShaderValid => shader.IsValid && instancedShader.IsValid;
 
     public void Draw(RenderList list, Camera camera)
     {
         var eye = camera.Transform.Position;
+        DrawCalls = 0;
+        InstancedCalls = 0;
         Begin(camera);
         SetLight(list);
 
@@ -149,6 +157,8 @@ internal sealed class SceneRenderer
         }
 
         Rl.DrawMeshInstanced(gpu, instancedMaterial, group.Matrices, group.Count);
+        DrawCalls++;
+        InstancedCalls++;
         if (group.Mirrored)
         {
             Rlgl.SetCullFace(CullFront);
@@ -168,6 +178,7 @@ internal sealed class SceneRenderer
         }
 
         Rl.DrawMesh(gpu, material, transform);
+        DrawCalls++;
         if (mirrored)
         {
             Rlgl.SetCullFace(CullFront);
