@@ -14,5 +14,6 @@ public static class BackendFactory
             Height = options.WindowHeight,
             Unthrottled = options.Stress || options.Uncapped,
             FpsReport = options.FpsReport,
+            RenderScale = options.RenderScale,
         });
 }

@@ -48,13 +48,16 @@ public sealed class LaunchOptions
     /// <summary>Prints the frame rate and the spread of frame times when the window closes.</summary>
     public bool FpsReport { get; private set; }
 
+    /// <summary>Share of the window's resolution the 3D scene is drawn at; none lets the backend pick.</summary>
+    public float? RenderScale { get; private set; }
+
     /// <summary>Lifts the 60 fps cap (and the wait for the display), for measuring.</summary>
     public bool Uncapped { get; private set; }
 
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
-        "                 [--fps-report] [--uncapped]";
+        "                 [--fps-report] [--uncapped] [--render-scale S]";
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -170,6 +173,15 @@ public sealed class LaunchOptions
                     break;
                 case "--uncapped":
                     o.Uncapped = true;
+                    break;
+                case "--render-scale":
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) || scale is < 0.5f or > 1f)
+                    {
+                        error = "--render-scale needs a share from 0.5 to 1";
+                        return null;
+                    }
+
+                    o.RenderScale = scale;
                     break;
                 case "-h":
                 case "--help":

@@ -1,3 +1,4 @@
+using System;
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -26,6 +27,7 @@ internal sealed class FpsOverlay
     private long frames;
     private long drawCalls;
     private long instancedCalls;
+    private TimeSpan startCpu;
     private int lastDrawCalls;
     private int lastInstancedCalls;
     private double sinceRefresh = RefreshSeconds;
@@ -51,6 +53,7 @@ internal sealed class FpsOverlay
         if (frames == WarmupFrames)
         {
             times.Clear();
+            startCpu = Environment.CpuUsage.TotalTime;
             drawCalls = 0;
             instancedCalls = 0;
         }
@@ -105,7 +108,9 @@ internal sealed class FpsOverlay
             return $"[Fps] Too few frames to measure; run more than {WarmupFrames.ToString(CultureInfo.InvariantCulture)}";
         }
 
+        // Processor time of every thread (a software rasteriser's too): a figure that a busy machine moves less than the rate.
+        var cpu = (Environment.CpuUsage.TotalTime - startCpu).TotalMilliseconds / s.Frames;
         return string.Create(CultureInfo.InvariantCulture,
-            $"[Fps] {width}x{height}: {s}; {(double)drawCalls / s.Frames:0} draw calls a frame, {(double)instancedCalls / s.Frames:0} of them instanced");
+            $"[Fps] {width}x{height}: {s}; {cpu:0.0} ms of processor time, {(double)drawCalls / s.Frames:0} draw calls a frame, {(double)instancedCalls / s.Frames:0} of them instanced");
     }
 }

@@ -27,6 +27,8 @@ public sealed class RaylibBackend : IBackend
     private readonly WindowWatcher watcher = new();
     private readonly Action drawLast;
     private readonly FpsOverlay fps;
+    private readonly SceneTarget sceneTarget = new();
+    private bool softwareRenderer;
     private GpuCache? cache;
     private SceneRenderer? scene;
     private FontFace? font;
@@ -70,6 +72,13 @@ public sealed class RaylibBackend : IBackend
         {
             Log.Error("[Host] The window could not be opened; run with --headless where there is no display");
             return false;
+        }
+
+        var renderer = GlRenderer.Name();
+        softwareRenderer = GlRenderer.IsSoftware(renderer);
+        if (softwareRenderer)
+        {
+            Log.Info($"[Render] Software renderer ({renderer}); large windows draw the scene below full resolution");
         }
 
         Rl.SetExitKey(KeyboardKey.Null);
@@ -154,6 +163,7 @@ public sealed class RaylibBackend : IBackend
             Console.WriteLine(line);
         }
 
+        sceneTarget.Unload();
         ui?.Unload();
         font?.Unload();
         scene?.Unload();
@@ -176,15 +186,25 @@ public sealed class RaylibBackend : IBackend
     private void Draw(World world)
     {
         var camera = Camera.MainOf(world);
-        Rl.ClearBackground(ColorConvert.ToRaylib(camera?.BackgroundColor ?? Mathematics.Color.Black));
-        if (camera is not null && world.Find<RenderList>() is { } list)
+        var background = ColorConvert.ToRaylib(camera?.BackgroundColor ?? Mathematics.Color.Black);
+        Rl.ClearBackground(background);
+        if (camera is not null && scene is not null && world.Find<RenderList>() is { } list)
         {
-            scene?.Draw(list, camera);
-            GlFlush.Submit();
-            if (scene is not null)
+            var width = Rl.GetScreenWidth();
+            var height = Rl.GetScreenHeight();
+            var scale = RenderScale.Choose(softwareRenderer, width, height, options.RenderScale);
+            if (scale < 1f && sceneTarget.Begin(width, height, scale, background))
             {
-                fps.CountDraws(scene.DrawCalls, scene.InstancedCalls);
+                scene.Draw(list, camera);
+                sceneTarget.End(width, height);
             }
+            else
+            {
+                scene.Draw(list, camera);
+            }
+
+            GlFlush.Submit();
+            fps.CountDraws(scene.DrawCalls, scene.InstancedCalls);
         }
 
         if (world.Find<UiDrawList>() is { } items)
