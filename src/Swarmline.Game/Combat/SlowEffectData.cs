@@ -1,5 +1,5 @@
-using Swarmline.Game.Content.Art;
 using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Combat;
 
@@ -27,5 +27,5 @@ public sealed class SlowEffectData : StatusEffectData
         return true;
     }
 
-    private Material? Material() => slowMaterial is { Length: > 0 } key ? ArtLibrary.Material(key) : null;
+    private Material? Material() => slowMaterial is { Length: > 0 } key ? Resources.Load<Material>(key) : null;
 }
