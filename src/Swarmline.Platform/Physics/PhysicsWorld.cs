@@ -321,9 +321,16 @@ public sealed partial class PhysicsWorld : IWorldSystem
         {
             if (comps[i] is Collider c)
             {
+                // Filed again under the new layer, so the index's per-layer counts stay right.
+                var filed = c.Filed;
+                grid.Unfile(c);
                 layerChanges[c.CachedLayer]++;
                 c.CachedLayer = o.Layer;
                 layerChanges[c.CachedLayer]++;
+                if (filed)
+                {
+                    grid.File(c);
+                }
             }
         }
     }

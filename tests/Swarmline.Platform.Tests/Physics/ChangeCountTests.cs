@@ -41,6 +41,34 @@ public class ChangeCountTests
         }
     }
 
+    // The index skips columns holding nothing on a query's layers; a collider that changes layer is
+    // found on its new layer at once and no longer on its old one, alone in its column or not.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_that_changes_layer_is_found_on_the_new_layer(bool crowded)
+    {
+        using var t = new TestHost(1);
+        var physics = t.World.GetOrCreate<PhysicsWorld>();
+        var moved = Build.Sphere(t.World, "moved", new Vector3(3f, 0f, 3f), 0.5f, layer: 2);
+        if (crowded)
+        {
+            Build.Sphere(t.World, "stays", new Vector3(3.5f, 0f, 3f), 0.5f, layer: 2);
+        }
+
+        var results = new List<Collider>();
+        physics.OverlapSphere(new Vector3(3f, 0f, 3f), 0.1f, new LayerMask(1 << 2), results);
+        Assert.Contains(moved, results);
+
+        moved.SceneObject.Layer = 5;
+
+        physics.OverlapSphere(new Vector3(3f, 0f, 3f), 0.1f, new LayerMask(1 << 5), results);
+        Assert.Equal(new Collider[] { moved }, results);
+        physics.OverlapSphere(new Vector3(3f, 0f, 3f), 0.1f, new LayerMask(1 << 2), results);
+        Assert.DoesNotContain(moved, results);
+        Assert.Equal(crowded ? 1 : 0, results.Count);
+    }
+
     // A collider under a parent that moves twice before anyone looks is found where the second move put it.
     [Fact]
     public void Collider_follows_a_parent_moved_twice_between_queries()
