@@ -3,6 +3,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.Raylib.Interface;
+using Swarmline.Platform.UI;
 using Rl = Raylib_cs.Raylib;
 
 namespace Swarmline.Platform.Raylib;
@@ -19,7 +21,11 @@ internal sealed class FpsOverlay
 
     private const double RefreshSeconds = 0.5;
     private const int OverlayFrames = 120;
-    private const int FontSize = 20;
+    private const float FontSize = 20f;
+    private const float LineHeight = 24f;
+    private const float Margin = 8f;
+    private const float Padding = 8f;
+    private const float PanelWidth = 300f;
 
     private readonly FrameTimes times = new();
     private readonly bool report;
@@ -31,7 +37,8 @@ internal sealed class FpsOverlay
     private int lastDrawCalls;
     private int lastInstancedCalls;
     private double sinceRefresh = RefreshSeconds;
-    private string text = string.Empty;
+    private readonly string[] lines = { string.Empty, string.Empty, string.Empty };
+    private readonly UiDrawItem[] items = new UiDrawItem[4];
 
     public FpsOverlay(bool report) => this.report = report;
 
@@ -74,10 +81,10 @@ internal sealed class FpsOverlay
         instancedCalls += instanced;
     }
 
-    /// <summary>Draws the figures over everything; their text is rebuilt twice a second while shown.</summary>
-    public void Draw()
+    /// <summary>Draws the figures over everything through the interface renderer; their text is rebuilt twice a second while shown.</summary>
+    public void Draw(UiRenderer? ui, int width, int height)
     {
-        if (!Visible)
+        if (!Visible || ui is null)
         {
             return;
         }
@@ -86,12 +93,23 @@ internal sealed class FpsOverlay
         {
             sinceRefresh = 0.0;
             var s = times.Summarize(OverlayFrames);
-            text = string.Create(CultureInfo.InvariantCulture,
-                $"{s.Fps:0} fps  {s.MedianMs:0.0} ms\np95 {s.P95Ms:0.0}  max {s.MaxMs:0.0} ms\n{lastDrawCalls} draws ({lastInstancedCalls} instanced)");
+            lines[0] = string.Create(CultureInfo.InvariantCulture, $"{s.Fps:0} fps  {s.MedianMs:0.0} ms");
+            lines[1] = string.Create(CultureInfo.InvariantCulture, $"p95 {s.P95Ms:0.0}  max {s.MaxMs:0.0} ms");
+            lines[2] = string.Create(CultureInfo.InvariantCulture, $"{lastDrawCalls} draws ({lastInstancedCalls} instanced)");
         }
 
-        Rl.DrawRectangle(8, 8, 300, FontSize * 3 + 24, new Color((byte)0, (byte)0, (byte)0, (byte)170));
-        Rl.DrawText(text, 16, 16, FontSize, Color.White);
+        // Interface items have their origin at the lower left: the panel hangs from the top-left corner.
+        var screen = new Rect(0f, 0f, width, height);
+        var top = height - Margin;
+        var panel = new Rect(Margin, top - Padding * 2f - LineHeight * lines.Length, PanelWidth, Padding * 2f + LineHeight * lines.Length);
+        items[0] = new UiDrawItem { Kind = UiDrawKind.Image, Rect = panel, Color = new Mathematics.Color(0f, 0f, 0f, 0.7f), CornerRadius = 6f, Clip = screen };
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = new Rect(Margin + Padding, top - Padding - LineHeight * (i + 1), PanelWidth - Padding * 2f, LineHeight);
+            items[i + 1] = new UiDrawItem { Kind = UiDrawKind.Text, Rect = line, Color = Mathematics.Color.White, Text = lines[i], FontSize = FontSize, Clip = screen };
+        }
+
+        ui.Draw(items, width, height);
     }
 
     /// <summary>The closing line of <c>--fps-report</c>, or nothing when it was not asked for or too few frames ran.</summary>

@@ -125,7 +125,6 @@ public sealed class RaylibBackend : IBackend
         lastWorld = world;
         Rl.BeginDrawing();
         Draw(world);
-        fps.Draw();
         Rl.EndDrawing();
         cache?.EndFrame();
         ui?.EndFrame();
@@ -211,6 +210,8 @@ public sealed class RaylibBackend : IBackend
         {
             ui?.Draw(items.Items, Rl.GetScreenWidth(), Rl.GetScreenHeight());
         }
+
+        fps.Draw(ui, Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 
     /// <summary>The device when there is one; otherwise the world keeps recording what would play, and says so once.</summary>
