@@ -116,9 +116,10 @@ public class StatBoosterTests
         Assert.True(turret.GetStatValue(TurretCardConfigBase.StatType.PauseBeetwenAttacks) >= 0f);
     }
 
-    // Two kinds on one stat do not multiply: each sets the stat from the designer value, so the last one applied or stacked decides.
+    // Two kinds on one stat combine: each keeps its own factor on the designer value and the stat carries their product,
+    // so a second booster never silently replaces the first.
     [Fact]
-    public void Two_kinds_on_the_same_stat_are_both_kept_and_the_last_one_decides()
+    public void Two_kinds_on_the_same_stat_are_both_kept_and_their_factors_multiply()
     {
         using var host = Battle.Start();
         var laser = Battle.Place(host, TurretType.Laser, 1, 1);
@@ -128,11 +129,11 @@ public class StatBoosterTests
         laser.ApplyBooster(impact);
         laser.ApplyBooster(new DoubleTap { Id = "card_test_doubletap" });
         Assert.Equal(2, laser.CurrentBoosters.Count);
-        Assert.Equal(2f * damage.PrimaryValue, damage.BasicValue, 3);
+        Assert.Equal(1.2f * 2f * damage.PrimaryValue, damage.BasicValue, 3);
 
         laser.ApplyBooster(impact);
         Assert.Equal(2, laser.CurrentBoosters.Count);
-        Assert.Equal(1.32f * damage.PrimaryValue, damage.BasicValue, 3);
+        Assert.Equal(1.32f * 2f * damage.PrimaryValue, damage.BasicValue, 3);
     }
 
     [Fact]
