@@ -1,12 +1,20 @@
 using System;
 using Newtonsoft.Json;
 using Swarmline.Game.Combat;
+using Swarmline.Game.Flow;
+using Swarmline.Game.Services;
+using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Boosters;
 
 /// <summary>Every kill by the turret sets off an explosion at the enemy.</summary>
-public sealed class BlastChip : BoosterCardConfig
+public sealed class BlastChip : BoosterCardConfig, IKillReactiveBooster
 {
+    private const string RadiusKey = "explosionRadius";
+    private const string DamageKey = "explosionDamage";
+
+    private static int enemyLayer = -1;
+
     /// <summary>World units.</summary>
     public float explosionRadius = 2.5f;
 
@@ -17,10 +25,32 @@ public sealed class BlastChip : BoosterCardConfig
     [JsonProperty(ItemConverterType = typeof(StatusEffectReferenceConverter))]
     public StatusEffectData?[] effects = Array.Empty<StatusEffectData?>();
 
+    private static int EnemyLayer => enemyLayer >= 0 ? enemyLayer : enemyLayer = Layers.NameToLayer("Enemy");
+
     public override void SaveDefaultValues()
     {
-        basicValues["explosionRadius"] = explosionRadius;
-        basicValues["explosionDamage"] = explosionDamage;
+        basicValues[RadiusKey] = explosionRadius;
+        basicValues[DamageKey] = explosionDamage;
+    }
+
+    public override void UpgradeBooster()
+    {
+        base.UpgradeBooster();
+        explosionRadius += GetStep(RadiusKey);
+        explosionDamage += GetStep(DamageKey);
+    }
+
+    /// <summary>A blast where the enemy fell; the turret is its attacker, so what the blast kills counts as the turret's (and may blow up in turn).</summary>
+    public void OnKill(IAttacker sender, IAttacker killedEnemy)
+    {
+        if (killedEnemy is not Component body)
+        {
+            return;
+        }
+
+        var at = body.Transform.Position;
+        GameplayManager.Instance?.ObjectsPool?.GetFromPool(ObjectPool.PoolObjectType.EnemiesExlopsionFx, at);
+        ExplosionUtility.Explode(at, explosionRadius, explosionDamage, LayerMask.FromLayer(EnemyLayer), sender, effects);
     }
 
     protected override void CopyOwnedData()

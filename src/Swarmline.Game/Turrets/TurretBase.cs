@@ -79,6 +79,9 @@ public partial class TurretBase : CardPrefabBase
 
     public Collider? OwnCollider => collider;
 
+    /// <summary>How hits reach this turret; boosters switch its flashes off.</summary>
+    public DamageableComponent? Damageable => damageable;
+
     /// <summary>One of the four levelled stats at the current level, upgrades included.</summary>
     public float GetStatValue(TurretCardConfigBase.StatType type)
     {

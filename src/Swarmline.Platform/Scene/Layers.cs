@@ -17,7 +17,7 @@ public static class Layers
 
     private static readonly string[] Names =
     {
-        "Default", "Ground", "Enemy", "Turret", "Station", "UI", "Projectile", "Trigger", "Card",
+        "Default", "Ground", "Enemy", "Turret", "Station", "UI", "Projectile", "Trigger", "Card", "Stealth",
     };
 
     /// <summary>Layer number of a name, or -1 when no layer has it.</summary>

@@ -38,7 +38,7 @@ public class EnemyTemplateTests
         Assert.Equal(kind, enemy.MyType);
         Assert.Equal(kind == Kind.Toxic, enemy is Enemy_Toxic);
         Assert.Equal(Layers.Enemy, enemy.SceneObject.Layer);
-        Assert.Equal(Layers.GetMask("Turret", "Station"), enemy.GetComponent<CharacterMover>()!.CollisionMask);
+        Assert.Equal(Layers.GetMask("Turret", "Station", "Stealth"), enemy.GetComponent<CharacterMover>()!.CollisionMask);
         Assert.NotNull(enemy.GetComponent<CapsuleCollider>());
         var controller = enemy.Animator!.Controller!;
         Assert.Equal(EnemyCore.MoveSpeedParameter, controller.Layers[0].Find("Walk")!.SpeedParameter);

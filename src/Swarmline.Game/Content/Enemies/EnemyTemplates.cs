@@ -43,7 +43,7 @@ public static class EnemyTemplates
         mover.Radius = model.ColliderRadius * size;
         mover.Height = model.ColliderRadius * size * 2.2f;
         mover.Center = new Vector3(0f, mover.Height * 0.5f, 0f);
-        mover.CollisionMask = Layers.GetMask("Turret", "Station");
+        mover.CollisionMask = Layers.GetMask("Turret", "Station", "Stealth");
 
         var body = root.AddComponent<CapsuleCollider>();
         body.Direction = CapsuleAxis.Z;

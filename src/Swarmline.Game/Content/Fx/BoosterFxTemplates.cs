@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Content.Art;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
@@ -18,6 +19,9 @@ public static class BoosterFxTemplates
     public const string ArmorPlatingPath = "Prefabs/FX/ArmorPlatingFx";
     public const string RegenerationPath = "Prefabs/FX/RegenerationAuraFx";
 
+    /// <summary>The see-through glass a hidden turret is drawn in.</summary>
+    public const string StealthMaterialKey = "Materials/Stealth";
+
     public static void Register(ResourceStore resources)
     {
         resources.RegisterTemplate(DamagePath, root => BuildAura(root, Color.FromHex("#FF5A3C"), Color.FromHex("#FFB347"), motesRise: 0.9f));
@@ -25,6 +29,11 @@ public static class BoosterFxTemplates
         resources.RegisterTemplate(ArmorMatrixPath, root => BuildAura(root, Color.FromHex("#3CC8FF"), Color.FromHex("#B8ECFF"), motesRise: 0.5f));
         resources.RegisterTemplate(ArmorPlatingPath, root => BuildAura(root, Color.FromHex("#A9B4C2"), Color.FromHex("#E8EEF5"), motesRise: 0.4f));
         resources.RegisterTemplate(RegenerationPath, root => BuildAura(root, Color.FromHex("#4CFF7A"), Color.FromHex("#C8FFD6"), motesRise: 0.7f));
+        ArtLibrary.Register(StealthMaterialKey, new Material("Stealth", new Color(0.55f, 0.78f, 1f, 0.32f))
+        {
+            Emission = new Color(0.1f, 0.22f, 0.4f),
+            Transparent = true,
+        });
     }
 
     // motesRise: world units per second; a fast rise reads as speed, a slow one as a shield.
