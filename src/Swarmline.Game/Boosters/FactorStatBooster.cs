@@ -56,10 +56,11 @@ public abstract class FactorStatBooster : StatBooster
     }
 
     /// <summary>
-    /// The factor <paramref name="turret"/>'s stat would carry in all once this card is applied to
-    /// it: its other boosters' factors times this kind's, one stack further if it carries it already.
+    /// The factor <paramref name="turret"/>'s stat carries in all with this booster: every booster's
+    /// factor on it for the booster on the turret; for a card not applied yet, what it would be once
+    /// applied (the others' factors times this kind's, one stack further if the turret carries it).
     /// </summary>
-    public float CombinedFactorAfterApplying(TurretBase turret)
+    public float CombinedFactor(TurretBase turret)
     {
         if (turret.stats is not { } s)
         {
@@ -67,6 +68,11 @@ public abstract class FactorStatBooster : StatBooster
         }
 
         var stat = statOf(s);
+        if (ReferenceEquals(BoosterOwner, turret))
+        {
+            return turret.Contributions.FactorOn(stat);
+        }
+
         var carried = turret.FindBooster(Id) as FactorStatBooster;
         var own = Factor;
         if (carried is not null)
@@ -78,7 +84,7 @@ public abstract class FactorStatBooster : StatBooster
         return turret.Contributions.FactorOn(stat, carried) * own;
     }
 
-    /// <summary>"Damage x1.56 in all", the line the lottery shows under the card for its turret.</summary>
+    /// <summary>"Damage x1.56 in all": the line the card views show under the description for a turret.</summary>
     public string CombinedText(TurretBase turret) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} x{1:0.##} in all", StatName, CombinedFactorAfterApplying(turret));
+        string.Format(CultureInfo.InvariantCulture, "{0} x{1:0.##} in all", StatName, CombinedFactor(turret));
 }
