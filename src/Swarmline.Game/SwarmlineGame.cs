@@ -28,6 +28,9 @@ public sealed class SwarmlineGame : IGame
     /// <summary>Stand one turret of every kind on the grid at the level start, at mixed merge levels.</summary>
     public bool Lineup { get; init; }
 
+    /// <summary>With <see cref="Lineup"/>, the lineup's turrets also carry the reactive and ricochet boosters.</summary>
+    public bool BoostedLineup { get; init; }
+
     /// <summary>The built-in player plays (see <see cref="Autoplayer"/>); implies quick play.</summary>
     public bool Autoplay { get; init; }
 
@@ -78,7 +81,7 @@ public sealed class SwarmlineGame : IGame
 
         if (Lineup)
         {
-            world.CreateObject("[Lineup]").AddComponent<TurretLineup>();
+            world.CreateObject("[Lineup]").AddComponent<TurretLineup>().boosted = BoostedLineup;
         }
     }
 }
