@@ -218,7 +218,6 @@ public sealed partial class RicochetNode : BoosterCardConfig
             if (enemy is not null && enemy.IsAlive && !enemy.IsDead && !currentTargets.Contains(enemy))
             {
                 addTargetAction(enemy);
-                added.Add(enemy);
             }
         }
 
@@ -279,9 +278,17 @@ public sealed partial class RicochetNode : BoosterCardConfig
 
     private void OnTeslaShoot(EnemyCore enemy)
     {
-        if (owner is TurretTesla tesla && addTeslaTarget is not null && !added.Contains(enemy))
+        if (owner is not TurretTesla tesla || addTeslaTarget is null || added.Contains(enemy))
         {
-            TryAddRicochetTarget(enemy, tesla.CurrentTargets, addTeslaTarget);
+            return;
+        }
+
+        var targets = tesla.CurrentTargets;
+        var before = targets.Count;
+        TryAddRicochetTarget(enemy, targets, addTeslaTarget);
+        for (var i = before; i < targets.Count; i++)
+        {
+            added.Add(targets[i]);
         }
     }
 
