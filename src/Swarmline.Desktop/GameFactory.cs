@@ -26,6 +26,7 @@ public static class GameFactory
             StartWave = options.Wave,
             Lineup = options.Lineup,
             BoostedLineup = options.Boosted,
+            Showcase = options.Showcase,
             Autoplay = options.Autoplay,
             AutoplayLevels = options.Levels,
             AutoplayReport = Console.WriteLine,

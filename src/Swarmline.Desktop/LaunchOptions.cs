@@ -48,10 +48,13 @@ public sealed class LaunchOptions
     /// <summary>With --lineup, the turrets also carry the reactive and ricochet boosters, to watch them work.</summary>
     public bool Boosted { get; private set; }
 
+    /// <summary>The booster stage: a ricochet and blast gun before a pack of bugs and a stealthed tower; the waves stop.</summary>
+    public bool Showcase { get; private set; }
+
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
-        "                 [--boosted]";
+        "                 [--boosted] [--showcase]";
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -164,6 +167,9 @@ public sealed class LaunchOptions
                     break;
                 case "--boosted":
                     o.Boosted = true;
+                    break;
+                case "--showcase":
+                    o.Showcase = true;
                     break;
                 case "-h":
                 case "--help":

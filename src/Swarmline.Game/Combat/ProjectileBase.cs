@@ -26,6 +26,9 @@ public abstract class ProjectileBase : Poolable
     /// <summary>Fired by a booster from an enemy already hit.</summary>
     public bool IsRicochet;
 
+    /// <summary>Shown only on a ricochet's flight, so a jump reads apart from a plain shot; may be absent.</summary>
+    public SceneObject? ricochetMark;
+
     protected IProjectileOwner? owner;
     protected IMotionStrategy? motionStrategy;
 
@@ -49,6 +52,7 @@ public abstract class ProjectileBase : Poolable
     {
         this.owner = owner;
         IsRicochet = ricochet;
+        ricochetMark?.SetActive(ricochet);
         spent = false;
         SwitchOffIgnores();
     }
