@@ -8,7 +8,7 @@ namespace Swarmline.Game.UI;
 
 /// <summary>
 /// A short toast at the top of the screen when the progress could not be saved, naming the reason.
-/// It fades in and out on real time, so it shows while paused too; the next save point tries again.
+/// It shows at once and fades out on real time, so it works while paused too; the next save point tries again.
 /// </summary>
 public sealed class SaveNotice : Component
 {
@@ -17,7 +17,7 @@ public sealed class SaveNotice : Component
     /// <summary>Seconds of real time the notice stays up.</summary>
     public const float ShowSeconds = 4f;
 
-    /// <summary>Seconds of real time of a fade in or out.</summary>
+    /// <summary>Seconds of real time of the fade out.</summary>
     public const float FadeSeconds = 0.25f;
 
     public Text? label;
@@ -37,6 +37,10 @@ public sealed class SaveNotice : Component
         }
 
         left = ShowSeconds;
+        if (group is not null)
+        {
+            group.Alpha = 1f;
+        }
     }
 
     protected override void Awake()
@@ -57,7 +61,10 @@ public sealed class SaveNotice : Component
 
         var dt = Clock.UnscaledDeltaTime;
         left = MathF.Max(0f, left - dt);
-        group.Alpha = MathUtil.MoveTowards(group.Alpha, left > 0f ? 1f : 0f, dt / FadeSeconds);
+        if (left <= 0f)
+        {
+            group.Alpha = MathUtil.MoveTowards(group.Alpha, 0f, dt / FadeSeconds);
+        }
     }
 
     protected override void OnDestroy() => Saves.SaveFailed -= show;
