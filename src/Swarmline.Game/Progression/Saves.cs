@@ -57,7 +57,7 @@ public static partial class Saves
         var text = Serialize(data);
         var folder = World.Current.Data;
         var current = folder.Exists(FileName) ? folder.ReadAllText(FileName) : null;
-        if (current is not null && Parse(current) is not null)
+        if (current is not null && IsDocument(current))
         {
             folder.WriteAllText(BackupFileName, current);
         }
@@ -126,19 +126,20 @@ public static partial class Saves
     }
 
     /// <summary>Field by field from a document that parses; none only when the text is not a JSON object.</summary>
-    private static DataPreset? Parse(string text)
+    private static DataPreset? Parse(string text) => ParseObject(text) is { } o ? SaveReader.Read(o) : null;
+
+    private static bool IsDocument(string text) => ParseObject(text) is not null;
+
+    private static JObject? ParseObject(string text)
     {
-        JToken root;
         try
         {
-            root = JToken.Parse(text);
+            return JToken.Parse(text) as JObject;
         }
         catch (JsonException)
         {
             return null;
         }
-
-        return root is JObject o ? SaveReader.Read(o) : null;
     }
 
     /// <summary>Moves a bad file to the first free name "data.corrupt1", "data.corrupt2"...</summary>
