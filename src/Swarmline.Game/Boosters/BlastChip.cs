@@ -1,6 +1,7 @@
 using System;
 using Newtonsoft.Json;
 using Swarmline.Game.Combat;
+using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Scene;
@@ -13,8 +14,6 @@ public sealed class BlastChip : BoosterCardConfig, IKillReactiveBooster
     private const string RadiusKey = "explosionRadius";
     private const string DamageKey = "explosionDamage";
 
-    private static int enemyLayer = -1;
-
     /// <summary>World units.</summary>
     public float explosionRadius = 2.5f;
 
@@ -24,8 +23,6 @@ public sealed class BlastChip : BoosterCardConfig, IKillReactiveBooster
     /// <summary>Status effects put on the enemies the explosion hits, written as effect ids.</summary>
     [JsonProperty(ItemConverterType = typeof(StatusEffectReferenceConverter))]
     public StatusEffectData?[] effects = Array.Empty<StatusEffectData?>();
-
-    private static int EnemyLayer => enemyLayer >= 0 ? enemyLayer : enemyLayer = Layers.NameToLayer("Enemy");
 
     public override void SaveDefaultValues()
     {
@@ -50,7 +47,7 @@ public sealed class BlastChip : BoosterCardConfig, IKillReactiveBooster
 
         var at = body.Transform.Position;
         GameplayManager.Instance?.ObjectsPool?.GetFromPool(ObjectPool.PoolObjectType.EnemiesExlopsionFx, at);
-        ExplosionUtility.Explode(at, explosionRadius, explosionDamage, LayerMask.FromLayer(EnemyLayer), sender, effects);
+        ExplosionUtility.Explode(at, explosionRadius, explosionDamage, GameLayers.Mask(GameLayers.Enemy), sender, effects);
     }
 
     protected override void CopyOwnedData()

@@ -3,10 +3,10 @@ using System.Collections.Generic;
 using System.Numerics;
 using Newtonsoft.Json;
 using Swarmline.Game.Combat;
+using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Turrets;
 using Swarmline.Platform.Physics;
-using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Boosters;
 
@@ -18,8 +18,6 @@ namespace Swarmline.Game.Boosters;
 /// </summary>
 public sealed partial class RicochetNode : BoosterCardConfig
 {
-    private static int enemyLayer = -1;
-
     /// <summary>World units searched around the enemy hit.</summary>
     public float ricochetRadius = 4f;
 
@@ -49,8 +47,6 @@ public sealed partial class RicochetNode : BoosterCardConfig
     private Action<EnemyCore>? addLaserTarget;
     private Action<EnemyCore>? addTeslaTarget;
     private Action? teslaStrikes;
-
-    private static int EnemyLayer => enemyLayer >= 0 ? enemyLayer : enemyLayer = Layers.NameToLayer("Enemy");
 
     /// <summary>The jump count steps by whole jumps, so nothing is recorded.</summary>
     public override void SaveDefaultValues()
@@ -335,7 +331,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
     private void FindAround(EnemyCore enemy, Collider? leaveOut)
     {
         found.Clear();
-        Physics.OverlapSphere(enemy.GetBodyCenter(), ricochetRadius, LayerMask.FromLayer(EnemyLayer), found);
+        Physics.OverlapSphere(enemy.GetBodyCenter(), ricochetRadius, GameLayers.Mask(GameLayers.Enemy), found);
         for (var i = found.Count - 1; i >= 0; i--)
         {
             if (found[i] is CharacterMover || found[i] == leaveOut)

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Swarmline.Game.Combat;
-using Swarmline.Game.Content.Art;
 using Swarmline.Game.Turrets;
+using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Boosters;
@@ -39,7 +39,7 @@ public sealed class StealthShield : BoosterCardConfig
             return;
         }
 
-        var material = stealthMaterial is { Length: > 0 } key ? ArtLibrary.Material(key) : null;
+        var material = stealthMaterial is { Length: > 0 } key ? Resources.Load<Material>(key) : null;
         var layer = Layers.NameToLayer(stealthLayer);
         visualOverrider.Apply(turret.SceneObject, material, layer >= 0 ? LayerMask.FromLayer(layer) : null);
         if (turret.Damageable is { } damageable)

@@ -6,7 +6,6 @@ using Swarmline.Game.Enemies;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Game.Turrets;
-using Swarmline.Platform.Scene;
 using Xunit;
 using Kind = Swarmline.Game.Config.EnemyConfigBase.EnemyType;
 using TurretType = Swarmline.Game.Config.TurretCardConfigBase.TurretType;
@@ -38,8 +37,8 @@ public class ReactiveBoosterTests
         turret.ApplyBooster(asset);
         turret.ApplyBooster(asset);
         var first = Bug(host, OutOfReach);
-        var near = HitCounter.Place(host, OutOfReach + new Vector3(2.1f, 0.3f, 0f), Layers.Enemy, 0.1f);
-        var beyond = HitCounter.Place(host, OutOfReach + new Vector3(2.4f, 0.3f, 0f), Layers.Enemy, 0.1f);
+        var near = HitCounter.Place(host, OutOfReach + new Vector3(2.1f, 0.3f, 0f), GameLayers.Enemy, 0.1f);
+        var beyond = HitCounter.Place(host, OutOfReach + new Vector3(2.4f, 0.3f, 0f), GameLayers.Enemy, 0.1f);
 
         first.TakeDamage(100f, turret);
 
@@ -170,13 +169,13 @@ public class ReactiveBoosterTests
         var materials = renderer.SharedMaterials;
         tower.ApplyBooster(Shipped("card_stealth_shield"));
         tower.ApplyBooster(Shipped("card_stealth_shield"));
-        Assert.NotEqual(Layers.Turret, tower.SceneObject.Layer);
+        Assert.NotEqual(GameLayers.Turret, tower.SceneObject.Layer);
         Assert.NotSame(materials[0], renderer.SharedMaterials[0]);
 
         tower.RemoveBooster();
 
         Assert.Empty(tower.CurrentBoosters);
-        Assert.Equal(Layers.Turret, tower.SceneObject.Layer);
+        Assert.Equal(GameLayers.Turret, tower.SceneObject.Layer);
         Assert.Same(materials[0], renderer.SharedMaterials[0]);
         Assert.True(tower.Damageable!.FeedbackEnabled);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Swarmline.Game.Content.Art;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
@@ -39,7 +38,7 @@ public static class BoosterFxTemplates
         resources.RegisterTemplate(EliminationPath, root => BuildAura(root, Color.FromHex("#D7263D"), Color.FromHex("#FF9AA8"), motesRise: 0.3f));
         resources.RegisterTemplate(RicochetPath, root => BuildAura(root, Color.FromHex("#9B5DE5"), Color.FromHex("#E2CCFF"), motesRise: 1.3f));
         resources.RegisterTemplate(MomentumPath, root => BuildAura(root, Color.FromHex("#4CC9F0"), Color.FromHex("#E0F7FF"), motesRise: 2.2f));
-        ArtLibrary.Register(StealthMaterialKey, new Material("Stealth", new Color(0.55f, 0.78f, 1f, 0.32f))
+        Resources.RegisterAsset(StealthMaterialKey, new Material("Stealth", new Color(0.55f, 0.78f, 1f, 0.32f))
         {
             Emission = new Color(0.1f, 0.22f, 0.4f),
             Transparent = true,
