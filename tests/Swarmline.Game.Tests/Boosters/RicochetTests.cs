@@ -97,6 +97,25 @@ public class RicochetTests
         Assert.Empty(node.chains);
     }
 
+    // Every bug the flame reaches sends one fire ball on to the nearest other bug, here one beyond the flame's reach.
+    [Fact]
+    public void A_flamethrower_hit_sends_a_fire_ball_on_beyond_its_reach()
+    {
+        using var host = Battle.Start();
+        var turret = (TurretFirethrower)Battle.Place(host, TurretType.Firethrower, 2, 0);
+        turret.ApplyBooster(Node());
+        var at = turret.Transform.Position;
+        var near = Bug(host, at + new Vector3(0f, 0f, 1.5f));
+        var beyond = Bug(host, at + new Vector3(0f, 0f, 1.5f + 3.4f));
+        Assert.True(Vector3.Distance(beyond.Transform.Position, at) > turret.FlameReach + 1f);
+        var hits = CountHits(near, beyond);
+
+        host.StepSeconds(3f);
+
+        Assert.True(hits[0] > 0);
+        Assert.True(hits[1] > 0);
+    }
+
     // A projectile whose flight ends without a hit goes back to its pool with its chain and its hooks dropped,
     // so the same object taken again for an ordinary shot jumps nowhere.
     [Fact]
