@@ -29,19 +29,6 @@ public sealed class StatContributions
         Recompute(stat);
     }
 
-    /// <summary>Takes <paramref name="source"/>'s share off <paramref name="stat"/> only.</summary>
-    public void Remove(BoosterCardConfig source, TurretCardConfigBase.Stat stat)
-    {
-        var index = IndexOf(source, stat);
-        if (index < 0)
-        {
-            return;
-        }
-
-        entries.RemoveAt(index);
-        Recompute(stat);
-    }
-
     /// <summary>Takes every share of <paramref name="source"/> off, each stat it touched back to what the others make of it.</summary>
     public void RemoveAll(BoosterCardConfig source)
     {

@@ -22,10 +22,6 @@ public sealed class StealthShield : BoosterCardConfig
     [JsonIgnore]
     private VisualEffectOverrider visualOverrider = new();
 
-    /// <summary>The turret is hidden by this shield.</summary>
-    [JsonIgnore]
-    public bool IsHiding { get; private set; }
-
     /// <summary>The shield has no parameter that stacks.</summary>
     public override void SaveDefaultValues()
     {
@@ -46,8 +42,6 @@ public sealed class StealthShield : BoosterCardConfig
         {
             damageable.FeedbackEnabled = false;
         }
-
-        IsHiding = true;
     }
 
     public override void RemoveFromTurret(TurretBase turret)
@@ -58,14 +52,11 @@ public sealed class StealthShield : BoosterCardConfig
         {
             damageable.FeedbackEnabled = true;
         }
-
-        IsHiding = false;
     }
 
     protected override void CopyOwnedData()
     {
         base.CopyOwnedData();
         visualOverrider = new VisualEffectOverrider();
-        IsHiding = false;
     }
 }

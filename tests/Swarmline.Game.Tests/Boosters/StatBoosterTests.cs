@@ -136,6 +136,23 @@ public class StatBoosterTests
         Assert.Equal(1.32f * 2f * damage.PrimaryValue, damage.BasicValue, 3);
     }
 
+    // A card says what its stat comes to in all on the turret: the other boosters' factors times its own, one stack further when the turret carries it.
+    [Fact]
+    public void A_card_shows_the_combined_factor_it_would_give_the_turret()
+    {
+        using var host = Battle.Start();
+        var laser = Battle.Place(host, TurretType.Laser, 1, 1);
+        var impact = new ImpactCore { Id = "card_test_impact", damageMultiplier = 1.25f };
+        laser.ApplyBooster(new DoubleTap { Id = "card_test_doubletap" });
+
+        Assert.Equal("Damage x2.5 in all", impact.CombinedText(laser));
+
+        laser.ApplyBooster(impact);
+        var carried = (ImpactCore)laser.FindBooster("card_test_impact")!;
+        Assert.Equal(2.5f, carried.CombinedFactor(laser), 4);
+        Assert.Equal(2.75f, impact.CombinedFactor(laser), 4);
+    }
+
     [Fact]
     public void Armor_matrix_on_a_damaged_turret_repairs_it_to_the_new_maximum()
     {
