@@ -169,7 +169,8 @@ public sealed partial class RicochetNode : BoosterCardConfig
     /// <summary>A jump projectile from <paramref name="firePoint"/> at <paramref name="target"/>; it never touches the enemy it left.</summary>
     public void DoRecochetShoot(EnemyCore target, Vector3 firePoint, RicochetChain chain)
     {
-        if (owner?.CreateProjectile(firePoint, activate: false) is not ProjectileBase projectile)
+        // Taken active: the pool starts a projectile's own return when it hands it out, which an inactive one cannot run.
+        if (owner?.CreateProjectile(firePoint) is not ProjectileBase projectile)
         {
             return;
         }
@@ -189,7 +190,6 @@ public sealed partial class RicochetNode : BoosterCardConfig
         }
 
         projectile.Transform.SetParent(null);
-        projectile.SceneObject.SetActive(true);
         projectile.Init(owner, target, target.Transform.Position - firePoint, ricochet: true);
         if (lastEnemyCollider is not null)
         {
@@ -292,7 +292,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
     private void OnFlameHit(EnemyCore enemy)
     {
         var body = BodyOf(enemy);
-        if (owner?.CreateProjectile(Vector3.Zero, activate: false) is not ProjectileBase stand || body is null)
+        if (owner?.CreateProjectile(Vector3.Zero) is not ProjectileBase stand || body is null)
         {
             return;
         }

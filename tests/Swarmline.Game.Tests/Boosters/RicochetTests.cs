@@ -160,6 +160,31 @@ public class RicochetTests
         Assert.Empty(node.chains);
     }
 
+    // A jump whose bug is gone flies on and goes back to its pool by itself, like any shot, leaving no chain behind.
+    [Fact]
+    public void A_jump_that_misses_returns_to_its_pool_by_itself()
+    {
+        using var host = Battle.Start();
+        var turret = (SimpleShootingTurret)Battle.Place(host, TurretType.Machinegun, 0, 0);
+        turret.ApplyBooster(Node());
+        turret.ApplyBooster(Node());
+        var node = (RicochetNode)turret.CurrentBoosters[0];
+        var far = new Vector3(0f, 0f, 25f);
+        var a = Bug(host, far);
+        var b = Bug(host, far + new Vector3(2f, 0f, 0f));
+        var shot = (ProjectileBase)turret.CreateProjectile(far + new Vector3(0f, 3f, 0f))!;
+        node.SubscribeProjectile(shot);
+        node.PerformRicochetAttack(a.GetComponent<CapsuleCollider>()!, shot);
+        var jump = Assert.Single(node.chains).projectiles[^1];
+        shot.ReturnToPool();
+        b.SceneObject.SetActive(false);
+
+        host.StepSeconds(3f);
+
+        Assert.False(jump.SceneObject.ActiveSelf);
+        Assert.Empty(node.chains);
+    }
+
     // A beam or bolt hit adds the nearest bugs as targets, up to the jump count; one already targeted is skipped but still counts.
     [Theory]
     [InlineData(1, false, new[] { 1 })]

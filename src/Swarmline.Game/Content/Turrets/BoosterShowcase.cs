@@ -37,6 +37,7 @@ public sealed class BoosterShowcase : Component
     private const float WalkerHealth = 5000f;
 
     private GameManager? game;
+    private RoutineHandle stage;
 
     protected override void Awake()
     {
@@ -110,7 +111,12 @@ public sealed class BoosterShowcase : Component
         return null;
     }
 
-    private void LevelStarted() => StartRoutine(Run());
+    // A new level clears the field: the stage starts over rather than running twice.
+    private void LevelStarted()
+    {
+        stage.Stop();
+        stage = StartRoutine(Run());
+    }
 
     private IEnumerator Run()
     {
