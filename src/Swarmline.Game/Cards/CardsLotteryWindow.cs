@@ -256,6 +256,14 @@ public sealed partial class CardsLotteryWindow : WindowCore
         var to = CurrentCardButton ?? GameplayManager.Instance?.CardsRoster?.FirstFreeSlot;
         if (to is null)
         {
+            // With the hand full a homeless booster goes to the turrets of another kind it fits rather than be lost.
+            if (card is BoosterCardConfig homeless && ApplyToTurretsLike(homeless, AnyFitting(homeless)))
+            {
+                Hide();
+                CurrentCardButton = null;
+                return;
+            }
+
             Log.Warning($"[Lottery] No free hand slot for {card.Id}");
             Hide();
             CurrentCardButton = null;
@@ -352,6 +360,25 @@ public sealed partial class CardsLotteryWindow : WindowCore
         }
 
         SetUpCards(CardsConfig.RandomizeType.Any);
+    }
+
+    private static TurretBase? AnyFitting(BoosterCardConfig booster)
+    {
+        var grid = GameplayManager.Instance?.GridManager;
+        if (grid is null)
+        {
+            return null;
+        }
+
+        foreach (var turret in grid.OccupiedCells.Values)
+        {
+            if (turret is not null && turret is not StationTurret && turret.IsAlive && BoosterPrefab.Fits(booster.TypeOfCard, turret))
+            {
+                return turret;
+            }
+        }
+
+        return null;
     }
 
     private bool HandHasRoom => CurrentCardButton is not null || GameplayManager.Instance?.CardsRoster?.FirstFreeSlot is not null;

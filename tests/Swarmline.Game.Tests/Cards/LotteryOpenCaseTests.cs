@@ -149,6 +149,29 @@ public class LotteryOpenCaseTests
         Assert.False(GameHost.Game.IsPaused);
     }
 
+    // With the hand full, a booster whose turrets fell goes to a standing turret of another kind that it fits rather than be lost.
+    [Fact]
+    public void With_a_full_hand_a_booster_whose_turrets_fell_goes_to_another_kind()
+    {
+        using var host = Battle.Start();
+        var gun = Battle.Place(host, TurretType.Machinegun, 0, 1);
+        var laser = Battle.Place(host, TurretType.Laser, 3, 1);
+        FillHand();
+        GameHost.Gameplay.OpenLoteryForFirstFreeCard();
+        Lottery.WaitForStop(host);
+        var slot = Lottery.Slots[0];
+        var fallen = slot.TargetTurret!;
+        var other = fallen == gun ? laser : gun;
+        slot.TargetConfig = CardsConfig.Instance!.BoosterCards.Single(c => c.Id == "card_impact_core");
+
+        fallen.TakeDamage(1e6f, null);
+        host.Step();
+        Lottery.Tap(host, slot);
+
+        Assert.Equal("card_impact_core", Assert.Single(other.CurrentBoosters).Id);
+        Assert.False(Window.Opened);
+    }
+
     // A turret card taken from a lottery opened with no reserved slot lands in the first free hand slot.
     [Fact]
     public void A_turret_card_with_no_reserved_slot_lands_in_the_first_free_one()
