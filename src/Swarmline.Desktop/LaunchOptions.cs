@@ -55,6 +55,11 @@ public sealed class LaunchOptions
 
     /// <summary>Lifts the 60 fps cap (and the wait for the display), for measuring.</summary>
     public bool Uncapped { get; private set; }
+    /// <summary>With --lineup, the turrets also carry the reactive and ricochet boosters, to watch them work.</summary>
+    public bool Boosted { get; private set; }
+
+    /// <summary>The booster stage: a ricochet and blast gun before a pack of bugs and a stealthed tower; the waves stop.</summary>
+    public bool Showcase { get; private set; }
 
     /// <summary>Each option with what it does, as the README's table says it.</summary>
     private static readonly (string Option, string Meaning)[] Options =
@@ -75,13 +80,15 @@ public sealed class LaunchOptions
         ("--fps-report", "When the window closes, print the frame rate, the frame-time spread, processor time and draw calls per frame (the first 60 frames left out)."),
         ("--uncapped", "Lift the 60 fps cap and the wait for the display, to measure how fast frames can go."),
         ("--render-scale S", "Draw the 3D scene at S (0.5 to 1) times the window's resolution, the interface at full resolution; without it a software renderer draws large windows at about 540x960 pixels."),
+        ("--boosted", "With --lineup, the turrets also carry the reactive and ricochet boosters."),
+        ("--showcase", "A stage for the boosters instead of the level's waves: a ricochet and blast gun before a pack of bugs, and a stealthed tower."),
         ("-h, --help", "Print this help and exit."),
     };
 
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
-        "                 [--fps-report] [--uncapped] [--render-scale S]";
+        "                 [--boosted] [--showcase] [--fps-report] [--uncapped] [--render-scale S]";
 
     /// <summary>The usage line and a sentence for each option.</summary>
     public static string Help
@@ -227,6 +234,12 @@ public sealed class LaunchOptions
                     }
 
                     o.RenderScale = scale;
+                    break;
+                case "--boosted":
+                    o.Boosted = true;
+                    break;
+                case "--showcase":
+                    o.Showcase = true;
                     break;
                 case "-h":
                 case "--help":
