@@ -135,7 +135,7 @@ public class StatusEffectTests
         Assert.False(status.TryApply(new SlowEffectData { Duration = 5f, SlowMultiplier = 0.2f, slowMaterial = FieldArt.FrostKey }, null));
 
         Assert.Equal(speed * 0.5f, rhino.MovementSpeed);
-        Assert.Equal(delay * 0.5f, rhino.AttackDelay);
+        Assert.Equal(delay / 0.5f, rhino.AttackDelay);
         Assert.Equal(0.5f, rhino.Animator!.Speed);
         Assert.Single(status.ActiveEffects);
         host.StepSeconds(1.05f);
@@ -184,6 +184,42 @@ public class StatusEffectTests
         Assert.IsType<BurnEffect>(status.ActiveEffects[1]);
     }
 
+    // An effect that ended is used again for the next hit of the same data, and starts as a new one:
+    // the full duration, the data's tick damage (not what an earlier owner lent it), the frost again.
+    [Fact]
+    public void A_reused_effect_starts_as_new()
+    {
+        var (host, rhino, damage) = Rhino();
+        using var h = host;
+        var status = rhino.StatusController!;
+        var body = rhino.GetComponentInChildren<Platform.Rendering.MeshRenderer>()!;
+        var skin = body.SharedMaterials[0];
+        var burn = Burn(1.5f, perTick: 10f, fromOwner: true);
+        var slow = new SlowEffectData { Duration = 1f, SlowMultiplier = 0.5f, slowMaterial = FieldArt.FrostKey };
+
+        Assert.True(status.TryApply(burn, new Lender { Damage = 40f }));
+        Assert.True(status.TryApply(slow, null));
+        var first = status.ActiveEffects[0];
+        host.StepSeconds(1.6f);
+        Assert.Equal(new[] { 40f }, damage);
+        Assert.Same(skin, body.SharedMaterials[0]);
+
+        slow.SlowMultiplier = 0.25f;
+        Assert.True(status.TryApply(burn, null));
+        Assert.True(status.TryApply(slow, null));
+        Assert.Same(first, status.ActiveEffects[0]);
+        Assert.Same(Resources.Load<Material>(FieldArt.FrostKey), body.SharedMaterials[0]);
+        Assert.Equal(rhino.Config.MoveSpeed * 0.25f, rhino.MovementSpeed);
+        host.StepSeconds(0.9f);
+        Assert.Equal(2, status.ActiveEffects.Count);
+        host.StepSeconds(0.7f);
+
+        Assert.Equal(new[] { 40f, 10f }, damage);
+        Assert.Empty(status.ActiveEffects);
+        Assert.Equal(rhino.Config.MoveSpeed, rhino.MovementSpeed);
+        Assert.Same(skin, body.SharedMaterials[0]);
+    }
+
     private sealed class Lender : IAttacker, IStatusEffectOwner
     {
         public float Damage;
@@ -197,5 +233,29 @@ public class StatusEffectTests
         public void ApplyEffectsOnTarget(IAttacker target)
         {
         }
+    }
+    // Enemies still burning when the level is reset hand their fire effects back to the pool before they are destroyed.
+    [Fact]
+    public void A_level_reset_returns_the_effects_of_burning_enemies_to_the_pool()
+    {
+        using var host = GameHost.Boot();
+        Field.Play(Field.Level(5f, 1f, 1f, (Wave.Default, 4, new[] { Kind.Training }, 1f, 1f)));
+        var pool = GameHost.Gameplay.ObjectsPool!;
+        var idle = pool.IdleCount(ObjectPool.PoolObjectType.EnemiesFireFx);
+        var burn = new TickingDamageEffect { Duration = 30f, DamagePerTick = 1f, Vfx = ObjectPool.PoolObjectType.EnemiesFireFx };
+        for (var i = 0; i < 5; i++)
+        {
+            var rhino = Field.Enemy(host, Kind.Rhino, OpenField + new Vector3(i, 0f, 0f));
+            host.Step();
+            Assert.True(rhino.StatusController!.TryApply(burn, null));
+        }
+
+        host.Step();
+        Assert.Equal(idle - 5, pool.IdleCount(ObjectPool.PoolObjectType.EnemiesFireFx));
+
+        GameHost.Game.ResetGame();
+        host.Step(2);
+
+        Assert.Equal(idle, pool.IdleCount(ObjectPool.PoolObjectType.EnemiesFireFx));
     }
 }

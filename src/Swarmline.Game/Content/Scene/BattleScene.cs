@@ -57,6 +57,7 @@ public static class BattleScene
         var hand = HandTemplates.Build(canvas.SceneObject);
         LotteryTemplates.BuildSpinButton(canvas.SceneObject, hand);
         LotteryTemplates.BuildWindow(canvas.SceneObject);
+        NoticeTemplates.BuildSaveNotice(canvas.SceneObject);
         canvas.SceneObject.AddComponent<UI.Interface>();
         return new Hud(numbers.SceneObject, stationBar, hand);
     }
