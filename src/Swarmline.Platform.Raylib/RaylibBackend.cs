@@ -192,10 +192,10 @@ public sealed class RaylibBackend : IBackend
             var width = Rl.GetScreenWidth();
             var height = Rl.GetScreenHeight();
             var scale = RenderScale.Choose(softwareRenderer, width, height, options.RenderScale);
-            if (scale < 1f && sceneTarget.Begin(width, height, scale, background))
+            if ((scale < 1f || options.AntiAlias) && sceneTarget.Begin(width, height, scale, background))
             {
                 scene.Draw(list, camera);
-                sceneTarget.End(width, height);
+                sceneTarget.End(width, height, options.AntiAlias);
             }
             else
             {
