@@ -187,8 +187,27 @@ public static class TurretKit
         e.Additive = true;
     }
 
-    // The ring's picture: a bright edge and a faint area inside, white so the sprite colour tints it.
-    private static Sprite RingSprite()
+    /// <summary>A soft white glow, brightest in the middle, for flashes; white so the sprite colour tints it.</summary>
+    public static Sprite GlowSprite()
+    {
+        var cache = Shared;
+        if (cache.Glow is not null)
+        {
+            return cache.Glow;
+        }
+
+        var canvas = new IconCanvas(64, "Glow");
+        for (var i = 0; i < 8; i++)
+        {
+            canvas.Disc(new Vector2(0.5f), 0.49f - i * 0.055f, Color.White.WithAlpha(0.12f + i * 0.03f));
+        }
+
+        cache.Glow = new Sprite(canvas.Finish(), "Glow");
+        return cache.Glow;
+    }
+
+    /// <summary>The ring's picture: a bright edge and a faint area inside, white so the sprite colour tints it.</summary>
+    public static Sprite RingSprite()
     {
         var cache = Shared;
         if (cache.Ring is not null)
@@ -209,5 +228,6 @@ public static class TurretKit
     {
         public readonly Dictionary<(Color, Color, bool), Material> Materials = new();
         public Sprite? Ring;
+        public Sprite? Glow;
     }
 }
