@@ -97,6 +97,9 @@ public static class TurretTemplates
 
             var barrels = Node(pivot, "Barrels", new Vector3(0f, 0f, 0.22f));
             barrels.AddComponent<MachinegunBarrel>();
+            var kick = barrels.AddComponent<Recoil>();
+            kick.Distance = 0.06f;
+            kick.Seconds = 0.08f;
             var count = BarrelsAt(level);
             var points = new SimpleShootingTurretLevel.FirePoint[count];
             for (var i = 0; i < count; i++)
@@ -105,7 +108,7 @@ public static class TurretTemplates
                 var offset = count == 1 ? Vector3.Zero : new Vector3(MathF.Cos(angle) * 0.075f, MathF.Sin(angle) * 0.075f, 0f);
                 Tube(barrels, "Barrel" + i, offset + new Vector3(0f, 0f, 0.25f), 0.07f, 0.5f, Mat(Dark));
                 var point = Node(barrels, "FirePoint" + i, offset + new Vector3(0f, 0f, 0.52f));
-                points[i] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFD36B")) };
+                points[i] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFD36B")), Kick = kick };
             }
 
             Tube(barrels, "Shroud", new Vector3(0f, 0f, 0.08f), 0.24f, 0.12f, Mat(Steel));
@@ -124,6 +127,9 @@ public static class TurretTemplates
             var view = View(root, level, Color.FromHex("#4B5D3A"), 0.85f, 0.4f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.66f, 0f));
             var pod = Node(pivot, "Pod", Vector3.Zero, new Vector3(-12f, 0f, 0f));
+            var podKick = pod.AddComponent<Recoil>();
+            podKick.Distance = 0.07f;
+            podKick.Seconds = 0.2f;
             var columns = BarrelsAt(level);
             Part(pod, "Case", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.2f + columns * 0.17f, 0.38f, 0.5f), Mat(Color.FromHex("#556B2F")));
             Part(pod, "Stripe", PrimitiveShape.Cube, new Vector3(0f, 0.2f, 0f), new Vector3(0.22f + columns * 0.17f, 0.04f, 0.52f), Mat(LevelAccents[level], 0.3f));
@@ -136,7 +142,7 @@ public static class TurretTemplates
                     Tube(pod, "Tube", at, 0.12f, 0.16f, Mat(Dark));
                     Part(pod, "Nose", PrimitiveShape.Sphere, at + new Vector3(0f, 0f, 0.06f), new Vector3(0.08f), Mat(Color.FromHex("#E63946"), 0.4f));
                     var point = Node(pod, "FirePoint", at + new Vector3(0f, 0f, 0.14f), new Vector3(-18f, 0f, 0f));
-                    points[c * 2 + r] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFA94D"), 0.22f) };
+                    points[c * 2 + r] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFA94D"), 0.22f), Kick = podKick };
                 }
             }
 
@@ -272,6 +278,9 @@ public static class TurretTemplates
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.5f, 0f));
             Part(pivot, "Cradle", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.44f, 0.18f, 0.4f), Mat(Steel));
             var barrel = Node(pivot, "Barrel", new Vector3(0f, 0.1f, 0f), new Vector3(-40f, 0f, 0f));
+            var barrelKick = barrel.AddComponent<Recoil>();
+            barrelKick.Distance = 0.1f;
+            barrelKick.Seconds = 0.22f;
             Tube(barrel, "Tube", new Vector3(0f, 0f, 0.18f), 0.22f + level * 0.04f, 0.42f, Mat(Dark));
             Tube(barrel, "Muzzle", new Vector3(0f, 0f, 0.4f), 0.28f + level * 0.04f, 0.06f, Mat(LevelAccents[level], 0.3f));
             for (var i = 0; i <= level; i++)
@@ -285,7 +294,7 @@ public static class TurretTemplates
             {
                 View = view,
                 Pivot = pivot.Transform,
-                FirePoints = new[] { new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, glow, 0.25f) } },
+                FirePoints = new[] { new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, glow, 0.25f), Kick = barrelKick } },
             };
         }
 
@@ -364,9 +373,11 @@ public static class TurretTemplates
         for (var i = 0; i < 2; i++)
         {
             var x = (i - 0.5f) * 0.22f;
-            Tube(pivot, "Barrel" + i, new Vector3(x, 0f, 0.45f), 0.09f, 0.6f, Mat(Dark));
-            var point = Node(pivot, "FirePoint" + i, new Vector3(x, 0f, 0.78f));
-            points[i] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFD36B"), 0.2f) };
+            var barrel = Node(pivot, "Gun" + i, Vector3.Zero);
+            var kick = barrel.AddComponent<Recoil>();
+            Tube(barrel, "Barrel", new Vector3(x, 0f, 0.45f), 0.09f, 0.6f, Mat(Dark));
+            var point = Node(barrel, "FirePoint", new Vector3(x, 0f, 0.78f));
+            points[i] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFD36B"), 0.2f), Kick = kick };
         }
 
         turret.myLevels = new[] { new SimpleShootingTurretLevel { View = view, Pivot = pivot.Transform, FirePoints = points } };
