@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using Swarmline.Game.Flow;
 
 namespace Swarmline.Desktop;
 
@@ -36,6 +37,23 @@ public sealed class LaunchOptions
     /// <summary>Wave (from 1) the level started at launch begins with.</summary>
     public int? Wave { get; private set; }
 
+    /// <summary>A menu tab or a window opened at launch, to look at it.</summary>
+    public LaunchView Show { get; private set; }
+
+    /// <summary>The names <c>--show</c> takes.</summary>
+    public static readonly IReadOnlyDictionary<string, LaunchView> ShowNames = new Dictionary<string, LaunchView>
+    {
+        ["battle"] = LaunchView.BattleTab,
+        ["upgrades"] = LaunchView.TowersTab,
+        ["shop"] = LaunchView.ShopTab,
+        ["boosters"] = LaunchView.BoostersTab,
+        ["station"] = LaunchView.StationTab,
+        ["settings"] = LaunchView.Settings,
+        ["quit"] = LaunchView.Quit,
+        ["complete"] = LaunchView.LevelComplete,
+        ["failed"] = LaunchView.LevelFailed,
+    };
+
     /// <summary>Draws a heavy fixed scene unthrottled and prints the frame rate.</summary>
     public bool Stress { get; private set; }
 
@@ -47,7 +65,8 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
-        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]";
+        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
+        "                 [--show battle|upgrades|shop|boosters|station|settings|quit|complete|failed]";
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -148,6 +167,15 @@ public sealed class LaunchOptions
                     }
 
                     o.Wave = wave;
+                    break;
+                case "--show":
+                    if (Next() is not { } name || !ShowNames.TryGetValue(name, out var view))
+                    {
+                        error = "--show needs one of: " + string.Join(", ", ShowNames.Keys);
+                        return null;
+                    }
+
+                    o.Show = view;
                     break;
                 case "--demo":
                     o.Demo = true;

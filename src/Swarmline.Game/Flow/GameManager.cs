@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game.Progression;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Audio;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Physics;
@@ -110,9 +111,11 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void StartGameplay()
     {
+        ShowPlayInterface(true);
         IsLevelCompleted = false;
         IsLevelFailed = false;
         var gameplay = gameplayManager;
+        gameplay?.LocationManager?.FollowCurrentLevel();
         gameplay?.SetUpLevel();
         if (!IsTutorial)
         {
@@ -139,6 +142,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void StopGameplay()
     {
         ResetGame();
+        ShowPlayInterface(false);
         NullifySpeedUp();
     }
 
@@ -158,6 +162,28 @@ public sealed partial class GameManager : Singleton<GameManager>
 
         IsLevelCompleted = true;
         Saves.Data.GameLevel++;
+        Interface.Instance?.Windows.LevelComplete?.Show();
+    }
+
+    // Playing hides the menu and both result windows; stopping shows the menu again.
+    private static void ShowPlayInterface(bool playing)
+    {
+        if (Interface.Instance is not { } ui)
+        {
+            return;
+        }
+
+        if (playing)
+        {
+            ui.Menu?.Hide();
+        }
+        else
+        {
+            ui.Menu?.Show();
+        }
+
+        ui.Windows.LevelFailed?.Hide();
+        ui.Windows.LevelComplete?.Hide();
     }
 
     /// <summary>Pausing sets the time scale to 0; resuming restores the current speed.</summary>

@@ -12,7 +12,7 @@ public class SavesTests
 {
     private static string FirstFillText =>
         "{\"GameLevel\":0,\"UnlockedCards\":[\"card_machinegun\",\"card_missile_launcher\",\"card_armor_matrix\",\"card_impact_core\",\"card_range_amplifier\"]," +
-        "\"Settings\":{\"MusicVolume\":0.5,\"SoundsVolume\":0.5,\"Vibration\":true},\"TutorialIsCompleted\":false," +
+        "\"Settings\":{\"MusicVolume\":0.5,\"SoundsVolume\":0.5,\"Vibration\":true,\"PauseOnFocusLoss\":true},\"TutorialIsCompleted\":false," +
         "\"Private\":{\"Currency\":{\"Coins\":0,\"Crystals\":5}}," +
         "\"TurretsLevels\":{\"Acid\":0,\"TowerShield\":0,\"TowerTrap\":0,\"Firethrower\":0,\"Freezer\":0,\"Laser\":0,\"Machinegun\":0,\"Tesla\":0,\"MissileLauncher\":0}," +
         "\"StationArmorLvl\":0,\"StationDamageLvl\":0,\"Version\":\"" + ApplicationInfo.Version + "\"}";
@@ -47,6 +47,7 @@ public class SavesTests
         data.Settings.MusicVolume = 0.25f;
         data.Settings.SoundsVolume = 1f;
         data.Settings.Vibration = false;
+        data.Settings.PauseOnFocusLoss = false;
         data.TurretsLevels![TurretCardConfigBase.TurretType.Laser] = 3;
         data.StationArmorLvl = 2;
         data.StationDamageLvl = 4;
@@ -55,7 +56,7 @@ public class SavesTests
         CurrencyManager.Coins.Add(12);
         Saves.Save();
         var written = File.ReadAllText(SaveFile(first));
-        Assert.Contains("\"Settings\":{\"MusicVolume\":0.25,\"SoundsVolume\":1.0,\"Vibration\":false}", written);
+        Assert.Contains("\"Settings\":{\"MusicVolume\":0.25,\"SoundsVolume\":1.0,\"Vibration\":false,\"PauseOnFocusLoss\":false}", written);
 
         using (var second = new TestHost(dataDir: first.DataDir))
         {
