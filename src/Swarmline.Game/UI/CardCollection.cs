@@ -13,7 +13,7 @@ namespace Swarmline.Game.UI;
 public sealed partial class CardCollection : Component
 {
     /// <summary>Alpha of a locked card.</summary>
-    public const float LockedAlpha = 0.55f;
+    public const float LockedAlpha = 0.7f;
 
     public readonly List<Entry> entries = new();
 

@@ -1,3 +1,4 @@
+using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Game.UI;
@@ -170,6 +171,34 @@ public class MenuTests
         Assert.Equal("Level 2", location.Scenery!.Name);
         host.Step();
         Assert.Equal(1, location.Transform.ChildCount);
+    }
+
+    // The shop shows every turret card; the locked ones greyed with the level that unlocks them, redrawn when the tab opens again.
+    [Fact]
+    public void The_shop_collection_greys_locked_cards_with_their_unlock_level()
+    {
+        using var host = GameHost.Boot();
+        var collection = host.World.FindObjectOfType<CardCollection>(includeInactive: true)!;
+        Menu.View.SelectTab(MenuView.TabType.Shop);
+        host.Step();
+
+        Assert.Equal(CardsConfig.Instance!.TurretCards.Length, collection.entries.Count);
+        var laser = collection.entries.Find(e => e.Card!.Id == "card_laser")!;
+        var gun = collection.entries.Find(e => e.Card!.Id == "card_machinegun")!;
+        Assert.True(laser.LockBadge!.ActiveSelf);
+        Assert.True(laser.Icon!.Greyscale);
+        Assert.Equal("Level 2", laser.LockLabel!.Value);
+        Assert.False(gun.LockBadge!.ActiveSelf);
+        Assert.Equal("2/9 unlocked", collection.countLabel!.Value);
+
+        Saves.Methods.UnlockCard("card_laser");
+        Menu.View.SelectTab(MenuView.TabType.Battle);
+        host.StepSeconds(0.5f);
+        Menu.View.SelectTab(MenuView.TabType.Shop);
+
+        Assert.False(laser.LockBadge.ActiveSelf);
+        Assert.False(laser.Icon.Greyscale);
+        Assert.Equal("3/9 unlocked", collection.countLabel.Value);
     }
 
     private static void PressEsc(TestHost host)

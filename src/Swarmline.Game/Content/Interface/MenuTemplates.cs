@@ -155,7 +155,9 @@ public static class MenuTemplates
         var card = Panel(content.SceneObject, "Card", new Vector2(0f, 60f), new Vector2(860f, 900f));
         var icon = Box(card.SceneObject, "Badge", Well, 110f);
         icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -190f), new Vector2(220f, 220f));
-        Label(icon.SceneObject, "Glyph", glyph, 130f, Gold).RectTransform.Stretch();
+        var symbol = Label(icon.SceneObject, "Glyph", glyph, 120f, Gold);
+        symbol.RectTransform.Stretch();
+        symbol.Wrap = false;
         var heading = Label(card.SceneObject, "Title", title, 64f, Gold);
         heading.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -340f), new Vector2(-40f, 80f));
         heading.Wrap = false;

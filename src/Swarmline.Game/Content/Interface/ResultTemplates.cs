@@ -14,7 +14,7 @@ public static class ResultTemplates
     public const string CompletePath = "Prefabs/UI/LevelCompleteWindow";
     public const string FailedPath = "Prefabs/UI/LevelFailedWindow";
 
-    public static readonly Vector2 CardSize = new(340f, 470f);
+    public static readonly Vector2 CardSize = new(380f, 520f);
 
     public static LevelCompleteWindow BuildComplete(SceneObject canvas) =>
         canvas.World.Instantiate(new Template(CompletePath, BuildCompleteRoot), canvas).GetComponent<LevelCompleteWindow>()!;
@@ -29,15 +29,15 @@ public static class ResultTemplates
         Backdrop(root, Color.FromHex("#05080F").WithAlpha(0.78f));
         var panel = Panel(root, "Panel", new Vector2(0f, 20f), new Vector2(940f, 1460f)).SceneObject;
         Heading(panel, "LEVEL COMPLETE", Gold, "The swarm is beaten back");
-        window._rewardLabel = Reward(panel, 480f);
+        window._rewardLabel = Reward(panel, 370f);
 
         var group = Ui.CreateRect("NewCard", panel);
-        group.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -20f), new Vector2(900f, 640f));
+        group.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -60f), new Vector2(900f, 620f));
         var caption = Label(group.SceneObject, "Caption", "NEW TURRET UNLOCKED", 40f, Crystal);
         caption.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(0f, 60f));
         var rest = Ui.CreateRect("CardDefault", group.SceneObject);
         rest.SizeDelta = CardSize;
-        rest.AnchoredPosition = new Vector2(0f, -40f);
+        rest.AnchoredPosition = new Vector2(0f, -30f);
         var preview = Ui.CreateRect("CardPreview", group.SceneObject);
         preview.SizeDelta = CardSize;
         preview.AnchoredPosition = new Vector2(0f, 60f);
@@ -47,9 +47,9 @@ public static class ResultTemplates
         window._cardsGroup = group.SceneObject;
         group.SceneObject.SetActive(false);
 
-        var next = PillButton(panel, "Continue", "CONTINUE", new Vector2(0f, -470f), new Vector2(620f, 160f), Green, Ink, window.OnContinueBtnClick);
+        var next = PillButton(panel, "Continue", "CONTINUE", new Vector2(0f, -490f), new Vector2(620f, 150f), Green, Ink, window.OnContinueBtnClick);
         window.ContinueButton = next.SceneObject;
-        PillButton(panel, "Menu", "MENU", new Vector2(0f, -630f), new Vector2(420f, 110f), Slate, Paper, window.GoToMenu);
+        PillButton(panel, "Menu", "MENU", new Vector2(0f, -640f), new Vector2(420f, 110f), Slate, Paper, window.GoToMenu);
         root.SetActive(false);
     }
 
@@ -110,7 +110,7 @@ public static class ResultTemplates
         labels.TitleLabel.BestFit = true;
         labels.TitleLabel.MinFontSize = 28f;
         labels.DescriptionLabel = Label(o, "Description", string.Empty, 26f, Color.FromHex("#C9D4E3"), UiAlignment.UpperCenter);
-        labels.DescriptionLabel.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -232f), new Vector2(-28f, 70f));
+        labels.DescriptionLabel.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -232f), new Vector2(-28f, 110f));
 
         var stats = Box(o, "Stats", Well, 18f);
         stats.RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(-24f, 150f));

@@ -84,12 +84,13 @@ public static class ShopTemplates
         Stat(stats.SceneObject, "HEALTH", Value(card, TurretCardConfigBase.StatType.Hp), 0, 0, CardStatColors.Health);
         Stat(stats.SceneObject, "RANGE", Value(card, TurretCardConfigBase.StatType.Range), 1, 0, CardStatColors.Range);
 
-        var badge = Box(root.SceneObject, "Lock", Ink.WithAlpha(0.9f), 30f);
-        badge.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -110f), new Vector2(270f, 120f));
-        var caption = Label(badge.SceneObject, "Caption", "UNLOCKS AT", 26f, Muted);
-        caption.RectTransform.Place(new Vector2(0f, 0.55f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        var level = Label(badge.SceneObject, "Level", string.Empty, 44f, Gold);
-        level.RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 0.6f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        // Over the lower half of the greyed picture, which stays in sight above it.
+        var badge = Box(root.SceneObject, "Lock", Ink.WithAlpha(0.92f), 26f);
+        badge.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -138f), new Vector2(250f, 96f));
+        var caption = Label(badge.SceneObject, "Caption", "UNLOCKS AT", 24f, Muted);
+        caption.RectTransform.Place(new Vector2(0f, 0.55f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), Vector2.Zero);
+        var level = Label(badge.SceneObject, "Level", string.Empty, 38f, Gold);
+        level.RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 0.6f), new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), Vector2.Zero);
 
         return new CardCollection.Entry { Card = card, Icon = icon, Group = group, LockBadge = badge.SceneObject, LockLabel = level };
     }
