@@ -58,7 +58,7 @@ public sealed partial class LevelCompleteWindow : WindowCore
         }
 
         CurrencyManager.Crystals.Add(reward);
-        var card = UnlockReachedTowers();
+        var card = TowerUnlocks.TryToUnlockTowers();
         Log.Info(card is null ? "[LevelComplete] No unlocked towers" : "[LevelComplete] Unlocked " + card.CardName);
         _cardsGroup?.SetActive(false);
         if (card is not null)
@@ -98,9 +98,6 @@ public sealed partial class LevelCompleteWindow : WindowCore
         Hide();
         GameManager.Instance?.StopGameplay();
     }
-
-    // The one place that decides what the reached level unlocks.
-    private static TurretCardConfigBase? UnlockReachedTowers() => TowerUnlocks.TryToUnlockTowers();
 
     // Pops large over the window, holds for a second, then shrinks into its place. The card and
     // both markers share a parent and anchors, so their anchored positions compare.
