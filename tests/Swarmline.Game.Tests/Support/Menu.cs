@@ -19,9 +19,13 @@ internal static class Menu
         return new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
     }
 
-    /// <summary>A click on a UI object: press and release at its centre.</summary>
+    /// <summary>Real seconds a window takes to open, which a player waits before clicking in it.</summary>
+    public const float OpenSeconds = 0.4f;
+
+    /// <summary>A click on a UI object once the window around it has opened: press and release at its centre.</summary>
     public static void Click(TestHost host, SceneObject o)
     {
+        host.StepSeconds(OpenSeconds);
         var at = CentreOf(o);
         host.Press(at);
         host.Step();

@@ -32,7 +32,7 @@ public class SettingsWindowTests
     {
         using var host = GameHost.Boot();
         Settings.Show();
-        host.Step();
+        host.StepSeconds(Menu.OpenSeconds);
         var slider = Settings._musicVolumeSlider!;
         var r = slider.GetComponent<RectTransform>()!.ScreenRect;
 

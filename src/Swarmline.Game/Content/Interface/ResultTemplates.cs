@@ -26,8 +26,9 @@ public static class ResultTemplates
     {
         WindowRoot(root);
         var window = root.AddComponent<LevelCompleteWindow>();
-        Backdrop(root, Color.FromHex("#05080F").WithAlpha(0.78f));
+        var backdrop = Backdrop(root, Color.FromHex("#05080F").WithAlpha(0.78f));
         var panel = Panel(root, "Panel", new Vector2(0f, 20f), new Vector2(940f, 1460f)).SceneObject;
+        OpenAnimation(root, backdrop, panel.Transform.Parent!.SceneObject);
         Heading(panel, "LEVEL COMPLETE", Gold, "The swarm is beaten back");
         window._rewardLabel = Reward(panel, 370f);
 
@@ -57,8 +58,9 @@ public static class ResultTemplates
     {
         WindowRoot(root);
         var window = root.AddComponent<LevelFailedWindow>();
-        Backdrop(root, Color.FromHex("#12060A").WithAlpha(0.78f));
+        var backdrop = Backdrop(root, Color.FromHex("#12060A").WithAlpha(0.78f));
         var panel = Panel(root, "Panel", new Vector2(0f, 60f), new Vector2(900f, 980f)).SceneObject;
+        OpenAnimation(root, backdrop, panel.Transform.Parent!.SceneObject);
         Heading(panel, "LEVEL FAILED", Red, "The station has fallen", top: 380f);
         window._rewardLabel = Reward(panel, 130f);
         var restart = PillButton(panel, "Restart", "RESTART", new Vector2(0f, -170f), new Vector2(620f, 160f), Orange, Ink, window.RestartBtnClick);

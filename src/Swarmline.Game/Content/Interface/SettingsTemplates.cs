@@ -21,8 +21,9 @@ public static class SettingsTemplates
     {
         WindowRoot(root);
         var window = root.AddComponent<SettingsWindow>();
-        Backdrop(root, Color.FromHex("#05080F").WithAlpha(0.72f));
+        var backdrop = Backdrop(root, Color.FromHex("#05080F").WithAlpha(0.72f));
         var panel = Panel(root, "Panel", new Vector2(0f, 40f), new Vector2(900f, 1300f)).SceneObject;
+        OpenAnimation(root, backdrop, panel.Transform.Parent!.SceneObject);
         var title = Label(panel, "Title", "SETTINGS", 84f, Gold);
         title.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 545f), new Vector2(700f, 110f));
 

@@ -92,6 +92,15 @@ public static class UiKit
         return rect;
     }
 
+    /// <summary>Each showing of the window at <paramref name="root"/> fades its backdrop in and pops its panel open.</summary>
+    public static void OpenAnimation(SceneObject root, Image backdrop, SceneObject panel)
+    {
+        var fade = Fade(backdrop.SceneObject, 0.2f, openByDefault: false);
+        var pop = Pop(panel, openByDefault: false);
+        pop.transitionTime = 0.3f;
+        root.AddComponent(new OpenTransition { switchers = new Switcher[] { fade, pop } });
+    }
+
     /// <summary>Fades <paramref name="o"/> through a group of its own, on real time.</summary>
     public static SwitchAlpha Fade(SceneObject o, float seconds, bool openByDefault)
     {

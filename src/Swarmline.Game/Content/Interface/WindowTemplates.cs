@@ -28,8 +28,9 @@ public static class WindowTemplates
     {
         WindowRoot(root);
         var prompt = root.AddComponent<QuitPrompt>();
-        Backdrop(root, Color.FromHex("#05080F").WithAlpha(0.75f));
+        var backdrop = Backdrop(root, Color.FromHex("#05080F").WithAlpha(0.75f));
         var panel = Panel(root, "Panel", new Vector2(0f, 60f), new Vector2(840f, 620f)).SceneObject;
+        OpenAnimation(root, backdrop, panel.Transform.Parent!.SceneObject);
         var title = Label(panel, "Title", "QUIT SWARMLINE?", 72f, Gold);
         title.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 190f), new Vector2(780f, 100f));
         title.BestFit = true;
