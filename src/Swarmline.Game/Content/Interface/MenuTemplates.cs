@@ -111,6 +111,7 @@ public static class MenuTemplates
         var title = Label(logo.SceneObject, "Title", "SWARMLINE", 150f, Gold);
         title.RectTransform.Place(new Vector2(0f, 0.35f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         title.Wrap = false;
+        title.SceneObject.AddComponent<IdlePulse>().amplitude = 0.025f;
         var tagline = Label(logo.SceneObject, "Tagline", "hold the station against the swarm", 40f, Paper.WithAlpha(0.85f));
         tagline.RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 0.35f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         var pop = Pop(logo.SceneObject, openByDefault: true);
@@ -143,6 +144,7 @@ public static class MenuTemplates
         var start = PillButton(o, "Start", "PLAY", new Vector2(0f, -470f), new Vector2(600f, 180f), Green, Ink, menu.StartGame);
         start.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(600f, 180f));
         menu.StartButton = start.SceneObject;
+        start.SceneObject.FindChild("Label")!.AddComponent(new IdlePulse { amplitude = 0.06f, period = 1.6f });
         menu.startBtnSwitcher = Pop(start.SceneObject, openByDefault: true);
         return o;
     }

@@ -20,6 +20,9 @@ public static class ShopTemplates
 
     public const float Gap = 22f;
 
+    /// <summary>Width of the grid, which the heading spans too.</summary>
+    public static float GridWidth => Columns * CardSize.X + (Columns - 1) * Gap;
+
     public static SceneObject Build(SceneObject panels)
     {
         var content = Ui.CreateRect("Shop", panels);
@@ -28,9 +31,9 @@ public static class ShopTemplates
         var collection = o.AddComponent<CardCollection>();
 
         var heading = Label(o, "Title", "COLLECTION", 60f, Gold, UiAlignment.MiddleLeft);
-        heading.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(-100f, 80f));
+        heading.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(GridWidth, 80f));
         collection.countLabel = Label(o, "Count", string.Empty, 38f, Muted, UiAlignment.MiddleRight);
-        collection.countLabel.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(-100f, 80f));
+        collection.countLabel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(GridWidth, 80f));
 
         var cards = CardsConfig.Instance?.TurretCards;
         if (cards is null)
