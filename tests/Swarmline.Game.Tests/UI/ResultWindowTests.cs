@@ -65,6 +65,24 @@ public class ResultWindowTests
         Assert.Equal(0f, host.World.Clock.TimeScale);
     }
 
+    // The unlocked card pops to 2.1 times its size where it is first shown, then after a second settles at its place at full size.
+    [Fact]
+    public void The_unlocked_card_pops_up_then_settles_in_its_place()
+    {
+        using var host = Started();
+        Win(host);
+        var window = Menu.Windows.LevelComplete!;
+        var card = window._cardRoot!.GetComponent<Platform.UI.RectTransform>()!;
+
+        host.StepSeconds(0.5f);
+        Assert.Equal(LevelCompleteWindow.PreviewScale, card.Transform.LocalScale.X, 2);
+        Assert.Equal(window._cardPreviewPosition!.AnchoredPosition, card.AnchoredPosition);
+
+        host.StepSeconds(1.2f);
+        Assert.Equal(1f, card.Transform.LocalScale.X, 3);
+        Assert.Equal(window._cardDefaultPosition!.AnchoredPosition, card.AnchoredPosition);
+    }
+
     // Without a newly unlocked turret the card group stays hidden.
     [Fact]
     public void A_win_that_unlocks_nothing_shows_no_card()
