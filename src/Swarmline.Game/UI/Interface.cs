@@ -1,4 +1,3 @@
-using Swarmline.Game.Content.Sounds;
 using Swarmline.Platform.Animation;
 using Swarmline.Platform.Scene;
 
@@ -27,7 +26,7 @@ public sealed partial class Interface : Singleton<Interface>
             animators[i].UnscaledTime = true;
         }
 
-        SettingsWindow.ApplySavedVolumes(AudioTemplates.MixerPath);
+        SettingsWindow.ApplySavedVolumes();
         _menu?.Show();
     }
 }

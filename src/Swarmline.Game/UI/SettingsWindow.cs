@@ -1,5 +1,4 @@
 using System;
-using Swarmline.Game.Content.Sounds;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
@@ -16,6 +15,13 @@ namespace Swarmline.Game.UI;
 /// </summary>
 public sealed class SettingsWindow : WindowCore
 {
+    /// <summary>The mixer the volumes go to, and its two exposed parameters.</summary>
+    public const string MixerPath = "Mixers/Master";
+
+    public const string MusicParameter = "MusicVolume";
+
+    public const string SoundsParameter = "SoundsVolume";
+
     /// <summary>Decibels of a slider at 0: the mixer's silence.</summary>
     public const float SilentDb = -80f;
 
@@ -41,19 +47,19 @@ public sealed class SettingsWindow : WindowCore
     /// <summary>Slider value 0..1 to mixer decibels: 1 is 0 dB, 0.5 about -6 dB, 0 (or below 0.0001) -80 dB.</summary>
     public static float ConvertFloatToDb(float value) => 20f * MathF.Log10(Math.Clamp(value, 0.0001f, 1f));
 
-    /// <summary>Puts the saved volumes on the mixer at <paramref name="mixerPath"/>, as the game starts.</summary>
-    public static void ApplySavedVolumes(string mixerPath)
+    /// <summary>Puts the saved volumes on the master mixer, as the game starts.</summary>
+    public static void ApplySavedVolumes()
     {
-        var mixer = World.Current.GetOrCreate<AudioSystem>().LoadMixer(mixerPath);
+        var mixer = World.Current.GetOrCreate<AudioSystem>().LoadMixer(MixerPath);
         var settings = Saves.Data.Settings;
-        mixer?.SetFloat(AudioTemplates.MusicParameter, ConvertFloatToDb(settings.MusicVolume));
-        mixer?.SetFloat(AudioTemplates.SoundsParameter, ConvertFloatToDb(settings.SoundsVolume));
+        mixer?.SetFloat(MusicParameter, ConvertFloatToDb(settings.MusicVolume));
+        mixer?.SetFloat(SoundsParameter, ConvertFloatToDb(settings.SoundsVolume));
     }
 
     public override void Show()
     {
         base.Show();
-        _mainAudioMixer ??= World.GetOrCreate<AudioSystem>().LoadMixer(AudioTemplates.MixerPath);
+        _mainAudioMixer ??= World.GetOrCreate<AudioSystem>().LoadMixer(MixerPath);
         RedrawValues();
         var inMenu = Interface.Instance?.Menu?.InFront ?? false;
         var tutorial = GameManager.Instance?.IsTutorial ?? false;
@@ -102,7 +108,7 @@ public sealed class SettingsWindow : WindowCore
         }
 
         Saves.Data.Settings.MusicVolume = _musicVolumeSlider.Value;
-        _mainAudioMixer?.SetFloat(AudioTemplates.MusicParameter, ConvertFloatToDb(_musicVolumeSlider.Value));
+        _mainAudioMixer?.SetFloat(MusicParameter, ConvertFloatToDb(_musicVolumeSlider.Value));
     }
 
     public void UpdateSoundVolume()
@@ -113,7 +119,7 @@ public sealed class SettingsWindow : WindowCore
         }
 
         Saves.Data.Settings.SoundsVolume = _soundsVolumeSlider.Value;
-        _mainAudioMixer?.SetFloat(AudioTemplates.SoundsParameter, ConvertFloatToDb(_soundsVolumeSlider.Value));
+        _mainAudioMixer?.SetFloat(SoundsParameter, ConvertFloatToDb(_soundsVolumeSlider.Value));
     }
 
     public void UpdateVibration()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Swarmline.Game.Content.Sounds;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
 using Swarmline.Game.Tests.Support;
@@ -15,7 +14,7 @@ public class SettingsWindowTests
 {
     private static SettingsWindow Settings => Menu.Windows.Settings!;
 
-    private static AudioMixer Mixer(TestHost host) => host.World.Find<AudioSystem>()!.LoadMixer(AudioTemplates.MixerPath)!;
+    private static AudioMixer Mixer(TestHost host) => host.World.Find<AudioSystem>()!.LoadMixer(SettingsWindow.MixerPath)!;
 
     [Theory]
     [InlineData(1f, 0f)]
@@ -42,10 +41,10 @@ public class SettingsWindowTests
         host.Step();
 
         Assert.True(Saves.Data.Settings.MusicVolume < 0.01f);
-        Assert.True(Mixer(host).GetFloat(AudioTemplates.MusicParameter, out var db));
+        Assert.True(Mixer(host).GetFloat(SettingsWindow.MusicParameter, out var db));
         Assert.True(db <= -40f);
         Settings._soundsVolumeSlider!.Value = 0f;
-        Mixer(host).GetFloat(AudioTemplates.SoundsParameter, out var sounds);
+        Mixer(host).GetFloat(SettingsWindow.SoundsParameter, out var sounds);
         Assert.Equal(-80f, sounds);
     }
 
@@ -59,8 +58,8 @@ public class SettingsWindowTests
         Saves.Save();
 
         using var second = GameHost.Boot(first.DataDir);
-        Mixer(second).GetFloat(AudioTemplates.SoundsParameter, out var sounds);
-        Mixer(second).GetFloat(AudioTemplates.MusicParameter, out var music);
+        Mixer(second).GetFloat(SettingsWindow.SoundsParameter, out var sounds);
+        Mixer(second).GetFloat(SettingsWindow.MusicParameter, out var music);
         Assert.Equal(-6.02f, sounds, 2);
         Assert.Equal(0f, music, 3);
     }
