@@ -63,7 +63,13 @@ public sealed partial class MenuTab : Component
         }
     }
 
-    protected override void OnDestroy() => _toggle?.OnValueChanged.RemoveListener(statusChange!);
+    protected override void OnDestroy()
+    {
+        if (statusChange is not null)
+        {
+            _toggle?.OnValueChanged.RemoveListener(statusChange);
+        }
+    }
 
     public void OnStatusChange(bool status)
     {

@@ -154,9 +154,15 @@ public sealed class SettingsWindow : WindowCore
 
     protected override void OnDestroy()
     {
-        _musicVolumeSlider?.OnValueChanged.RemoveListener(musicChanged!);
-        _soundsVolumeSlider?.OnValueChanged.RemoveListener(soundsChanged!);
-        _vibrationToggle?.OnValueChanged.RemoveListener(vibrationChanged!);
-        _pauseOnFocusLossToggle?.OnValueChanged.RemoveListener(focusPauseChanged!);
+        // All four were added together when the window first opened.
+        if (musicChanged is null || soundsChanged is null || vibrationChanged is null || focusPauseChanged is null)
+        {
+            return;
+        }
+
+        _musicVolumeSlider?.OnValueChanged.RemoveListener(musicChanged);
+        _soundsVolumeSlider?.OnValueChanged.RemoveListener(soundsChanged);
+        _vibrationToggle?.OnValueChanged.RemoveListener(vibrationChanged);
+        _pauseOnFocusLossToggle?.OnValueChanged.RemoveListener(focusPauseChanged);
     }
 }
