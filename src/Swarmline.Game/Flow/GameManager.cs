@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.Numerics;
 using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
@@ -44,6 +45,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public float[] speedMultipliers = { 1f, 1.25f, 1.5f };
 
     private int speedChangeCount;
+    private bool isLevelFailed;
 
     /// <summary>Raised at the end of <see cref="StartGameplay"/>.</summary>
     public event Action? OnLevelStarted;
@@ -56,8 +58,24 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>From the death of the level's last enemy until the next reset.</summary>
     public bool IsLevelCompleted { get; private set; }
 
-    /// <summary>From the station's destruction until the next reset; set by the station.</summary>
-    public bool IsLevelFailed { get; set; }
+    /// <summary>From the station's destruction until the next reset; set by the station. Failing saves the progress, as winning does.</summary>
+    public bool IsLevelFailed
+    {
+        get => isLevelFailed;
+        set
+        {
+            var failed = value && !isLevelFailed;
+            isLevelFailed = value;
+            if (failed)
+            {
+                SayLevelEnd("Level failed");
+                Saves.Save();
+            }
+        }
+    }
+
+    /// <summary>Index of the level started last, for what is said about it once it has ended.</summary>
+    public int PlayedLvlIndex { get; private set; }
 
     public float CurrentSpeedMult { get; private set; } = 1f;
 
@@ -116,6 +134,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         ShowPlayInterface(true);
         IsLevelCompleted = false;
         IsLevelFailed = false;
+        PlayedLvlIndex = CurrentLvlIndex;
         var gameplay = gameplayManager;
         gameplay?.LocationManager?.FollowCurrentLevel();
         gameplay?.SetUpLevel();
@@ -148,10 +167,10 @@ public sealed partial class GameManager : Singleton<GameManager>
         NullifySpeedUp();
     }
 
-    /// <summary>Completes the level when exactly its total of enemies has died, unless it was lost.</summary>
+    /// <summary>Completes the level, once, when exactly its total of enemies has died, unless it was lost; the progress is saved.</summary>
     public void TryToCompleteLevel(int diedEnemies)
     {
-        if (IsLevelFailed)
+        if (IsLevelFailed || IsLevelCompleted)
         {
             return;
         }
@@ -164,8 +183,16 @@ public sealed partial class GameManager : Singleton<GameManager>
 
         IsLevelCompleted = true;
         Saves.Data.GameLevel++;
+        SayLevelEnd("Level complete");
+
+        // Saved once the window has paid the level's crystals.
         Interface.Instance?.Windows.LevelComplete?.Show();
+        Saves.Save();
     }
+
+    // One line in the log for each level that ends, naming the level played.
+    private void SayLevelEnd(string outcome) =>
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[Level] {0} (level index {1}, frame {2})", outcome, PlayedLvlIndex, Clock.FrameCount));
 
     // Playing hides the menu and both result windows; stopping shows the menu again.
     private static void ShowPlayInterface(bool playing)

@@ -34,6 +34,9 @@ public sealed class LevelFailedWindow : WindowCore
 
         CurrencyManager.Crystals.Add(reward);
         TowerUnlocks.TryToUnlockTowers();
+
+        // The lost level saved the progress already; the reward and the unlocks are kept at once too.
+        Saves.Save();
         HapticsService.Current.LightTap();
         AudioManager.Instance?.PlaySound(AudioManager.SoundType.UIOpenWindow);
         GameManager.Instance?.SetPause(true);

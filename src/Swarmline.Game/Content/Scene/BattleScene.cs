@@ -71,6 +71,7 @@ public static class BattleScene
         windows.Tutorial = WindowTemplates.BuildEmpty<TutorialWindow>(root, "TutorialWindow");
         windows.Settings = SettingsTemplates.Build(root);
         windows.Quit = WindowTemplates.BuildQuit(root);
+        NoticeTemplates.BuildSaveNotice(root);
         root.AddComponent(new UI.Interface { _menu = menu, _windows = windows });
         root.AddComponent<FocusPause>();
         return new Hud(numbers.SceneObject, stationBar, hand);
