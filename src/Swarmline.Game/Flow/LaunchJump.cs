@@ -67,7 +67,13 @@ public sealed class LaunchJump : Component
                 menu?.SelectTab((MenuView.TabType)(view - LaunchView.BattleTab));
                 break;
             case LaunchView.Settings:
+                // Over a level the settings pause it, as the HUD's settings button does.
                 ui?.Windows.Settings?.Show();
+                if (!(menu?.InFront ?? false))
+                {
+                    GameManager.Instance?.SetPause(true);
+                }
+
                 break;
             case LaunchView.Quit:
                 ui?.Windows.Quit?.Show();
