@@ -9,9 +9,9 @@ namespace Swarmline.Game.Tests.Flow;
 
 public class LaunchJumpTests
 {
-    private static TestHost Launch(LaunchView view, int? level = null)
+    private static TestHost Launch(LaunchView view, int? level = null, bool lineup = false)
     {
-        var host = new TestHost(game: new SwarmlineGame { StartLevel = level, Show = view });
+        var host = new TestHost(game: new SwarmlineGame { StartLevel = level, Show = view, Lineup = lineup });
         host.StepSeconds(LaunchJump.SettleSeconds + 0.2f);
         return host;
     }
@@ -41,12 +41,13 @@ public class LaunchJumpTests
         Assert.Equal(5 + reward, (int)CurrencyManager.Crystals);
     }
 
-    // Settings asked for over a level pause it.
+    // Settings asked for over a level pause it; the lineup keeps the lottery, which pauses too, away.
     [Fact]
     public void Settings_over_a_level_pause_it()
     {
-        using var host = Launch(LaunchView.Settings, level: 2);
+        using var host = Launch(LaunchView.Settings, level: 2, lineup: true);
 
+        Assert.False(Menu.Windows.CardsLottery!.Opened);
         Assert.True(Menu.Windows.Settings!.Opened);
         Assert.True(GameHost.Game.IsPaused);
     }
