@@ -57,6 +57,7 @@ public static class BattleScene
         var stationBar = HudTemplates.BuildStationBar(root);
         var numbers = Ui.CreateRect("Numbers", root);
         numbers.Stretch();
+        BannerTemplates.Build(root);
         var hand = HandTemplates.Build(root);
         LotteryTemplates.BuildSpinButton(root, hand);
         LotteryTemplates.BuildWindow(root);
