@@ -134,11 +134,11 @@ public abstract class UiNumber : Poolable
             return;
         }
 
-        var frame = moveablePivot.ScreenRect;
-        var perUnit = moveablePivot.SizeDelta.Y > 0f ? frame.Height / moveablePivot.SizeDelta.Y : 0f;
+        // The pivot's world scale is the canvas scale times its own: pixels per reference unit.
+        var perUnit = moveablePivot.Transform.LossyScale.Y;
         var width = txt.Value.Length * txt.FontSize * GlyphWidthShare * perUnit;
         var height = txt.FontSize * GlyphHeightShare * perUnit;
-        var centre = frame.Center;
+        var centre = moveablePivot.Transform.Position;
         box = new Rect(centre.X - width * 0.5f, centre.Y - height * 0.5f - Lift, width, height);
     }
 
@@ -150,7 +150,16 @@ public abstract class UiNumber : Poolable
             Anchor = ScreenPointOf(target.Position);
         }
 
-        Transform.Position = Place(Anchor + new Vector3(0f, Lift, 0f));
+        MoveTo(Place(Anchor + new Vector3(0f, Lift, 0f)));
+    }
+
+    /// <summary>Moves the number unless it stands there already: a move relays out its whole subtree.</summary>
+    internal void MoveTo(Vector3 position)
+    {
+        if (Transform.Position != position)
+        {
+            Transform.Position = position;
+        }
     }
 
     /// <summary>Where the number stands this frame, given its lifted anchor point.</summary>

@@ -30,6 +30,10 @@ public sealed partial class UiNumbersManager : Component
     private readonly Dictionary<Transform, UiNumber> merging = new();
     private readonly List<UiNumber> live = new();
 
+    // Scratch for the boxes a number must clear, grown when a frame needs more.
+    private float[] bottoms = new float[64];
+    private float[] tops = new float[64];
+
     /// <summary>The numbers on screen, lowest first after the last frame's stacking.</summary>
     public IReadOnlyList<UiNumber> Live => live;
 
@@ -119,32 +123,50 @@ public sealed partial class UiNumbersManager : Component
             // towards it, and is pushed up again if the settled place is taken.
             var wanted = ClearLift(i, 0f);
             var lift = wanted >= number.Lift ? wanted : ClearLift(i, number.Lift + (wanted - number.Lift) * settle);
-            number.Lift = lift;
-            number.Transform.Position = number.Anchor + new Vector3(0f, number.Lift, 0f);
+            if (lift != number.Lift)
+            {
+                number.Lift = lift;
+                number.MoveTo(number.Anchor + new Vector3(0f, lift, 0f));
+            }
         }
     }
 
-    // The least lift, from the one given up, at which number i clears every stacking number below it.
+    // The least lift, from the one given up, at which number i clears every stacking number below
+    // it. The numbers below that share its columns are taken by the tops of their boxes, lowest
+    // first: clearing one clears every one before it, so one pass over them is enough.
     private float ClearLift(int i, float from)
     {
         var box = live[i].Box(0f);
-        var lift = from;
-        for (var moved = true; moved;)
+        var count = 0;
+        for (var j = 0; j < i; j++)
         {
-            moved = false;
-            for (var j = 0; j < i; j++)
+            if (!live[j].Stacks)
             {
-                if (!live[j].Stacks)
+                continue;
+            }
+
+            var below = live[j].Box(live[j].Lift);
+            if (below.X < box.XMax && box.X < below.XMax && below.YMax > box.Y + from)
+            {
+                if (count == bottoms.Length)
                 {
-                    continue;
+                    System.Array.Resize(ref bottoms, count * 2);
+                    System.Array.Resize(ref tops, count * 2);
                 }
 
-                var below = live[j].Box(live[j].Lift);
-                if (new Rect(box.X, box.Y + lift, box.Width, box.Height).Overlaps(below))
-                {
-                    lift = below.YMax + StackGap - box.Y;
-                    moved = true;
-                }
+                bottoms[count] = below.Y;
+                tops[count] = below.YMax;
+                count++;
+            }
+        }
+
+        System.Array.Sort(tops, bottoms, 0, count);
+        var lift = from;
+        for (var k = 0; k < count; k++)
+        {
+            if (bottoms[k] < box.YMax + lift && tops[k] > box.Y + lift)
+            {
+                lift = tops[k] + StackGap - box.Y;
             }
         }
 
