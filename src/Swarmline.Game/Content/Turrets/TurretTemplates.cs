@@ -73,6 +73,24 @@ public static class TurretTemplates
         Part(view, "Base", PrimitiveShape.Cylinder, new Vector3(0f, baseHeight * 0.5f, 0f), new Vector3(baseDiameter, baseHeight * 0.5f, baseDiameter), Mat(baseColor));
         Part(view, "Foot", PrimitiveShape.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(baseDiameter * 1.12f, 0.04f, baseDiameter * 1.12f), Mat(Dark));
         AccentBand(view, level, baseDiameter * 1.04f, baseHeight * 0.8f);
+
+        // Detail grows with the merge level: a panel seam, then armour fins round the base.
+        if (level >= 1)
+        {
+            Part(view, "Seam", PrimitiveShape.Cylinder, new Vector3(0f, baseHeight * 0.4f, 0f), new Vector3(baseDiameter * 1.02f, 0.018f, baseDiameter * 1.02f), Mat(Dark));
+        }
+
+        if (level >= 2)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var angle = i * 90f + 45f;
+                var (sin, cos) = MathF.SinCos(angle * MathUtil.Deg2Rad);
+                var at = new Vector3(sin, 0f, cos) * (baseDiameter * 0.5f) + new Vector3(0f, baseHeight * 0.45f, 0f);
+                Part(view, "Fin" + i, PrimitiveShape.Cube, at, new Vector3(0.06f, baseHeight * 0.8f, 0.2f), Mat(LevelAccents[level], 0.2f), new Vector3(0f, angle, 0f));
+            }
+        }
+
         view.SetActive(level == 0);
         return view;
     }
