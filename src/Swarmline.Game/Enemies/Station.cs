@@ -4,6 +4,7 @@ using Swarmline.Game.Combat;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Turrets;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
 
@@ -84,6 +85,10 @@ public sealed partial class Station : Component
         if (hp < 0f)
         {
             Die();
+        }
+        else
+        {
+            Interface.Instance?.Gameplay?.ShowDamageEffect(hp / maxHp);
         }
     }
 

@@ -110,6 +110,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void StartGameplay()
     {
+        UI.Interface.Instance?.Gameplay?.Show();
         IsLevelCompleted = false;
         IsLevelFailed = false;
         var gameplay = gameplayManager;
@@ -139,6 +140,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void StopGameplay()
     {
         ResetGame();
+        UI.Interface.Instance?.Gameplay?.Hide();
         NullifySpeedUp();
     }
 

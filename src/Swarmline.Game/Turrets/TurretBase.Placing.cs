@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Grid;
 using Swarmline.Platform.Mathematics;
 
@@ -146,16 +147,28 @@ public partial class TurretBase
         {
             UpdateDrop();
         }
-        else if (WasPlaced && TapRay.HitsTurret(this))
+        else if (WasPlaced)
         {
-            var gameplay = GameplayManager.Instance;
-            if (gameplay is not null)
+            switch (TapRay.Check(this))
             {
-                gameplay.LastClickedTurret = this;
+                case TurretPress.PickUp:
+                    Remember();
+                    gridManager?.RemoveTurret(Transform.Position);
+                    BeginDrag();
+                    break;
+                case TurretPress.Tap:
+                    Remember();
+                    Interface.Instance?.Popups.TurretInfoPopup?.Show(Transform.Position);
+                    break;
             }
+        }
+    }
 
-            gridManager?.RemoveTurret(Transform.Position);
-            BeginDrag();
+    private void Remember()
+    {
+        if (GameplayManager.Instance is { } gameplay)
+        {
+            gameplay.LastClickedTurret = this;
         }
     }
 

@@ -9,9 +9,18 @@ namespace Swarmline.Game.UI;
 /// Windows are gathered once, inactive ones included, from the objects below it, so a window
 /// joins by being built under the interface before this component is added.
 /// </summary>
-public sealed class Interface : Singleton<Interface>
+public sealed partial class Interface : Singleton<Interface>
 {
+    public GameplayView? _gameplay;
+
+    public PopupsPreset _popups = new();
+
     private readonly List<WindowCore> windows = new();
+
+    /// <summary>The battle's heads-up display.</summary>
+    public GameplayView? Gameplay => _gameplay;
+
+    public PopupsPreset Popups => _popups;
 
     /// <summary>The first window of type <typeparamref name="T"/>, or none.</summary>
     public T? GetWindow<T>() where T : WindowCore
@@ -30,6 +39,8 @@ public sealed class Interface : Singleton<Interface>
     protected override void Awake()
     {
         GetComponentsInChildren(windows, includeInactive: true);
+        _gameplay ??= GetWindow<GameplayView>();
+        _popups.TurretInfoPopup ??= GetWindow<TurretInfoPopup>();
 
         // Animated interface keeps playing while the game is paused.
         var animators = GetComponentsInChildren<Animator>(includeInactive: true);

@@ -39,9 +39,9 @@ public static class LotteryTemplates
     public static void BuildWindow(SceneObject canvas) =>
         canvas.World.Instantiate(new Template("Prefabs/UI/CardsLotteryWindow", BuildWindowRoot), canvas);
 
-    /// <summary>The spin button above the right end of the hand, for the hand's slots.</summary>
-    public static void BuildSpinButton(SceneObject canvas, CardsRoster hand) =>
-        canvas.World.Instantiate(new Template("Prefabs/UI/LotteryButton", root => BuildSpinRoot(root, hand)), canvas);
+    /// <summary>The spin button above the right end of the hand, for the hand's slots, as a child of the hand so it slides with it.</summary>
+    public static SceneObject BuildSpinButton(SceneObject parent, CardsRoster hand) =>
+        parent.World.Instantiate(new Template("Prefabs/UI/LotteryButton", root => BuildSpinRoot(root, hand)), parent);
 
     private static void BuildWindowRoot(SceneObject root)
     {
@@ -187,13 +187,23 @@ public static class LotteryTemplates
     private static void BuildSpinRoot(SceneObject root, CardsRoster hand)
     {
         root.Layer = Layers.UI;
-        root.AddComponent<RectTransform>().Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-20f, HandTemplates.PanelHeight + 14f), new Vector2(180f, 118f));
-        var face = root.AddComponent<Image>();
+        root.AddComponent<RectTransform>().Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f), new Vector2(-20f, 14f), new Vector2(180f, 118f));
+        var halo = Ui.Create<Image>("Glow", root);
+        halo.RectTransform.Stretch(-14f, -14f, -14f, -14f);
+        halo.Color = Gold.WithAlpha(0.5f);
+        halo.CornerRadius = 48f;
+        halo.RaycastTarget = false;
+        var face = Ui.Create<Image>("Face", root);
+        face.RectTransform.Stretch();
         face.Color = Color.FromHex("#FFB703");
         face.CornerRadius = 34f;
         var spin = root.AddComponent<LotteryButton>();
-        spin._button = root.AddComponent<Button>();
-        spin._button.DisabledTint = Disabled;
+        var button = root.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.DisabledTint = Disabled;
+        root.AddComponent<UiPulse>();
+        root.AddComponent<ButtonGlow>().glow = halo;
+        spin._button = root.AddComponent<ButtonEffects>();
         var cards = new CardButton[hand.CardButtons.Count];
         for (var i = 0; i < cards.Length; i++)
         {

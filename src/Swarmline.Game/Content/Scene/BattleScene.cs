@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Swarmline.Game.Cards;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Content.Enemies;
 using Swarmline.Game.Content.Interface;
@@ -41,29 +40,36 @@ public static class BattleScene
     {
         // Shots never need to hear about each other; in a heavy wave that is most of the pairs.
         world.GetOrCreate<PhysicsWorld>().IgnoreLayerCollision(Layers.Projectile, Layers.Projectile);
-        var hud = BuildInterface(world);
-        world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, hud)), Vector3.Zero, Quaternion.Identity);
-    }
-
-    // The interface root: a portrait canvas; boss bars sit at its back, the hand along its bottom with the spin button above it, floating numbers wait and play on their own layer, the lottery window covers it all.
-    private static Hud BuildInterface(World world)
-    {
         var canvas = Ui.CreateCanvas(world, InterfaceName);
-        HudTemplates.BuildHealthBarLayer(canvas.SceneObject);
-        var stationBar = HudTemplates.BuildStationBar(canvas.SceneObject);
         var numbers = Ui.CreateRect("Numbers", canvas.SceneObject);
         numbers.Stretch();
-        var hand = HandTemplates.Build(canvas.SceneObject);
-        LotteryTemplates.BuildSpinButton(canvas.SceneObject, hand);
-        LotteryTemplates.BuildWindow(canvas.SceneObject);
-        canvas.SceneObject.AddComponent<UI.Interface>();
-        return new Hud(numbers.SceneObject, stationBar, hand);
+        world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, numbers.SceneObject)), Vector3.Zero, Quaternion.Identity);
+        BuildInterface(canvas.SceneObject);
+    }
+
+    // The interface over the battle, built once the managers stand so that its pieces find them as
+    // they are created: floating numbers at the back, then the HUD (boss bars, counters, the
+    // station's bar, the hand with the spin button), the turret popup, and the lottery window over it all.
+    private static void BuildInterface(SceneObject canvas)
+    {
+        var hud = GameplayViewTemplates.Build(canvas);
+        if (GameplayManager.Instance is { } gameplay)
+        {
+            gameplay.CardsRoster = hud.Hand;
+            if (gameplay.Station is not null)
+            {
+                gameplay.Station.hpBar = hud.StationBar;
+            }
+        }
+
+        PopupTemplates.Build(canvas);
+        LotteryTemplates.BuildWindow(canvas);
+        canvas.AddComponent<UI.Interface>();
     }
 
     // The battle is built inside one template so that designer fields are set before any Awake.
-    private static void BuildRoot(SceneObject root, Hud hud)
+    private static void BuildRoot(SceneObject root, SceneObject numbersLayer)
     {
-        var numbersLayer = hud.Numbers;
         var world = root.World;
         BuildView(world, root);
         var game = world.CreateObject("[GameManager]", root).AddComponent<GameManager>();
@@ -83,7 +89,6 @@ public static class BattleScene
         gameplay.Station = world.Instantiate(StationTemplates.StationPath, StationPosition, Quaternion.Identity, hub)?.GetComponent<Station>();
         if (gameplay.Station is not null)
         {
-            gameplay.Station.hpBar = hud.StationBar;
             MountStationGuns(gameplay.Station.SceneObject);
         }
 
@@ -91,7 +96,6 @@ public static class BattleScene
         var numbers = world.CreateObject("UiNumbersManager", hub).AddComponent<UiNumbersManager>();
         numbers.DmgNmbrsSettings = UiNumberTemplates.Settings();
         gameplay.UiNumbersManager = numbers;
-        gameplay.CardsRoster = hud.Hand;
     }
 
     // The station's own guns stand on the mounts of its towers.
@@ -157,6 +161,4 @@ public static class BattleScene
 
         return pool;
     }
-
-    private sealed record Hud(SceneObject Numbers, Station.HpBar StationBar, CardsRoster Hand);
 }

@@ -1,0 +1,126 @@
+using System;
+using Swarmline.Game.Flow;
+using Swarmline.Game.Progression;
+using Swarmline.Platform.Scene;
+using Swarmline.Platform.Tweening;
+using Swarmline.Platform.UI;
+
+namespace Swarmline.Game.UI;
+
+/// <summary>
+/// The battle's heads-up display: the card hand that slides in when a level starts, the station's
+/// bar, the coin counter that pulses on every coin change, a red flash that grows as the station
+/// weakens, the bars and counters of the level.
+/// </summary>
+public sealed class GameplayView : WindowCore
+{
+    /// <summary>Seconds after the view is shown before the hand slides in.</summary>
+    public const float HandShowDelay = 0.5f;
+
+    /// <summary>Scale at the top of the coin pulse and seconds of each half of it.</summary>
+    public const float CoinPulseScale = 1.3f;
+
+    public const float CoinPulseHalf = 0.2f;
+
+    /// <summary>Seconds of game time the damage flash takes to fade.</summary>
+    public const float DamageFadeTime = 0.5f;
+
+    public Switcher? cardsRosterSwitcher;
+
+    public SceneObject? coin;
+
+    public Slider? stationHpBar;
+
+    /// <summary>The lottery's spin button.</summary>
+    public SceneObject? RollButton;
+
+    public ExpProgressionBar? expProgressionBar;
+
+    public Image? _damageOverlay;
+
+    private Tween overlayFade;
+    private Action<CurrencyManager.CurrencyType>? shakeCoin;
+    private Action? handShown;
+    private Action? hidden;
+
+    /// <summary>The running fade of the damage flash, if any.</summary>
+    public Tween DamageFade => overlayFade;
+
+    public override void Show()
+    {
+        base.Show();
+        var game = GameManager.Instance;
+        if (cardsRosterSwitcher is not null)
+        {
+            cardsRosterSwitcher.TurnOn(handShown ??= OnHandShown, HandShowDelay, game?.SkipUiAnimations ?? false);
+        }
+        else
+        {
+            OnHandShown();
+        }
+
+        ShowHealth(true);
+    }
+
+    public override void Hide()
+    {
+        if (cardsRosterSwitcher is not null)
+        {
+            cardsRosterSwitcher.TurnOff(hidden ??= base.Hide, 0f, GameManager.Instance?.SkipUiAnimations ?? false);
+        }
+        else
+        {
+            base.Hide();
+        }
+
+        ShowHealth(false);
+    }
+
+    public void ShowHealth(bool show) => stationHpBar?.SceneObject.SetActive(show);
+
+    /// <summary>Pulses the coin icon on real time for coin changes; a pulse already running goes on and the new one starts from the current scale.</summary>
+    public void ShakeCoin(CurrencyManager.CurrencyType currencyType)
+    {
+        if (currencyType != CurrencyManager.CurrencyType.Coins || coin is null)
+        {
+            return;
+        }
+
+        var t = coin.Transform;
+        Tween.Sequence()
+            .Append(t.TweenLocalScale(CoinPulseScale, CoinPulseHalf))
+            .Append(t.TweenLocalScale(1f, CoinPulseHalf))
+            .SetEase(Ease.OutQuint)
+            .SetRealTime()
+            .SetTarget(coin);
+    }
+
+    /// <summary>
+    /// Flashes the red overlay after a hit the station survived, stronger the less health is left:
+    /// alpha 0.5 − 0.49 × min(share, 1), 0.5 for a negative share; a flash still fading is left alone.
+    /// </summary>
+    /// <param name="mult">The station's hit points left over its maximum.</param>
+    public void ShowDamageEffect(float mult)
+    {
+        if (overlayFade.IsActive || _damageOverlay is null)
+        {
+            return;
+        }
+
+        var alpha = mult >= 0f ? 0.5f - 0.49f * MathF.Min(mult, 1f) : 0.5f;
+        _damageOverlay.Color = _damageOverlay.Color.WithAlpha(alpha);
+        overlayFade = _damageOverlay.TweenAlpha(0f, DamageFadeTime);
+    }
+
+    protected override void Awake() => CurrencyManager.OnCurrencyChanged += shakeCoin ??= ShakeCoin;
+
+    protected override void OnDestroy() => CurrencyManager.OnCurrencyChanged -= shakeCoin;
+
+    private void OnHandShown()
+    {
+        if (GameManager.Instance is { IsTutorial: false })
+        {
+            GameplayManager.Instance?.CardsRoster?.UpdateRoster();
+        }
+    }
+}
