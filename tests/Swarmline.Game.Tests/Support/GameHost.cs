@@ -31,13 +31,14 @@ internal static class GameHost
         host.StepUntil(() => Lottery.Opened, HandSlideFrames);
     }
 
-    /// <summary>Starts a level and closes, untouched, the lottery that opens with it, for tests of what follows.</summary>
+    /// <summary>Starts a level and closes, untouched, the lottery that opens with it (waiting for its fade, which covers the HUD), for tests of what follows.</summary>
     public static void StartLevelSkippingLottery(TestHost host)
     {
         StartLevel(host);
         Lottery.Hide();
         Lottery.CurrentCardButton = null;
         Game.SetPause(false);
+        host.StepUntil(() => !Lottery.SceneObject.ActiveSelf, HandSlideFrames);
     }
 
     public static GameplayManager Gameplay => GameplayManager.Instance!;

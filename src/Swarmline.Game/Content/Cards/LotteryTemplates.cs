@@ -204,13 +204,8 @@ public static class LotteryTemplates
         root.AddComponent<UiPulse>();
         root.AddComponent<ButtonGlow>().glow = halo;
         spin._button = root.AddComponent<ButtonEffects>();
-        var cards = new CardButton[hand.CardButtons.Count];
-        for (var i = 0; i < cards.Length; i++)
-        {
-            cards[i] = hand.CardButtons[i];
-        }
-
-        spin._cards = cards;
+        // The hand may not have gathered its slots yet while the view is still being built.
+        spin._cards = hand.GetComponentsInChildren<CardButton>(includeInactive: true);
         var label = Label(root, "Label", "SPIN", 44f, Ink);
         label.RectTransform.Place(new Vector2(0f, 0.45f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), Vector2.Zero);
         var coin = Ui.Create<Image>("Coin", root);

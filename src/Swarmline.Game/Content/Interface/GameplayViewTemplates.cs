@@ -40,12 +40,22 @@ public static class GameplayViewTemplates
     private static readonly Color ProgressFill = Color.FromHex("#FF6B5B");
     private static readonly Color Soft = Color.FromHex("#C9D4E3");
 
+    public const string TemplatePath = "Prefabs/UI/GameplayView";
+
     /// <summary>The view, hidden until a level starts, under <paramref name="canvas"/>.</summary>
     public static Built Build(SceneObject canvas)
     {
-        var rootRect = Ui.CreateRect("Gameplay", canvas);
-        rootRect.Stretch();
-        var root = rootRect.SceneObject;
+        Built? built = null;
+        var root = canvas.World.Instantiate(new Template(TemplatePath, r => built = BuildRoot(r)), canvas);
+        root.SetActive(false);
+        return built!;
+    }
+
+    // Built inside a template so that every piece has its designer fields before its Awake.
+    private static Built BuildRoot(SceneObject root)
+    {
+        root.Layer = Layers.UI;
+        root.AddComponent<RectTransform>().Stretch();
         HudTemplates.BuildHealthBarLayer(root);
         var overlay = Ui.Create<Image>("DamageOverlay", root);
         overlay.RectTransform.Stretch();
@@ -63,7 +73,6 @@ public static class GameplayViewTemplates
         var hand = HandTemplates.Build(root);
         view.cardsRosterSwitcher = HandSlide(hand.SceneObject);
         view.RollButton = LotteryTemplates.BuildSpinButton(hand.SceneObject, hand);
-        root.SetActive(false);
         return new Built(view, stationBar, hand);
     }
 
@@ -108,9 +117,10 @@ public static class GameplayViewTemplates
     private static void SpeedButtonAt(SceneObject root)
     {
         var face = PillAt(root, "Speed", new Vector2(1f, 1f), new Vector2(-Edge, -Edge), new Vector2(150f, RowHeight));
-        var image = face.SceneObject.GetComponent<Image>()!;
+        var image = face.Transform.GetChild(0).SceneObject.GetComponent<Image>()!;
         image.Color = Color.FromHex("#2EC4B6");
         var button = face.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = image;
         var label = Label(face.SceneObject, "Label", "x1", 48f, Color.FromHex("#0E131B"));
         label.RectTransform.Stretch();
         var speed = face.SceneObject.AddComponent<SpeedButton>();
@@ -171,18 +181,18 @@ public static class GameplayViewTemplates
         return slide;
     }
 
+    // A rounded plate with a thin outline: the outline is the object, its face the first child, so content drawn after sits on the face.
     private static RectTransform PillAt(SceneObject root, string name, Vector2 corner, Vector2 at, Vector2 size)
     {
         var edge = Ui.Create<Image>(name, root);
         edge.RectTransform.Place(corner, corner, corner, at, size);
-        edge.Color = Pill;
+        edge.Color = PillEdge;
         edge.CornerRadius = size.Y * 0.5f;
-        var outline = Ui.Create<Image>("Edge", edge.SceneObject);
-        outline.RectTransform.Stretch(-3f, -3f, -3f, -3f);
-        outline.Color = PillEdge;
-        outline.CornerRadius = size.Y * 0.5f + 3f;
-        outline.RaycastTarget = false;
-        outline.Transform.SetAsFirstSibling();
+        var face = Ui.Create<Image>("Face", edge.SceneObject);
+        face.RectTransform.Stretch(3f, 3f, 3f, 3f);
+        face.Color = Pill;
+        face.CornerRadius = size.Y * 0.5f - 3f;
+        face.RaycastTarget = false;
         return edge.RectTransform;
     }
 

@@ -33,12 +33,17 @@ public static class PopupTemplates
     /// <summary>Width and height of the content before <see cref="ContentScale"/>.</summary>
     public static Vector2 ContentSize => new(Pad * 3f + CardSize.X + BoosterWidth, Pad * 3f + Strip + CardSize.Y);
 
+    public const string TemplatePath = "Prefabs/UI/TurretInfoPopup";
+
     /// <summary>The popup, closed, under <paramref name="canvas"/>.</summary>
-    public static TurretInfoPopup Build(SceneObject canvas)
+    public static void Build(SceneObject canvas) =>
+        canvas.World.Instantiate(new Template(TemplatePath, BuildRoot), canvas).SetActive(false);
+
+    // Built inside a template so that the popup has its designer fields before its Awake.
+    private static void BuildRoot(SceneObject root)
     {
-        var rootRect = Ui.CreateRect("TurretInfoPopup", canvas);
-        rootRect.Stretch();
-        var root = rootRect.SceneObject;
+        root.Layer = Layers.UI;
+        root.AddComponent<RectTransform>().Stretch();
         var popup = root.AddComponent<TurretInfoPopup>();
 
         var pivot = Ui.CreateRect("Pivot", root);
@@ -53,24 +58,22 @@ public static class PopupTemplates
         popup.scaleSwitcher = open;
 
         var size = ContentSize;
+        // The frame is the object (a press on it closes the popup); the panel and everything else lie on it.
         var views = Ui.Create<Image>("Views", pivot.SceneObject);
         views.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 56f), size);
-        views.Color = Panel;
-        views.CornerRadius = 34f;
-        var edge = Ui.Create<Image>("Edge", views.SceneObject);
-        edge.RectTransform.Stretch(-4f, -4f, -4f, -4f);
-        edge.Color = Frame.WithAlpha(0.8f);
-        edge.CornerRadius = 38f;
-        edge.RaycastTarget = false;
-        edge.Transform.SetAsFirstSibling();
+        views.Color = Frame.WithAlpha(0.85f);
+        views.CornerRadius = 38f;
+        var back = Ui.Create<Image>("Back", views.SceneObject);
+        back.RectTransform.Stretch(5f, 5f, 5f, 5f);
+        back.Color = Panel;
+        back.CornerRadius = 33f;
+        back.RaycastTarget = false;
         popup.views = views.RectTransform;
 
         LevelStrip(popup, views.SceneObject);
         var card = CardFrame(views.SceneObject, "Turret", new Vector2(Pad, Pad), CardSize);
         popup.turretHolderView = LotteryCards.View(card, animatedPicture: false);
         BoosterPart(popup, views.SceneObject);
-        root.SetActive(false);
-        return popup;
     }
 
     // Across the top: a mark per merge level reached and the turret's health bar.
