@@ -150,7 +150,8 @@ public sealed partial class CardHolderView : Component
         }
     }
 
-    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+    // Stats raised by levels and upgrades carry float noise (1.4399999); two decimals read cleanly.
+    private static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     private void FillStats(TurretCardConfigBase turret, bool current)
     {

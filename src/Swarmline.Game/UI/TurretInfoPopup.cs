@@ -48,6 +48,8 @@ public sealed class TurretInfoPopup : WindowCore, IPointerDownHandler
     public float screenMargin = 16f;
 
     private Vector2 screenPoint;
+    private float shownHp;
+    private float shownMaxHp;
     private Tween slide;
     private Action? opened;
     private Action? closed;
@@ -75,7 +77,9 @@ public sealed class TurretInfoPopup : WindowCore, IPointerDownHandler
         screenPoint = new Vector2(screen.X, screen.Y);
         turretHolderView?.SetUp(turret.Config, true, true);
         turretsStats.UpdateLevel(turret.CurrentLvl);
-        turretsStats.hpBar?.SetFill(turret.MaxHp > 0f ? turret.CurrentHp / turret.MaxHp : 0f);
+        shownHp = turret.CurrentHp;
+        shownMaxHp = turret.MaxHp;
+        turretsStats.hpBar?.SetFill(shownMaxHp > 0f ? shownHp / shownMaxHp : 0f);
         FillBooster(turret);
 
         scaleSwitcher?.HardReset();
@@ -173,7 +177,13 @@ public sealed class TurretInfoPopup : WindowCore, IPointerDownHandler
             return;
         }
 
-        turretsStats.UpdateHpBar(turret.CurrentHp, turret.MaxHp);
+        // A fresh glide only when the hit points changed, so the bar settles instead of crawling.
+        if (turret.CurrentHp != shownHp || turret.MaxHp != shownMaxHp)
+        {
+            shownHp = turret.CurrentHp;
+            shownMaxHp = turret.MaxHp;
+            turretsStats.UpdateHpBar(shownHp, shownMaxHp);
+        }
     }
 
     private float SlideTime => boosterSwitcher?.TransitionTIme ?? 0.3f;

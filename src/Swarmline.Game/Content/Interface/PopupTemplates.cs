@@ -102,12 +102,13 @@ public static class PopupTemplates
         back.CornerRadius = 17f;
         back.RaycastTarget = false;
         var fill = Ui.Create<Image>("HpFill", back.SceneObject);
-        fill.RectTransform.Place(Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero);
+        fill.RectTransform.Stretch();
         fill.Color = Color.FromHex("#4CD07D");
         fill.CornerRadius = 17f;
+        fill.Fill = ImageFill.Horizontal;
         fill.RaycastTarget = false;
         var bar = back.SceneObject.AddComponent<FillBar>();
-        bar.Fill = fill.Transform;
+        bar.FillImage = fill;
         stats.hpBar = bar;
     }
 
