@@ -46,6 +46,11 @@ public partial class TurretBase
         myViewHolder?.myCanvas.switcher?.TurnOn();
         myViewHolder?.rangeSpriteSwitcher?.TurnOff();
         var grid = gridManager;
+        if (dropRefused)
+        {
+            canPlace = false;
+            canMerge = false;
+        }
 
         // A tapped card glides for half a second: its cell may have been taken, or its partner
         // merged away, by the time it arrives. It is refused then rather than lost.

@@ -1,6 +1,7 @@
 using System;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
+using Swarmline.Platform.Input;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tweening;
 using Swarmline.Platform.UI;
@@ -112,9 +113,61 @@ public sealed class GameplayView : WindowCore
         overlayFade = _damageOverlay.TweenAlpha(0f, DamageFadeTime);
     }
 
+    /// <summary>
+    /// Esc during a level: a drag in progress is cancelled (the card or turret goes back where it
+    /// came from); else an open turret popup closes.
+    /// </summary>
+    public void Escape()
+    {
+        if (CancelDrag())
+        {
+            return;
+        }
+
+        var popup = Interface.Instance?.Popups.TurretInfoPopup;
+        if (popup is { IsShowing: true })
+        {
+            popup.Hide();
+        }
+    }
+
     protected override void Awake() => CurrencyManager.OnCurrencyChanged += shakeCoin ??= ShakeCoin;
 
+    protected override void Update()
+    {
+        if (World.Input.WasKeyPressed(Key.Escape))
+        {
+            Escape();
+        }
+    }
+
     protected override void OnDestroy() => CurrencyManager.OnCurrencyChanged -= shakeCoin;
+
+    private static bool CancelDrag()
+    {
+        var gameplay = GameplayManager.Instance;
+        if (gameplay?.PickedCardPrefab is not { Dragging: true } card)
+        {
+            return false;
+        }
+
+        // A card from the hand goes back to its slot; a turret lifted off the grid to its cell.
+        if (gameplay.CardsRoster is { } roster)
+        {
+            var slots = roster.CardButtons;
+            for (var i = 0; i < slots.Count; i++)
+            {
+                if (slots[i].CardPrefab == card)
+                {
+                    slots[i].CancelDrag();
+                    return true;
+                }
+            }
+        }
+
+        card.CancelDrag();
+        return true;
+    }
 
     private void OnHandShown()
     {

@@ -58,6 +58,9 @@ public sealed class TurretInfoPopup : WindowCore, IPointerDownHandler
 
     public TurretBase? lastTurret => GameplayManager.Instance?.LastClickedTurret;
 
+    /// <summary>Open or opening, not closing.</summary>
+    public bool IsShowing => Opened && (scaleSwitcher?.IsOpen ?? true);
+
     public override void Show(Vector3 showOn)
     {
         var turret = lastTurret;
