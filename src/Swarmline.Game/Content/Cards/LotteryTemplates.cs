@@ -22,8 +22,10 @@ public static class LotteryTemplates
 {
     public const int SlotCount = 3;
 
-    /// <summary>Height of the middle of the slot row above the bottom edge.</summary>
-    public const float RowHeight = 1090f;
+    /// <summary>Height of the middle of the slot row above the middle of the screen; the window hangs from the middle so a short landscape canvas keeps it whole.</summary>
+    public const float RowHeight = 130f;
+
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     private static readonly Lazy<AudioClip> SpinClip = new(() => new AudioClip("SlotsSpin", SpinLoop(), 1, Synth.SampleRate));
     private static readonly Color Gold = Color.FromHex("#FFD166");
@@ -68,7 +70,7 @@ public static class LotteryTemplates
         window.titleSwitcher = Title(content.SceneObject);
 
         var row = Ui.CreateRect("Slots", content.SceneObject);
-        row.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, RowHeight), new Vector2(1040f, LotteryCards.SlotSize.Y));
+        row.Place(Middle, Middle, Middle, new Vector2(0f, RowHeight), new Vector2(1040f, LotteryCards.SlotSize.Y));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 26f;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
@@ -100,7 +102,7 @@ public static class LotteryTemplates
     private static Switcher Light(SceneObject content)
     {
         var light = Ui.CreateRect("Light", content);
-        light.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, RowHeight), new Vector2(10f, 10f));
+        light.Place(Middle, Middle, Middle, new Vector2(0f, RowHeight), new Vector2(10f, 10f));
         const int rays = 9;
         for (var i = 0; i < rays; i++)
         {
@@ -128,7 +130,7 @@ public static class LotteryTemplates
     private static Switcher Title(SceneObject content)
     {
         var title = Ui.CreateRect("Title", content);
-        title.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, RowHeight + 480f), new Vector2(1000f, 200f));
+        title.Place(Middle, Middle, Middle, new Vector2(0f, RowHeight + 480f), new Vector2(1000f, 200f));
         var heading = Label(title.SceneObject, "Heading", "NEW CARD!", 96f, Gold);
         heading.RectTransform.Place(new Vector2(0f, 0.4f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         var hint = Label(title.SceneObject, "Hint", "Tap a card to take it", 40f, Color.FromHex("#C9D4E3"));
@@ -146,7 +148,7 @@ public static class LotteryTemplates
     private static Button Reroll(SceneObject content)
     {
         var face = Ui.Create<Image>("Reroll", content);
-        face.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, RowHeight - LotteryCards.SlotSize.Y * 0.5f - 110f), new Vector2(440f, 120f));
+        face.RectTransform.Place(Middle, Middle, Middle, new Vector2(0f, RowHeight - LotteryCards.SlotSize.Y * 0.5f - 110f), new Vector2(440f, 120f));
         face.Color = Color.FromHex("#2EC4B6");
         face.CornerRadius = 60f;
         var button = face.SceneObject.AddComponent<Button>();

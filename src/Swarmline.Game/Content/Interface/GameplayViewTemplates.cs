@@ -16,8 +16,8 @@ namespace Swarmline.Game.Content.Interface;
 /// The battle HUD: boss bars at the back, the red damage flash, two rows of counters along the
 /// top (level, wave and level progress, speed; coins, the bar towards the next card, crystals),
 /// the station's bar and the hand along the bottom with the spin button above its right end.
-/// Sizes are reference units of the 1080 x 1920 canvas; the top rows anchor to the corners and
-/// the middle, so a wide window spreads them instead of stretching them.
+/// Sizes are reference units of the 1080 x 1920 canvas; the top rows anchor to the corners, so a
+/// wide window spreads them instead of stretching them.
 /// </summary>
 public static class GameplayViewTemplates
 {
@@ -29,6 +29,17 @@ public static class GameplayViewTemplates
 
     /// <summary>Gap between the two rows.</summary>
     public const float RowGap = 16f;
+
+    /// <summary>Width of the left column (level, coins) and of the middle one (wave, experience).</summary>
+    public const float SideWidth = 250f;
+
+    public const float MiddleWidth = 440f;
+
+    /// <summary>
+    /// Left edge of the middle column: centred in a portrait window, while a landscape window
+    /// keeps it beside the left column and leaves the top of the lane free.
+    /// </summary>
+    public const float MiddleColumn = 540f - MiddleWidth * 0.5f;
 
     /// <summary>Reference units the top rows take from the top edge.</summary>
     public const float TopHeight = Edge + RowHeight * 2f + RowGap;
@@ -79,12 +90,12 @@ public static class GameplayViewTemplates
     // Level on the left, the wave and the level's progress in the middle, the speed button on the right.
     private static void TopRowA(SceneObject root)
     {
-        var level = PillAt(root, "Level", new Vector2(0f, 1f), new Vector2(Edge, -Edge), new Vector2(250f, RowHeight));
+        var level = PillAt(root, "Level", new Vector2(0f, 1f), new Vector2(Edge, -Edge), new Vector2(SideWidth, RowHeight));
         var levelText = Label(level.SceneObject, "Label", "Level 1", 44f, Color.White);
         levelText.RectTransform.Stretch(12f, 0f, 12f, 0f);
         level.SceneObject.AddComponent<LevelHolder>()._label = levelText;
 
-        var wave = PillAt(root, "Wave", new Vector2(0.5f, 1f), new Vector2(0f, -Edge), new Vector2(440f, RowHeight));
+        var wave = PillAt(root, "Wave", new Vector2(0f, 1f), new Vector2(MiddleColumn, -Edge), new Vector2(MiddleWidth, RowHeight));
         var waveText = Label(wave.SceneObject, "Label", string.Format(CultureInfo.InvariantCulture, WaveHolder.Format, 0, 0), 36f, Color.White);
         waveText.RectTransform.Place(new Vector2(0f, 0.42f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(-24f, 0f));
         wave.SceneObject.AddComponent<WaveHolder>().text = waveText;
@@ -101,7 +112,7 @@ public static class GameplayViewTemplates
         var y = -Edge - RowHeight - RowGap;
         Currency(root, "Coins", CurrencyManager.CurrencyType.Coins, HudIcons.Coin(), new Vector2(0f, 1f), new Vector2(Edge, y), HudIcons.CoinGold, out var coinIcon);
 
-        var exp = PillAt(root, "Exp", new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(440f, RowHeight));
+        var exp = PillAt(root, "Exp", new Vector2(0f, 1f), new Vector2(MiddleColumn, y), new Vector2(MiddleWidth, RowHeight));
         Icon(exp.SceneObject, "Card", HudIcons.Card(), new Vector2(0f, 0.5f), new Vector2(44f, 0f), 70f);
         var slider = Bar(exp.SceneObject, "Bar", ExpFill, 88f, 24f, 0.5f, 0f, 48f);
         var expText = Label(slider.SceneObject, "Label", "0/0", 30f, Color.White);
@@ -157,7 +168,7 @@ public static class GameplayViewTemplates
 
     private static void Currency(SceneObject root, string name, CurrencyManager.CurrencyType type, Platform.Rendering.Sprite sprite, Vector2 corner, Vector2 at, Color color, out Image icon)
     {
-        var pill = PillAt(root, name, corner, at, new Vector2(250f, RowHeight));
+        var pill = PillAt(root, name, corner, at, new Vector2(SideWidth, RowHeight));
         icon = Icon(pill.SceneObject, "Icon", sprite, new Vector2(0f, 0.5f), new Vector2(46f, 0f), 68f);
         var amount = Label(pill.SceneObject, "Amount", "0", 44f, color);
         amount.RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(-96f, 0f));

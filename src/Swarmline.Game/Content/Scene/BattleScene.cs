@@ -33,6 +33,12 @@ public static class BattleScene
 
     public static readonly Vector3 StationPosition = new(0f, 0f, -1.6f);
 
+    /// <summary>The outer top edge of the station's right gun, from the station: what a narrow window must still show.</summary>
+    public static readonly Vector3 StationGunReach = new(4.4f, 1.8f, 0f);
+
+    /// <summary>The edge of the station's base nearest the camera, from the station: kept above the hand.</summary>
+    public static readonly Vector3 StationNearEdge = new(0f, 0f, -0.65f);
+
     /// <summary>Children of the station whose names begin so carry one of its guns.</summary>
     public const string StationMountPrefix = "Mount";
 
@@ -41,9 +47,10 @@ public static class BattleScene
         // Shots never need to hear about each other; in a heavy wave that is most of the pairs.
         world.GetOrCreate<PhysicsWorld>().IgnoreLayerCollision(Layers.Projectile, Layers.Projectile);
         var canvas = Ui.CreateCanvas(world, InterfaceName);
+        canvas.SceneObject.AddComponent<CanvasFit>();
         var numbers = Ui.CreateRect("Numbers", canvas.SceneObject);
         numbers.Stretch();
-        world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, numbers.SceneObject)), Vector3.Zero, Quaternion.Identity);
+        world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, canvas, numbers.SceneObject)), Vector3.Zero, Quaternion.Identity);
         BuildInterface(canvas.SceneObject);
     }
 
@@ -68,14 +75,17 @@ public static class BattleScene
     }
 
     // The battle is built inside one template so that designer fields are set before any Awake.
-    private static void BuildRoot(SceneObject root, SceneObject numbersLayer)
+    private static void BuildRoot(SceneObject root, Canvas canvas, SceneObject numbersLayer)
     {
         var world = root.World;
-        BuildView(world, root);
+        BuildView(world, root, canvas);
         var game = world.CreateObject("[GameManager]", root).AddComponent<GameManager>();
         game.ColorPresets.DamageNumbers = Color.FromHex("#FFF1C1");
         game.ColorPresets.BoosterConnectingLineActive = Color.FromHex("#5CE1E6");
         game.ColorPresets.BoosterConnectingLineInactive = Color.FromHex("#4A5568");
+
+        // The cell a dragged card will land on reads clearly through the card held over it.
+        game.ColorPresets.HalfTransWhite = new Color(1f, 1f, 1f, 0.5f);
 
         var hub = world.CreateObject("[Gameplay]", root);
         var gameplay = hub.AddComponent<GameplayManager>();
@@ -112,7 +122,7 @@ public static class BattleScene
     }
 
     // The camera stands behind the station and looks down the field, up which the bugs come (+Z).
-    private static void BuildView(World world, SceneObject root)
+    private static void BuildView(World world, SceneObject root, Canvas canvas)
     {
         var camera = world.CreateObject("Main Camera", root);
         camera.Transform.Position = new Vector3(0f, 12f, -8.5f);
@@ -121,6 +131,15 @@ public static class BattleScene
         lens.IsMain = true;
         lens.FieldOfView = 50f;
         lens.BackgroundColor = Color.FromHex("#2B3A55");
+
+        // A portrait window widens the view until the station's guns, either side, are on screen;
+        // a short one tilts it until the station shows above the hand and the row over it.
+        var fit = camera.AddComponent<CameraFit>();
+        fit.baseFieldOfView = lens.FieldOfView;
+        fit.keepInView = StationPosition + StationGunReach;
+        fit.keepAbove = StationPosition + StationNearEdge;
+        fit.reservedBottom = HandTemplates.PanelHeight + 150f;
+        fit.canvas = canvas;
 
         var sun = world.CreateObject("Directional Light", root);
         sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
