@@ -2,11 +2,9 @@ using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game;
 using Swarmline.Game.Boosters;
-using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Turrets;
-using Swarmline.Game.UI;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
 
@@ -26,8 +24,7 @@ public static class BoosterWorkload
         host.Boot(new SwarmlineGame());
         host.Step();
         GameManager.Instance!.StartLevel();
-        Interface.Instance!.GetWindow<CardsLotteryWindow>()!.Hide();
-        GameManager.Instance.SetPause(false);
+        FirstLottery.PutAway();
         EnemiesManager.Instance!.ResetEnemies();
         host.World.CreateObject("Boosted").AddComponent<Boosted>();
     }
