@@ -4,6 +4,7 @@ using Swarmline.Game.Services;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Grid;
 using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Tweening;
 
 namespace Swarmline.Game.Turrets;
 
@@ -21,6 +22,9 @@ public partial class TurretBase
     public bool CanMerge => canMerge;
 
     public TurretBase? TurretToMerge => turretToMerge;
+
+    // The glide onto the cell; a turret lifted during it must not be pulled back by it.
+    private Tween placeGlide;
 
     public override void BeginDrag()
     {
@@ -67,7 +71,7 @@ public partial class TurretBase
 
         if (canPlace && !canMerge)
         {
-            grid?.PlaceTurret(snappedPosition, this);
+            placeGlide = grid?.PlaceTurret(snappedPosition, this) ?? default;
             HapticsService.Current.LightTap();
             AudioManager.Instance?.PlaySound(AudioManager.SoundType.PlaceTurret);
             if (!WasPlaced)
@@ -90,7 +94,7 @@ public partial class TurretBase
 
         if (WasPlaced)
         {
-            grid?.PlaceTurret(lastPlacedPosition, this);
+            placeGlide = grid?.PlaceTurret(lastPlacedPosition, this) ?? default;
         }
 
         return false;
@@ -158,7 +162,10 @@ public partial class TurretBase
             {
                 case TurretPress.PickUp:
                     Remember();
-                    gridManager?.RemoveTurret(Transform.Position);
+
+                    // The turret may still be gliding over another cell: it is freed by its own record.
+                    placeGlide.Kill();
+                    gridManager?.RemoveTurret(this);
                     BeginDrag();
                     break;
                 case TurretPress.Tap:

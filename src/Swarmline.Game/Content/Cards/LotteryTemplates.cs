@@ -1,5 +1,6 @@
 using System.Numerics;
 using System;
+using Swarmline.Game.Config;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Content.Sounds;
 using Swarmline.Game.Services;
@@ -47,7 +48,7 @@ public static class LotteryTemplates
 
     private static void BuildWindowRoot(SceneObject root)
     {
-        root.Layer = Layers.UI;
+        root.Layer = GameLayers.UI;
         root.AddComponent<RectTransform>().Stretch();
         var window = root.AddComponent<CardsLotteryWindow>();
         var spin = root.AddComponent<AudioSource>();
@@ -188,7 +189,7 @@ public static class LotteryTemplates
 
     private static void BuildSpinRoot(SceneObject root, CardsRoster hand)
     {
-        root.Layer = Layers.UI;
+        root.Layer = GameLayers.UI;
         root.AddComponent<RectTransform>().Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f), new Vector2(-20f, 14f), new Vector2(180f, 118f));
         var halo = Ui.Create<Image>("Glow", root);
         halo.RectTransform.Stretch(-14f, -14f, -14f, -14f);

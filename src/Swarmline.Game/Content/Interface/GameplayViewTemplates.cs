@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Enemies;
@@ -65,7 +66,7 @@ public static class GameplayViewTemplates
     // Built inside a template so that every piece has its designer fields before its Awake.
     private static Built BuildRoot(SceneObject root)
     {
-        root.Layer = Layers.UI;
+        root.Layer = GameLayers.UI;
         root.AddComponent<RectTransform>().Stretch();
         HudTemplates.BuildHealthBarLayer(root);
         var overlay = Ui.Create<Image>("DamageOverlay", root);

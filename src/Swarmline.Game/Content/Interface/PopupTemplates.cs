@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;
@@ -42,7 +43,7 @@ public static class PopupTemplates
     // Built inside a template so that the popup has its designer fields before its Awake.
     private static void BuildRoot(SceneObject root)
     {
-        root.Layer = Layers.UI;
+        root.Layer = GameLayers.UI;
         root.AddComponent<RectTransform>().Stretch();
         var popup = root.AddComponent<TurretInfoPopup>();
 
