@@ -79,6 +79,9 @@ public static class GameplayViewTemplates
         TopRowA(root);
         view.coin = TopRowB(root, view);
 
+        // Last of the rows, so that its hint draws over the row below it.
+        SpeedButtonAt(root);
+
         var stationBar = HudTemplates.BuildStationBar(root);
         view.stationHpBar = stationBar.Slider;
 
@@ -88,7 +91,7 @@ public static class GameplayViewTemplates
         return new Built(view, stationBar, hand);
     }
 
-    // Level on the left, the wave and the level's progress in the middle, the speed button on the right.
+    // Level on the left, the wave and the level's progress in the middle; the speed button comes on the right.
     private static void TopRowA(SceneObject root)
     {
         var level = PillAt(root, "Level", new Vector2(0f, 1f), new Vector2(Edge, -Edge), new Vector2(SideWidth, RowHeight));
@@ -103,8 +106,6 @@ public static class GameplayViewTemplates
         Icon(wave.SceneObject, "Bug", HudIcons.Bug(), new Vector2(0f, 0f), new Vector2(40f, 24f), 40f);
         var progress = Bar(wave.SceneObject, "Progress", ProgressFill, 70f, 30f, 0f, 24f, 16f);
         progress.SceneObject.AddComponent<LevelProgression>();
-
-        SpeedButtonAt(root);
     }
 
     // Coins on the left (its icon pulses), the bar towards the next card in the middle, crystals on the right.
@@ -142,12 +143,14 @@ public static class GameplayViewTemplates
 
         // The hint hangs below the button, over the rows, and is gone again in a second.
         var hint = Ui.Create<Image>("LockedHint", root);
-        hint.RectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Edge, -Edge - RowHeight - 12f), new Vector2(420f, 86f));
+        hint.RectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Edge, -Edge - RowHeight - 12f), new Vector2(500f, 86f));
         hint.Color = Color.FromHex("#0E131B").WithAlpha(0.95f);
         hint.CornerRadius = 24f;
         hint.RaycastTarget = false;
         var hintText = Label(hint.SceneObject, "Text", string.Format(CultureInfo.InvariantCulture, "Speed unlocks at Level {0}", SpeedButton.UnlockLevel + 1), 32f, Color.FromHex("#FFD166"));
-        hintText.RectTransform.Stretch(10f, 0f, 10f, 0f);
+        hintText.RectTransform.Stretch(18f, 0f, 18f, 0f);
+        hintText.BestFit = true;
+        hintText.MinFontSize = 26f;
         var group = hint.SceneObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var pop = hint.SceneObject.AddComponent<SwitchScale>();
