@@ -87,7 +87,7 @@ public static class BattleScene
         game.ColorPresets.BoosterConnectingLineInactive = Color.FromHex("#4A5568");
 
         // The cell a dragged card will land on reads clearly through the card held over it.
-        game.ColorPresets.HalfTransWhite = new Color(1f, 1f, 1f, 0.5f);
+        game.ColorPresets.HalfTransWhite = new Color(1f, 0.86f, 0.35f, 1f);
 
         var hub = world.CreateObject("[Gameplay]", root);
         var gameplay = hub.AddComponent<GameplayManager>();
