@@ -136,8 +136,8 @@ public class TurretInfoPopupTests
         Assert.False(Popup.Opened);
     }
 
-    // The booster part shows the booster applied last; with none it shows its empty state. The
-    // remove button stays hidden while boosters cannot be taken off.
+    // The booster part shows the booster applied last; with none it shows its empty state and no
+    // remove button.
     [Fact]
     public void The_booster_part_shows_the_latest_booster()
     {
@@ -159,5 +159,33 @@ public class TurretInfoPopupTests
 
         Assert.Equal(boosters[1].CardName, Popup.boosterHolderView.CardConfig!.CardName);
         Assert.Equal(turret.HasRemovableBooster, Popup.removeBoosterBtn!.SceneObject.ActiveSelf);
+    }
+
+    // The remove button takes the latest booster off the turret (the earlier one stays), flashes
+    // red behind it, empties the booster part and then closes the popup.
+    [Fact]
+    public void The_remove_button_takes_the_latest_booster_off_and_closes_the_popup()
+    {
+        using var host = Battle.Start();
+        var turret = Battle.Stand(host, Gun, 1, 1);
+        host.Step();
+        var boosters = CardsConfig.Instance!.BoosterCards;
+        turret.ApplyBooster((BoosterCardConfig)boosters[0]);
+        turret.ApplyBooster((BoosterCardConfig)boosters[1]);
+        Battle.Tap(host, ScreenOf(host, turret));
+        host.StepSeconds(OpenSeconds);
+        Assert.True(Popup.removeBoosterBtn!.SceneObject.ActiveInHierarchy);
+
+        Lottery.Tap(host, Popup.removeBoosterBtn);
+
+        var left = Assert.Single(turret.CurrentBoosters);
+        Assert.Equal(boosters[0].Id, left.Id);
+        Assert.False(Popup.removeBoosterBtn.SceneObject.ActiveSelf);
+        Assert.Null(Popup.boosterHolderView!.CardConfig);
+        Assert.True(Popup.redBoosterBack!.Color.A > 0.5f);
+        host.StepSeconds(OpenSeconds);
+
+        Assert.False(Popup.Opened);
+        Assert.Same(turret, Battle.Grid.GetTurretOn(Battle.Cell(1, 1)));
     }
 }
