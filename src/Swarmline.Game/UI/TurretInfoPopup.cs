@@ -13,8 +13,8 @@ namespace Swarmline.Game.UI;
 /// <summary>
 /// The card that opens over a tapped turret: the turret's card with its current stats, its level
 /// marks and a live health bar, and beside it the turret's latest booster with a button to remove
-/// it. It describes <see cref="GameplayManager.LastClickedTurret"/>, slides left to stay on screen
-/// and closes when pressed.
+/// it. It describes <see cref="GameplayManager.LastClickedTurret"/>, slides left to stay on screen,
+/// hangs below the turret where there is no room above, and closes when pressed.
 /// </summary>
 public sealed class TurretInfoPopup : WindowCore, IPointerDownHandler
 {
@@ -88,11 +88,12 @@ public sealed class TurretInfoPopup : WindowCore, IPointerDownHandler
         scaleSwitcher?.HardReset();
         boosterSwitcher?.HardReset();
         slide.Kill();
-        views.AnchoredPosition = new Vector2(viewsDefaultPos.X, viewsDefaultPos.Y);
         if (popUpPivot is not null)
         {
             popUpPivot.Position = screenPoint;
         }
+
+        views.AnchoredPosition = new Vector2(viewsDefaultPos.X, FitVertically(screenPoint.Y));
 
         if (redBoosterBack is not null)
         {
@@ -190,6 +191,30 @@ public sealed class TurretInfoPopup : WindowCore, IPointerDownHandler
     }
 
     private float SlideTime => boosterSwitcher?.TransitionTIme ?? 0.3f;
+
+    // The content opens above the turret; where the top of the screen would cut it, it hangs below
+    // the turret instead, kept inside the screen.
+    private float FitVertically(float screenY)
+    {
+        var y = viewsDefaultPos.Y;
+        if (views is null || popUpPivot?.Transform.Parent is not { } root)
+        {
+            return y;
+        }
+
+        var openScale = scaleSwitcher is SwitchScale pop ? pop.openValue : 1f;
+        var scale = MathF.Max(root.LossyScale.Y * openScale, 1e-4f);
+        var height = views.Size.Y;
+        var margin = screenMargin * scale;
+        if (screenY + (y + height) * scale <= World.Screen.Height - margin)
+        {
+            return y;
+        }
+
+        y = -viewsDefaultPos.Y - height;
+        var bottom = screenY + y * scale;
+        return bottom < margin ? y + (margin - bottom) / scale : y;
+    }
 
     // The booster part shows the booster applied last; the remove button only where one can go.
     private void FillBooster(TurretBase turret)

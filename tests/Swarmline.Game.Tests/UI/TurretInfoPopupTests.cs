@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swarmline.Game.Boosters;
 using Swarmline.Game.Config;
+using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;
@@ -187,5 +188,33 @@ public class TurretInfoPopupTests
 
         Assert.False(Popup.Opened);
         Assert.Same(turret, Battle.Grid.GetTurretOn(Battle.Cell(1, 1)));
+    }
+
+    // Over a turret on any cell, in a tall or a short window, the opened popup lies wholly on
+    // screen: it slides left at the right edge and hangs below a turret too high for it.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_popup_stays_on_screen_over_every_cell(int width, int height)
+    {
+        using var host = GameHost.Boot();
+        host.World.Screen.SetSize(width, height);
+        GameHost.Enemies.Spawner!.stop = true;
+        GameHost.StartLevelSkippingLottery(host);
+        for (var c = 0; c < GridTemplates.Columns; c++)
+        {
+            for (var r = 0; r < GridTemplates.Rows; r++)
+            {
+                var turret = Battle.Stand(host, Gun, c, r);
+                host.Step();
+                Battle.Tap(host, ScreenOf(host, turret));
+                host.StepSeconds(OpenSeconds);
+
+                var box = Popup.views!.ScreenRect;
+                Assert.True(box.X >= 0f && box.Y >= 0f && box.X + box.Width <= width && box.Y + box.Height <= height, $"cell {c},{r}: {box}");
+                Popup.Hide();
+                host.StepSeconds(0.5f);
+            }
+        }
     }
 }
