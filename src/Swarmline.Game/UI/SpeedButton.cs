@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
+using Swarmline.Game.Services;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
 
@@ -48,6 +49,7 @@ public sealed class SpeedButton : Component
 
     public void OnBtnClick()
     {
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.UIClick);
         if (!Unlocked)
         {
             scaleSwitcher?.HardReset();

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Flow;
+using Swarmline.Game.Services;
 using Swarmline.Game.Turrets;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
@@ -103,6 +104,7 @@ public sealed class TurretInfoPopup : WindowCore, IPointerDownHandler
         removeBoosterBtn?.SceneObject.SetActive(false);
         scaleSwitcher?.Switch(opened ??= OnOpened);
         base.Show();
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.UIOpenWindow);
     }
 
     /// <summary>Closes; a popup already closing goes on closing rather than opening again.</summary>
@@ -152,6 +154,7 @@ public sealed class TurretInfoPopup : WindowCore, IPointerDownHandler
         }
 
         turret.RemoveBooster();
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.UIClick);
         turretHolderView?.SetUp(turret.Config, true, true);
         if (redBoosterBack is not null)
         {
