@@ -44,9 +44,6 @@ public sealed class GameplayView : WindowCore
     private Action? handShown;
     private Action? hidden;
 
-    /// <summary>The running fade of the damage flash, if any.</summary>
-    public Tween DamageFade => overlayFade;
-
     public override void Show()
     {
         base.Show();
