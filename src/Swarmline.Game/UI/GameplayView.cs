@@ -43,6 +43,7 @@ public sealed class GameplayView : WindowCore
     private Action<CurrencyManager.CurrencyType>? shakeCoin;
     private Action? handShown;
     private Action? hidden;
+    private bool fillPending;
 
     public override void Show()
     {
@@ -62,6 +63,7 @@ public sealed class GameplayView : WindowCore
 
     public override void Hide()
     {
+        fillPending = false;
         if (cardsRosterSwitcher is not null)
         {
             cardsRosterSwitcher.TurnOff(hidden ??= base.Hide, 0f, GameManager.Instance?.SkipUiAnimations ?? false);
@@ -132,6 +134,11 @@ public sealed class GameplayView : WindowCore
 
     protected override void Update()
     {
+        if (fillPending)
+        {
+            TryFillHand();
+        }
+
         if (World.Input.WasKeyPressed(Key.Escape))
         {
             Escape();
@@ -168,9 +175,27 @@ public sealed class GameplayView : WindowCore
 
     private void OnHandShown()
     {
-        if (GameManager.Instance is { IsTutorial: false })
+        fillPending = true;
+        TryFillHand();
+    }
+
+    // The hand fills through the lottery once it has slid in, outside the tutorial and only in a
+    // level still being played; a pause (the settings, a lost focus) holds it until play resumes.
+    private void TryFillHand()
+    {
+        var game = GameManager.Instance;
+        if (game is null || game.IsTutorial || game.IsLevelCompleted || game.IsLevelFailed)
         {
-            GameplayManager.Instance?.CardsRoster?.UpdateRoster();
+            fillPending = false;
+            return;
         }
+
+        if (game.IsPaused)
+        {
+            return;
+        }
+
+        fillPending = false;
+        GameplayManager.Instance?.CardsRoster?.UpdateRoster();
     }
 }

@@ -37,6 +37,29 @@ public class GameplayViewTests
         Assert.False(View.cardsRosterSwitcher!.CurrentTween.IsActive);
     }
 
+    // A hand that slides in while the game is paused (the settings are open) waits for play to
+    // resume before it opens the lottery; a level that ended before it slid in opens none.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hand_fills_only_in_a_running_level(bool ends)
+    {
+        using var host = GameHost.Boot();
+        GameHost.Game.StartLevel();
+        GameHost.Game.SetPause(true);
+        if (ends)
+        {
+            GameHost.SpawnAndKill(host, GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount);
+        }
+
+        host.StepSeconds(GameplayView.HandShowDelay + View.cardsRosterSwitcher!.TransitionTIme + 0.2f);
+        Assert.False(GameHost.Lottery.Opened);
+
+        GameHost.Game.SetPause(false);
+        host.Step(2);
+        Assert.Equal(!ends, GameHost.Lottery.Opened);
+    }
+
     // Below four completed levels a click shows the hint and leaves the speed alone; from four on
     // each click steps the cycle and the label reads x1.5, x2, then x1 again.
     [Theory]
