@@ -1,4 +1,3 @@
-using Swarmline.Game.Cards;
 using Swarmline.Game.Flow;
 using Swarmline.Game.UI;
 
@@ -13,7 +12,7 @@ public static class FirstLottery
 
         // The hand slides in before it opens the lottery; finish the slide so the lottery is open now.
         ui.Gameplay?.cardsRosterSwitcher?.CurrentTween.Complete();
-        ui.GetWindow<CardsLotteryWindow>()!.Hide();
+        ui.Windows.CardsLottery!.Hide();
         GameManager.Instance!.SetPause(false);
     }
 }

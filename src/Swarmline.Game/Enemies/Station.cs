@@ -101,6 +101,8 @@ public sealed partial class Station : Component
         {
             game.IsLevelFailed = true;
         }
+
+        Interface.Instance?.Windows.LevelFailed?.Show();
     }
 
     protected override void Update()

@@ -180,11 +180,14 @@ public sealed class GameplayView : WindowCore
     }
 
     // The hand fills through the lottery once it has slid in, outside the tutorial and only in a
-    // level still being played; a pause (the settings, a lost focus) holds it until play resumes.
+    // level still being played (no result window over it); a pause (the settings, a lost focus)
+    // holds it until play resumes.
     private void TryFillHand()
     {
         var game = GameManager.Instance;
-        if (game is null || game.IsTutorial || game.IsLevelCompleted || game.IsLevelFailed)
+        var windows = Interface.Instance?.Windows;
+        if (game is null || game.IsTutorial || game.IsLevelCompleted || game.IsLevelFailed
+            || windows?.LevelComplete?.Opened == true || windows?.LevelFailed?.Opened == true)
         {
             fillPending = false;
             return;

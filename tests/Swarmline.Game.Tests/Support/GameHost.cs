@@ -19,7 +19,7 @@ internal static class GameHost
 
     public static GameManager Game => GameManager.Instance!;
 
-    public static CardsLotteryWindow Lottery => Interface.Instance!.GetWindow<CardsLotteryWindow>()!;
+    public static CardsLotteryWindow Lottery => Interface.Instance!.Windows.CardsLottery!;
 
     /// <summary>Frames the hand takes at most to slide in and open the level's first lottery.</summary>
     public const int HandSlideFrames = 120;

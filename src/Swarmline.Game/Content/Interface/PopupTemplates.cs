@@ -37,8 +37,12 @@ public static class PopupTemplates
     public const string TemplatePath = "Prefabs/UI/TurretInfoPopup";
 
     /// <summary>The popup, closed, under <paramref name="canvas"/>.</summary>
-    public static void Build(SceneObject canvas) =>
-        canvas.World.Instantiate(new Template(TemplatePath, BuildRoot), canvas).SetActive(false);
+    public static TurretInfoPopup Build(SceneObject canvas)
+    {
+        var root = canvas.World.Instantiate(new Template(TemplatePath, BuildRoot), canvas);
+        root.SetActive(false);
+        return root.GetComponent<TurretInfoPopup>()!;
+    }
 
     // Built inside a template so that the popup has its designer fields before its Awake.
     private static void BuildRoot(SceneObject root)

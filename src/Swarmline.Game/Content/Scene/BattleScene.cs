@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Content.Enemies;
@@ -57,10 +58,11 @@ public static class BattleScene
 
     // The interface over the battle, built once the managers stand so that its pieces find them as
     // they are created: floating numbers at the back, then the HUD (boss bars, counters, the
-    // station's bar, the hand with the spin button), the turret popup, and the lottery window over it all.
-    private static void BuildInterface(SceneObject canvas)
+    // station's bar, the hand with the spin button), the turret popup, the lottery window over the
+    // field, the menu over that, and the result, settings and quit windows over everything.
+    private static void BuildInterface(SceneObject root)
     {
-        var hud = GameplayViewTemplates.Build(canvas);
+        var hud = GameplayViewTemplates.Build(root);
         if (GameplayManager.Instance is { } gameplay)
         {
             gameplay.CardsRoster = hud.Hand;
@@ -70,10 +72,24 @@ public static class BattleScene
             }
         }
 
-        PopupTemplates.Build(canvas);
-        LotteryTemplates.BuildWindow(canvas);
-        NoticeTemplates.BuildSaveNotice(canvas);
-        canvas.AddComponent<UI.Interface>();
+        var popup = PopupTemplates.Build(root);
+        LotteryTemplates.BuildWindow(root);
+        var windows = new UI.Interface.WindowsPreset
+        {
+            CardsLottery = root.GetComponentInChildren<CardsLotteryWindow>(includeInactive: true),
+        };
+        var menu = MenuTemplates.Build(root);
+        windows.LevelComplete = ResultTemplates.BuildComplete(root);
+        windows.LevelFailed = ResultTemplates.BuildFailed(root);
+        windows.TowerInfo = WindowTemplates.BuildEmpty<TowerInfoWindow>(root, "TowerInfoWindow");
+        windows.Tutorial = WindowTemplates.BuildEmpty<TutorialWindow>(root, "TutorialWindow");
+        windows.Settings = SettingsTemplates.Build(root);
+        windows.Quit = WindowTemplates.BuildQuit(root);
+        NoticeTemplates.BuildSaveNotice(root);
+        var ui = new UI.Interface { _menu = menu, _gameplay = hud.View, _windows = windows };
+        ui._popups.TurretInfoPopup = popup;
+        root.AddComponent(ui);
+        root.AddComponent<FocusPause>();
     }
 
     // The battle is built inside one template so that designer fields are set before any Awake.
