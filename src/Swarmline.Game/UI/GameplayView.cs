@@ -11,7 +11,7 @@ namespace Swarmline.Game.UI;
 /// <summary>
 /// The battle's heads-up display: the card hand that slides in when a level starts, the station's
 /// bar, the coin counter that pulses on every coin change, a red flash that grows as the station
-/// weakens, the bars and counters of the level.
+/// weakens, the bars and counters of the level and the settings button.
 /// </summary>
 public sealed class GameplayView : WindowCore
 {
@@ -39,11 +39,14 @@ public sealed class GameplayView : WindowCore
 
     public Image? _damageOverlay;
 
+    public Button? settingsButton;
+
     private Tween overlayFade;
     private Action<CurrencyManager.CurrencyType>? shakeCoin;
     private Action? handShown;
     private Action? hidden;
     private bool fillPending;
+    private Action? openSettings;
 
     public override void Show()
     {
@@ -112,25 +115,53 @@ public sealed class GameplayView : WindowCore
         overlayFade = _damageOverlay.TweenAlpha(0f, DamageFadeTime);
     }
 
+    /// <summary>The settings button: the settings window over the paused game.</summary>
+    public void OpenSettings()
+    {
+        Interface.Instance?.Windows.Settings?.Show();
+        GameManager.Instance?.SetPause(true);
+    }
+
     /// <summary>
     /// Esc during a level: a drag in progress is cancelled (the card or turret goes back where it
-    /// came from); else an open turret popup closes.
+    /// came from); else an open turret popup closes; else the settings open, or close if open.
+    /// The menu answers Esc itself while it is in front, and a result window takes no settings.
     /// </summary>
     public void Escape()
     {
+        var ui = Interface.Instance;
+        if (ui is null || ui.Menu?.InFront == true || cardsRosterSwitcher?.IsOpen == false)
+        {
+            return;
+        }
+
         if (CancelDrag())
         {
             return;
         }
 
-        var popup = Interface.Instance?.Popups.TurretInfoPopup;
-        if (popup is { IsShowing: true })
+        if (ui.Popups.TurretInfoPopup is { IsShowing: true } popup)
         {
             popup.Hide();
+            return;
+        }
+
+        var windows = ui.Windows;
+        if (windows.Settings is { Opened: true } settings)
+        {
+            settings.Hide();
+        }
+        else if (windows.LevelComplete?.Opened != true && windows.LevelFailed?.Opened != true)
+        {
+            OpenSettings();
         }
     }
 
-    protected override void Awake() => CurrencyManager.OnCurrencyChanged += shakeCoin ??= ShakeCoin;
+    protected override void Awake()
+    {
+        CurrencyManager.OnCurrencyChanged += shakeCoin ??= ShakeCoin;
+        settingsButton?.OnClick.AddListener(openSettings ??= OpenSettings);
+    }
 
     protected override void Update()
     {

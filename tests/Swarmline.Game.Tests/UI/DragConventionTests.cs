@@ -90,6 +90,30 @@ public class DragConventionTests
         Assert.Same(turret, Battle.Grid.GetTurretOn(Battle.Cell(1, 1)));
     }
 
+    // With no drag and no popup, Esc opens the settings over the paused level and closes them
+    // again, resuming play; a drag in progress takes the Esc instead and opens no settings.
+    [Fact]
+    public void Esc_opens_and_closes_the_settings_unless_a_drag_takes_it()
+    {
+        using var host = Battle.Start();
+        var settings = Interface.Instance!.Windows.Settings!;
+
+        PressEscape(host);
+        Assert.True(settings.Opened);
+        Assert.True(GameHost.Game.IsPaused);
+        PressEscape(host);
+        Assert.False(settings.Opened);
+        Assert.False(GameHost.Game.IsPaused);
+
+        var slot = Battle.Deal(0, Gun);
+        Battle.DragCard(host, slot, Battle.Cell(2, 1), release: false);
+        PressEscape(host);
+        Assert.False(settings.Opened);
+        Assert.False(slot.CardPrefab!.Dragging);
+        host.Release();
+        host.Step();
+    }
+
     // With a mouse the card is held under the pointer, so a release over a cell lands there; a
     // finger holds it ahead, so the same release lands a row further up.
     [Theory]

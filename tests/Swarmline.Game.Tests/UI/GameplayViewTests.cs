@@ -83,6 +83,19 @@ public class GameplayViewTests
         }
     }
 
+    // The gear in the top row opens the settings over the paused level.
+    [Fact]
+    public void The_settings_button_opens_the_settings_and_pauses()
+    {
+        using var host = Playing();
+
+        Lottery.Tap(host, View.settingsButton!);
+
+        Assert.True(Interface.Instance!.Windows.Settings!.Opened);
+        Assert.True(GameHost.Game.IsPaused);
+        Assert.Equal(0f, host.World.Clock.TimeScale);
+    }
+
     // The hint pops up at once and fades a little later; it blocks nothing under it.
     [Fact]
     public void The_locked_hint_pops_up_then_fades()

@@ -11,7 +11,7 @@ namespace Swarmline.Game.Tests.UI;
 
 public class HudLayoutTests
 {
-    private static readonly string[] Pieces = { "Level", "Wave", "Speed", "Coins", "Exp", "Crystals", "Station Bar", "Hand" };
+    private static readonly string[] Pieces = { "Level", "Wave", "Settings", "Speed", "Coins", "Exp", "Crystals", "Station Bar", "Hand" };
 
     // At each window size the HUD's pieces lie on screen without covering one another, the
     // station's guns are in view on both sides and the station shows above the hand.

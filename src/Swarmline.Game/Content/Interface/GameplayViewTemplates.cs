@@ -15,8 +15,9 @@ namespace Swarmline.Game.Content.Interface;
 
 /// <summary>
 /// The battle HUD: boss bars at the back, the red damage flash, two rows of counters along the
-/// top (level, wave and level progress, speed; coins, the bar towards the next card, crystals),
-/// the station's bar and the hand along the bottom with the spin button above its right end.
+/// top (level, wave and level progress, settings and speed; coins, the bar towards the next card,
+/// crystals), the station's bar and the hand along the bottom with the spin button above its
+/// right end.
 /// Sizes are reference units of the 1080 x 1920 canvas; the top rows anchor to the corners, so a
 /// wide window spreads them instead of stretching them.
 /// </summary>
@@ -35,6 +36,9 @@ public static class GameplayViewTemplates
     public const float SideWidth = 250f;
 
     public const float MiddleWidth = 440f;
+
+    /// <summary>Width of the speed button, at the right end of the top row after the settings gear.</summary>
+    public const float SpeedWidth = 150f;
 
     /// <summary>
     /// Left edge of the middle column: centred in a portrait window, while a landscape window
@@ -78,6 +82,8 @@ public static class GameplayViewTemplates
         view._damageOverlay = overlay;
         TopRowA(root);
         view.coin = TopRowB(root, view);
+
+        view.settingsButton = SettingsButton(root);
 
         // Last of the rows, so that its hint draws over the row below it.
         SpeedButtonAt(root);
@@ -127,9 +133,19 @@ public static class GameplayViewTemplates
         return coinIcon.SceneObject;
     }
 
+    // A gear left of the speed button.
+    private static Button SettingsButton(SceneObject root)
+    {
+        var face = PillAt(root, "Settings", new Vector2(1f, 1f), new Vector2(-Edge - SpeedWidth - RowGap, -Edge), new Vector2(RowHeight, RowHeight));
+        var button = face.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face.Transform.GetChild(0).SceneObject.GetComponent<Image>();
+        Icon(face.SceneObject, "Gear", HudIcons.Gear(), new Vector2(0.5f, 0.5f), Vector2.Zero, 60f);
+        return button;
+    }
+
     private static void SpeedButtonAt(SceneObject root)
     {
-        var face = PillAt(root, "Speed", new Vector2(1f, 1f), new Vector2(-Edge, -Edge), new Vector2(150f, RowHeight));
+        var face = PillAt(root, "Speed", new Vector2(1f, 1f), new Vector2(-Edge, -Edge), new Vector2(SpeedWidth, RowHeight));
         var image = face.Transform.GetChild(0).SceneObject.GetComponent<Image>()!;
         image.Color = Color.FromHex("#2EC4B6");
         var button = face.SceneObject.AddComponent<Button>();
