@@ -72,4 +72,35 @@ public class HudLayoutTests
 
     private static bool Overlap(Rect a, Rect b) =>
         a.X < b.X + b.Width - 0.5f && b.X < a.X + a.Width - 0.5f && a.Y < b.Y + b.Height - 0.5f && b.Y < a.Y + a.Height - 0.5f;
+
+    // The windows laid out for the portrait canvas stay whole in every window: the result and
+    // settings panels, and the menu's shop collection between its bars.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_windows_fit_every_window(int width, int height)
+    {
+        using var host = GameHost.Boot();
+        host.World.Screen.SetSize(width, height);
+        host.Step(2);
+        var windows = Interface.Instance!.Windows;
+        var shop = Interface.Instance.Menu!.SceneObject.GetComponentInChildren<CardCollection>(includeInactive: true)!;
+        Interface.Instance.Menu.SetTab(MenuView.TabType.Shop);
+        windows.LevelComplete!.SceneObject.SetActive(true);
+        windows.Settings!.Show();
+        host.StepSeconds(0.6f);
+
+        foreach (var (name, rect) in new[]
+        {
+            ("complete", Frame(windows.LevelComplete.SceneObject)),
+            ("settings", Frame(windows.Settings.SceneObject)),
+            ("shop", shop.GetComponent<RectTransform>()!.ScreenRect),
+        })
+        {
+            Assert.True(rect.X >= -0.5f && rect.Y >= -0.5f && rect.X + rect.Width <= width + 0.5f && rect.Y + rect.Height <= height + 0.5f, $"{name} {rect} leaves the {width}x{height} window");
+        }
+    }
+
+    private static Rect Frame(Swarmline.Platform.Scene.SceneObject window) =>
+        window.FindChild("Panel Fit")!.GetComponent<RectTransform>()!.ScreenRect;
 }
