@@ -17,7 +17,7 @@ public class HealthBarLayerTests
 {
     private static (TestHost Host, EnemyCore[] Bosses) Bosses(params Vector3[] at)
     {
-        var host = GameHost.Boot();
+        var host = Battle.Start();
         Saves.Data.GameLevel = 0;
         Field.Play(Field.Level(5f, 1f, 1f, (Wave.Default, 4, new[] { Kind.Training }, 1f, 1f)));
         var bosses = new EnemyCore[at.Length];

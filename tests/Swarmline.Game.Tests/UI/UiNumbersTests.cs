@@ -234,7 +234,7 @@ public class UiNumbersTests
         }
     }
 
-    // With the HUD's coin counter known, a coin number rises, then flies into the counter and
+    // With a coin counter known (the HUD names its own), a coin number rises, then flies into the counter and
     // ends its life there; without one it stays where the enemy died.
     [Theory]
     [InlineData(true)]
@@ -245,6 +245,7 @@ public class UiNumbersTests
         var manager = GameHost.Gameplay.UiNumbersManager!;
         var settings = manager.GetSettingsByType(NumberType.Coins)!;
         RectTransform? goal = null;
+        manager.FlyTarget = null;
         if (counter)
         {
             goal = Ui.CreateRect("Coin Counter", Interface.Instance!.SceneObject);
@@ -268,6 +269,22 @@ public class UiNumbersTests
         var distance = Vector2.Distance(text, goal.ScreenRect.Center);
         var travelled = Vector2.Distance(new Vector2(start.X, start.Y), goal.ScreenRect.Center);
         Assert.True(distance < travelled * 0.35f, $"text {distance:0} px from the counter, {travelled:0} px at the start");
+    }
+
+    // In the battle the coins fly to the HUD's coin counter, and a coin number shown in play ends its life there.
+    [Fact]
+    public void In_the_battle_coins_fly_to_the_huds_coin_counter()
+    {
+        using var host = Battle.Start();
+        var manager = GameHost.Gameplay.UiNumbersManager!;
+        var coin = Interface.Instance!.Gameplay!.coin!.GetComponent<RectTransform>();
+        Assert.Same(coin, manager.FlyTarget);
+
+        var settings = manager.GetSettingsByType(NumberType.Coins)!;
+        var number = Show<CoinsUiNumber>(host, NumberType.Coins, 4f, Target(host, new Vector3(1f, 0f, 6f)));
+        host.StepSeconds(settings.Lifetime * 0.95f);
+        var distance = Vector2.Distance(number.moveablePivot!.ScreenRect.Center, coin!.ScreenRect.Center);
+        Assert.True(distance < 60f, $"{distance:0} px from the coin counter");
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class WaveBannerTests
     [Fact]
     public void Each_wave_is_announced_and_the_boss_wave_more_strongly()
     {
-        using var host = GameHost.Boot();
+        using var host = Battle.Start();
         Field.Play(Field.Level(3f, 1f, 1f, (Wave.Default, 1, new[] { Kind.Training }, 0.5f, 0.5f), (Wave.Boss, 1, new[] { Kind.Training }, 0.5f, 0.5f)));
         var banner = Interface.Instance!.GetComponentInChildren<WaveBanner>(includeInactive: true)!;
 
