@@ -4,6 +4,7 @@ using Swarmline.Game.Cards;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Content.Enemies;
 using Swarmline.Game.Content.Interface;
+using Swarmline.Game.Content.Progression;
 using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
@@ -56,6 +57,7 @@ public static class BattleScene
         var hand = HandTemplates.Build(canvas.SceneObject);
         LotteryTemplates.BuildSpinButton(canvas.SceneObject, hand);
         LotteryTemplates.BuildWindow(canvas.SceneObject);
+        UpgradeWindowTemplate.BuildWindow(canvas.SceneObject);
         canvas.SceneObject.AddComponent<UI.Interface>();
         return new Hud(numbers.SceneObject, stationBar, hand);
     }
