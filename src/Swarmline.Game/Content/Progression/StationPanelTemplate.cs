@@ -64,10 +64,10 @@ public static class StationPanelTemplate
         var buy = MenuKit.PillButton(o, "Upgrade", MenuKit.Buy, string.Empty, 50f, out _);
         buy.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-30f, 34f), new Vector2(360f, 110f));
         var price = buy.SceneObject.FindChild("Label")!.GetComponent<Text>()!;
-        price.Alignment = UiAlignment.MiddleRight;
-        price.RectTransform.Stretch(0f, 0f, 50f, 0f);
+        price.Alignment = UiAlignment.MiddleLeft;
+        price.RectTransform.Stretch(130f, 0f, 0f, 0f);
         var gem = Ui.Create<Image>("Crystal", buy.SceneObject);
-        gem.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(70f, 0f), new Vector2(70f, 70f));
+        gem.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(90f, 0f), new Vector2(70f, 70f));
         gem.Sprite = MenuKit.CrystalPicture;
         gem.RaycastTarget = false;
         block.PriceTxt = price;
