@@ -1,9 +1,11 @@
 using System.Globalization;
+using System.Numerics;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Services;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Scene;
+using Swarmline.Platform.Tweening;
 using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.Progression;
@@ -15,6 +17,12 @@ public sealed partial class UpgradeTowerWindow : WindowCore
 
     /// <summary>Real seconds the unlock effect plays before it is removed.</summary>
     public const float UnlockEffectSeconds = 2f;
+
+    /// <summary>Real seconds of the pop with which the window opens.</summary>
+    public const float PopSeconds = 0.25f;
+
+    /// <summary>The window's panel, popped in when the window opens.</summary>
+    public RectTransform? _frame;
 
     public CardItemPreset _fromCard = new();
 
@@ -47,7 +55,13 @@ public sealed partial class UpgradeTowerWindow : WindowCore
             _buyButton.Interactable = CurrencyManager.Crystals >= price;
         }
 
+        var opening = !Opened;
         Show();
+        if (opening && _frame is not null)
+        {
+            _frame.Transform.LocalScale = new Vector3(0.85f);
+            _frame.Transform.TweenLocalScale(1f, PopSeconds).SetEase(Ease.OutBack).SetRealTime().SetTarget(_frame);
+        }
     }
 
     /// <summary>Buys the next level: crystals go, the saved level grows, the window moves on to the level after or closes at the top.</summary>

@@ -29,7 +29,8 @@ public static class UpgradeWindowTemplate
         backdrop.SceneObject.AddComponent<Button>().OnClick.AddListener(window.Hide);
 
         var frame = MenuKit.Block(root, "Frame", MenuKit.Panel, 40f);
-        frame.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(1000f, 1100f));
+        frame.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(1000f, 1000f));
+        window._frame = frame.RectTransform;
         var title = MenuKit.Label(frame.SceneObject, "Title", "UPGRADE", 72f, MenuKit.Gold);
         title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(0f, 100f));
 
