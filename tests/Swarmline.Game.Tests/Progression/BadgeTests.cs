@@ -41,10 +41,11 @@ public class BadgeTests
         menu.Turrets.SceneObject.SetActive(false);
         menu.Station.SceneObject.SetActive(false);
         menu.Boosters.SceneObject.SetActive(false);
-        menu.TurretsBadge = Badge(menu.Turrets.SceneObject);
-        menu.StationBadge = Badge(menu.Station.SceneObject);
-        menu.BoostersBadge = Badge(menu.Boosters.SceneObject);
-        menu.Manager = host.World.CreateObject("[Notificators]").AddComponent<NotificatorsManager>();
+        var tab = MenuKit.Plain(Shop.Canvas, "Tab", Platform.Mathematics.Color.White, 10f).SceneObject;
+        menu.TurretsBadge = ShopBadges.Hang(tab, menu.Turrets);
+        menu.StationBadge = ShopBadges.Hang(tab, menu.Station);
+        menu.BoostersBadge = ShopBadges.Hang(tab, menu.Boosters);
+        menu.Manager = ShopBadges.CreateManager(Shop.Canvas);
         return menu;
     }
 
