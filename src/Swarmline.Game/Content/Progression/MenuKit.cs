@@ -83,14 +83,13 @@ public static class MenuKit
     /// <summary>A small round badge that marks a tab or card with something to buy.</summary>
     public static SceneObject Badge(SceneObject parent, Vector2 anchor, Vector2 offset, float size)
     {
-        var badge = Plain(parent, "Badge", Color.FromHex("#FF4B3E"), size * 0.5f);
-        badge.RectTransform.Place(anchor, anchor, new Vector2(0.5f), offset, new Vector2(size));
-        var rim = Plain(badge.SceneObject, "Rim", Color.White, size * 0.5f);
-        rim.RectTransform.Stretch(-4f, -4f, -4f, -4f);
-        rim.Transform.SetAsFirstSibling();
-        var mark = Label(badge.SceneObject, "Mark", "!", size * 0.7f, Color.White);
+        var rim = Plain(parent, "Badge", Color.White, size * 0.5f);
+        rim.RectTransform.Place(anchor, anchor, new Vector2(0.5f), offset, new Vector2(size));
+        var dot = Plain(rim.SceneObject, "Dot", Color.FromHex("#FF4B3E"), size * 0.5f - 4f);
+        dot.RectTransform.Stretch(4f, 4f, 4f, 4f);
+        var mark = Label(rim.SceneObject, "Mark", "!", size * 0.7f, Color.White);
         mark.RectTransform.Stretch();
-        return badge.SceneObject;
+        return rim.SceneObject;
     }
 
     private static Sprite PaintCrystal()
