@@ -4,6 +4,7 @@ using System.Numerics;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
+using Swarmline.Game.Services;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
 
@@ -66,7 +67,11 @@ public sealed partial class BoosterRow : Component
         view.TargetFx?.SetActive(true);
     }
 
-    public void OnClickButton() => GetComponentInParent<BoostersUnlockPanel>()?.SetCurrentBooster(this);
+    public void OnClickButton()
+    {
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.UIClick);
+        GetComponentInParent<BoostersUnlockPanel>()?.SetCurrentBooster(this);
+    }
 
     /// <summary>Lays the line from this row's body to <paramref name="next"/>'s.</summary>
     public void LineTo(BoosterRow next)

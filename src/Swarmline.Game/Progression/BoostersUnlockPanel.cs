@@ -92,6 +92,7 @@ public sealed partial class BoostersUnlockPanel : Component, INotificatorHolder
         AudioManager.Instance?.PlaySound(AudioManager.SoundType.UnlockCard);
         target.view.TargetFx?.SetActive(false);
         target.view.UnlockFx?.SetActive(true);
+        Pulse.Play(target.view.Rect);
         for (var i = 0; i < boosterRows.Count; i++)
         {
             boosterRows[i].SetUpView();

@@ -90,6 +90,7 @@ public sealed partial class StationUpgradePanel : Component, INotificatorHolder
         CurrencyManager.Crystals.Remove(block.CurrentPrice);
         GetSavedValueByType(type)++;
         SetUpBlocks();
+        Pulse.Play(block.ValueTxt);
     }
 
     public void UpgradeArmor() => Upgrade(StationUpgradeConfig.StationGradeType.Armor);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
+using Swarmline.Game.Services;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
@@ -130,6 +131,7 @@ public sealed partial class UpgradeCardItem : Component
         }
 
         WasSelected = true;
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.UIClick);
         GetComponentInParent<MenuUpgradePanel>()?.SelectCard(this);
     }
 

@@ -87,6 +87,7 @@ public sealed partial class UpgradeTowerWindow : WindowCore
         if (level + 1 < TurretCardConfigBase.MaxUpgradeLevel)
         {
             Show(card);
+            Pulse.Play(_fromCard.LevelLabel);
         }
         else
         {
