@@ -186,7 +186,7 @@ public sealed class CardButton : Component, IPointerDownHandler, IPointerUpHandl
     }
 
     /// <summary>The press: create the object, run the tap window, then start the drag.</summary>
-    private sealed class PressRoutine : Turrets.RecycledRoutine
+    private sealed class PressRoutine : RecycledRoutine
     {
         private readonly CardButton button;
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
 using Swarmline.Platform.Audio;
 using Swarmline.Platform.Diagnostics;
@@ -25,7 +26,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>World units a screen ray reaches.</summary>
     public const float RayLength = 100f;
 
-    private static readonly LayerMask GroundMask = Layers.GetMask("Ground");
+    private static readonly LayerMask GroundMask = GameLayers.Mask(GameLayers.Ground);
 
     /// <summary>Set and cleared by the tutorial while it runs.</summary>
     public bool IsTutorial;
@@ -61,7 +62,8 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public GameplayManager? gameplayManager => GameplayManager.Instance;
 
-    public int TotalLevels => LocationsCount * LevelsPerLocation;
+    /// <summary>Levels of the game; after the last the sequence starts again at the first.</summary>
+    public const int TotalLevels = LocationsCount * LevelsPerLocation;
 
     /// <summary>The saved count of completed levels, wrapped after the last level.</summary>
     public int CurrentLvlIndex

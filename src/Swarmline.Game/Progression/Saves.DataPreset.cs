@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System;
 using Newtonsoft.Json;
 using Swarmline.Game.Config;
 using Swarmline.Platform.Diagnostics;
@@ -42,7 +43,21 @@ public static partial class Saves
         [JsonProperty(Order = 9)]
         public string Version => ApplicationInfo.Version;
 
-        /// <summary>The values of a new player.</summary>
+        /// <summary>The order a new player's file lists the turret levels in; kinds added later follow in the order of their type.</summary>
+        private static readonly TurretCardConfigBase.TurretType[] FirstFillOrder =
+        {
+            TurretCardConfigBase.TurretType.Acid,
+            TurretCardConfigBase.TurretType.TowerShield,
+            TurretCardConfigBase.TurretType.TowerTrap,
+            TurretCardConfigBase.TurretType.Firethrower,
+            TurretCardConfigBase.TurretType.Freezer,
+            TurretCardConfigBase.TurretType.Laser,
+            TurretCardConfigBase.TurretType.Machinegun,
+            TurretCardConfigBase.TurretType.Tesla,
+            TurretCardConfigBase.TurretType.MissileLauncher,
+        };
+
+        /// <summary>The values of a new player: every turret kind at upgrade level 0.</summary>
         public void FirstFill()
         {
             UnlockedCards = new List<string>
@@ -53,18 +68,19 @@ public static partial class Saves
                 "card_impact_core",
                 "card_range_amplifier",
             };
-            TurretsLevels = new Dictionary<TurretCardConfigBase.TurretType, int>
+            TurretsLevels = new Dictionary<TurretCardConfigBase.TurretType, int>();
+            foreach (var type in FirstFillOrder)
             {
-                [TurretCardConfigBase.TurretType.Acid] = 0,
-                [TurretCardConfigBase.TurretType.TowerShield] = 0,
-                [TurretCardConfigBase.TurretType.TowerTrap] = 0,
-                [TurretCardConfigBase.TurretType.Firethrower] = 0,
-                [TurretCardConfigBase.TurretType.Freezer] = 0,
-                [TurretCardConfigBase.TurretType.Laser] = 0,
-                [TurretCardConfigBase.TurretType.Machinegun] = 0,
-                [TurretCardConfigBase.TurretType.Tesla] = 0,
-                [TurretCardConfigBase.TurretType.MissileLauncher] = 0,
-            };
+                TurretsLevels[type] = 0;
+            }
+
+            foreach (var type in Enum.GetValues<TurretCardConfigBase.TurretType>())
+            {
+                if (type != TurretCardConfigBase.TurretType.None)
+                {
+                    TurretsLevels.TryAdd(type, 0);
+                }
+            }
         }
 
         /// <summary>Puts defaults back where a file wrote null for a record the game always reads.</summary>

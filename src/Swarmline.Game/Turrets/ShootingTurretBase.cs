@@ -51,7 +51,6 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     /// <summary>Degrees between the pivot's forward and the direction to the targets.</summary>
     protected float angleToTarget;
 
-    private static int enemyLayer = -1;
 
     private readonly List<Collider> overlap = new();
     private readonly List<EnemyCore> inRange = new();
@@ -74,8 +73,6 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
 
     /// <summary>Attack radius in world units.</summary>
     public float Range => GetStatValue(TurretCardConfigBase.StatType.Range);
-
-    protected static int EnemyLayer => enemyLayer >= 0 ? enemyLayer : enemyLayer = Layers.NameToLayer("Enemy");
 
     /// <summary>Puts this turret's on-hit effects of its level on an enemy; a kind already present is left alone.</summary>
     public virtual void ApplyEffectsOnTarget(IAttacker target)
@@ -269,7 +266,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     private void Scan()
     {
         overlap.Clear();
-        Physics.OverlapSphere(Transform.Position, Range, LayerMask.FromLayer(EnemyLayer), overlap);
+        Physics.OverlapSphere(Transform.Position, Range, GameLayers.Mask(GameLayers.Enemy), overlap);
         inRange.Clear();
         for (var i = 0; i < overlap.Count; i++)
         {

@@ -1,13 +1,14 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Kind = Swarmline.Game.Config.EnemyConfigBase.EnemyType;
+using Swarmline.Game.Config;
 using Swarmline.Game.Combat;
-using Swarmline.Game.Content.Art;
 using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Services;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Physics;
+using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
 using Wave = Swarmline.Game.Config.LevelsConfigBase.WaveType;
@@ -155,7 +156,7 @@ public class StatusEffectTests
         var skin = body.SharedMaterials[0];
 
         rhino.StatusController!.TryApply(new SlowEffectData { Duration = 1f, slowMaterial = FieldArt.FrostKey }, null);
-        Assert.Same(ArtLibrary.Material(FieldArt.FrostKey), body.SharedMaterials[0]);
+        Assert.Same(Resources.Load<Material>(FieldArt.FrostKey), body.SharedMaterials[0]);
         host.StepSeconds(1.1f);
 
         Assert.Same(skin, body.SharedMaterials[0]);
@@ -170,7 +171,7 @@ public class StatusEffectTests
         var status = rhino.StatusController!;
         status.TryApply(new SlowEffectData { Duration = 9f, SlowMultiplier = 0.5f }, null);
         var puddle = host.World.CreateObject("Puddle");
-        puddle.Layer = Layers.Trigger;
+        puddle.Layer = GameLayers.Trigger;
         puddle.Transform.Position = rhino.Transform.Position;
         puddle.AddComponent<SphereCollider>().IsTrigger = true;
         var applyer = puddle.AddComponent<EffectsApplyerTrigger>();
