@@ -22,5 +22,6 @@ using var host = new GameHost(BackendFactory.Create(options), new HostOptions
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
 });
+using var signals = QuitSignals.Register(host);
 host.Boot(GameFactory.Create(options));
 return host.Run();

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System;
 using Newtonsoft.Json;
 using Swarmline.Game.Config;
-using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.IO;
 
 namespace Swarmline.Game.Progression;
@@ -83,16 +82,11 @@ public static partial class Saves
             }
         }
 
-        /// <summary>Puts defaults back where a file wrote null for a record the game always reads.</summary>
-        internal void Mend()
+        /// <summary>Volumes stay finite and within 0 to 1, so the file never holds "NaN" or "Infinity".</summary>
+        internal void ClampVolumes()
         {
-            if (Settings is null || Private is null || Private.Currency is null)
-            {
-                Log.Warning("[Saves] The save file lacked a record; its defaults are used");
-                Settings ??= new DataSettingsPreset();
-                Private ??= new PrivateData();
-                Private.Currency ??= new DataCurrencyPreset();
-            }
+            Settings.MusicVolume = SaveReader.ClampVolume(Settings.MusicVolume, 0.5f);
+            Settings.SoundsVolume = SaveReader.ClampVolume(Settings.SoundsVolume, 0.5f);
         }
     }
 }

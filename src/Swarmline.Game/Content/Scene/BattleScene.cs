@@ -59,6 +59,7 @@ public static class BattleScene
         LotteryTemplates.BuildSpinButton(canvas.SceneObject, hand);
         LotteryTemplates.BuildWindow(canvas.SceneObject);
         UpgradeWindowTemplate.BuildWindow(canvas.SceneObject);
+        NoticeTemplates.BuildSaveNotice(canvas.SceneObject);
         canvas.SceneObject.AddComponent<UI.Interface>();
         return new Hud(numbers.SceneObject, stationBar, hand);
     }
