@@ -113,7 +113,7 @@ public sealed class MenuUpgradePanel : Component, INotificatorHolder
         SelectedCard = card;
         if (card.Config is TurretCardConfigBase turret)
         {
-            Interface.Instance?.GetWindow<UpgradeTowerWindow>()?.Show(turret);
+            Interface.Instance?.Windows.UpgradeTower?.Show(turret);
         }
     }
 

@@ -94,7 +94,7 @@ public sealed partial class UpgradeTowerWindow : WindowCore
             Hide();
         }
 
-        World.FindObjectOfType<MenuUpgradePanel>(includeInactive: true)?.LoadCards();
+        Interface.Instance?.Menu?.UpgradePanel?.LoadCards();
     }
 
     protected override void Awake() => _buyButton?.OnClick.AddListener(Upgrade);

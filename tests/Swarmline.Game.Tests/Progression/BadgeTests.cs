@@ -3,6 +3,7 @@ using Swarmline.Game.Config;
 using Swarmline.Game.Content.Progression;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Tests.Support;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
 using Xunit;
@@ -11,7 +12,7 @@ namespace Swarmline.Game.Tests.Progression;
 
 public class BadgeTests
 {
-    private sealed class Menu
+    private sealed class Shopfront
     {
         public MenuUpgradePanel Turrets = null!;
         public StationUpgradePanel Station = null!;
@@ -29,25 +30,17 @@ public class BadgeTests
         return badge;
     }
 
-    // The three panels with a badge each, the panels closed as when another tab is open; the manager comes last and gathers the badges.
-    private static Menu Build(TestHost host)
+    // The menu's three shop panels, closed while the battle tab is open, and the badges on their tabs.
+    private static Shopfront Build(TestHost host) => new()
     {
-        var menu = new Menu
-        {
-            Turrets = Shop.TurretPanel(host),
-            Station = Shop.StationPanel(host),
-            Boosters = Shop.BoosterPanel(host),
-        };
-        menu.Turrets.SceneObject.SetActive(false);
-        menu.Station.SceneObject.SetActive(false);
-        menu.Boosters.SceneObject.SetActive(false);
-        var tab = MenuKit.Plain(Shop.Canvas, "Tab", Platform.Mathematics.Color.White, 10f).SceneObject;
-        menu.TurretsBadge = ShopBadges.Hang(tab, menu.Turrets);
-        menu.StationBadge = ShopBadges.Hang(tab, menu.Station);
-        menu.BoostersBadge = ShopBadges.Hang(tab, menu.Boosters);
-        menu.Manager = ShopBadges.CreateManager(Shop.Canvas);
-        return menu;
-    }
+        Turrets = Menu.View.UpgradePanel!,
+        Station = Menu.View.GetComponentInChildren<StationUpgradePanel>(includeInactive: true)!,
+        Boosters = Menu.View.BoostersUnlockPanel!,
+        TurretsBadge = Shop.Badge(MenuView.TabType.TowersUpgrade),
+        StationBadge = Shop.Badge(MenuView.TabType.StationUpgrade),
+        BoostersBadge = Shop.Badge(MenuView.TabType.BoostersUpgrade),
+        Manager = Menu.View.GetComponentInChildren<NotificatorsManager>(includeInactive: true)!,
+    };
 
     private static void MaxStation()
     {
@@ -137,8 +130,7 @@ public class BadgeTests
         boosters[first].Price = 500;
         boosters[first + 3].Price = 5;
         var menu = Build(host);
-        menu.Boosters.SceneObject.SetActive(true);
-        host.Step(2);
+        Shop.BoosterPanel(host);
 
         Shop.SetCrystals(10);
 
@@ -176,10 +168,10 @@ public class BadgeTests
         var panel = Shop.BoosterPanel(host);
         var button = panel.currentBoosterInfoBlock.UnlcokButton.Button!;
         Assert.False(button.Interactable);
-        panel.SceneObject.SetActive(false);
+        Shop.Leave(host);
 
         Shop.SetCrystals(1000);
-        panel.SceneObject.SetActive(true);
+        Shop.BoosterPanel(host);
 
         Assert.True(button.Interactable);
     }

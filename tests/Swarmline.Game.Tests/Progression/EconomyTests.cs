@@ -10,7 +10,7 @@ namespace Swarmline.Game.Tests.Progression;
 public class EconomyTests
 {
     /// <summary>Crystals a won level pays, with the count of completed levels after the win.</summary>
-    private static int Reward(int gameLevel) => 8 * gameLevel + 8;
+    private static int Reward(int gameLevel) => Game.UI.LevelCompleteWindow.RewardFor(gameLevel);
 
     /// <summary>The cheapest thing on sale that the crystals pay, bought; false when there is none.</summary>
     private static bool BuyCheapest(StationUpgradeConfig station, CardsConfig cards)

@@ -107,7 +107,6 @@ public class StationUpgradePanelTests
 
         Shop.Tap(host, Armor(panel).Buttons.UpgradeBtn!);
         Shop.Tap(host, Armor(panel).Buttons.UpgradeBtn!);
-        panel.SceneObject.SetActive(false);
         GameHost.StartLevelSkippingLottery();
 
         Assert.Equal(2, Saves.Data.StationArmorLvl);

@@ -56,13 +56,32 @@ public class TurretUpgradeTests
         Assert.False(Shop.Window.Opened);
 
         Saves.Data.GameLevel = 3;
-        panel.SceneObject.SetActive(false);
-        panel.SceneObject.SetActive(true);
+        Shop.Leave(host);
+        Shop.TurretPanel(host);
         item = Shop.Item(panel, TurretType.Freezer);
 
         Assert.True(Saves.Methods.IsCardUnlocked(freezer.Id));
         Assert.False(Shop.Shown(item._lockedPanel));
         Assert.True(Shop.Shown(item._statsHolder));
+    }
+
+    // Completing the third level unlocks that card as the result window opens, and the list shows it open.
+    [Fact]
+    public void The_third_completed_level_unlocks_the_card_at_the_level_end()
+    {
+        using var host = GameHost.Boot();
+        Saves.Data.GameLevel = 2;
+        GameHost.StartLevelSkippingLottery();
+        GameHost.Enemies.ResetEnemies();
+
+        GameHost.Game.TryToCompleteLevel(GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount);
+
+        Assert.True(Menu.Windows.LevelComplete!.Opened);
+        Assert.True(Saves.Methods.IsCardUnlocked(Battle.Card(TurretType.Freezer).Id));
+        GameHost.Game.StopGameplay();
+        host.Step();
+        var item = Shop.Item(Shop.TurretPanel(host), TurretType.Freezer);
+        Assert.False(Shop.Shown(item._lockedPanel));
     }
 
     // Unlocking goes in catalogue order and names the last card it unlocked; a second call finds nothing new.
@@ -162,6 +181,23 @@ public class TurretUpgradeTests
         Assert.Equal(380, (int)CurrencyManager.Crystals);
     }
 
+    // Esc closes the upgrade window before it would ask about quitting.
+    [Fact]
+    public void Esc_closes_the_upgrade_window()
+    {
+        using var host = GameHost.Boot();
+        var panel = Shop.TurretPanel(host);
+        Shop.Tap(host, Shop.Item(panel, Gun));
+
+        host.Pointer.KeyDown(Platform.Input.Key.Escape);
+        host.Step();
+        host.Pointer.KeyUp(Platform.Input.Key.Escape);
+        host.Step();
+
+        Assert.False(Shop.Window.Opened);
+        Assert.False(Menu.Windows.Quit!.Opened);
+    }
+
     // Seven turret cards make three rows; the last holds one card and two empty fillers.
     [Fact]
     public void Seven_cards_make_three_rows_with_two_fillers()
@@ -182,9 +218,8 @@ public class TurretUpgradeTests
         Assert.Equal(7, panel.CardItems.Count);
 
         // A reload keeps rows of three, though the spawn count runs on.
-        panel.SceneObject.SetActive(false);
-        panel.SceneObject.SetActive(true);
-        host.Step();
+        Shop.Leave(host);
+        Shop.TurretPanel(host);
         Assert.Equal(3, root.ChildCount);
         Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(3, root.GetChild(i).ChildCount));
     }
@@ -225,7 +260,6 @@ public class TurretUpgradeTests
         Shop.Tap(host, Shop.Item(panel, Gun));
         Shop.Tap(host, Shop.Window._buyButton!);
         Shop.Window.Hide();
-        panel.SceneObject.SetActive(false);
 
         GameHost.StartLevelSkippingLottery();
         GameHost.Enemies.ResetEnemies();

@@ -1,7 +1,6 @@
 using System.Linq;
 using System.Numerics;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content.Progression;
 using Swarmline.Game.Progression;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Scene;
@@ -11,39 +10,40 @@ using Xunit;
 
 namespace Swarmline.Game.Tests.Support;
 
-/// <summary>The menu's shop panels as a player meets them: built on the interface, opened, and tapped through the pointer.</summary>
+/// <summary>The menu's shop panels as a player meets them: a tap on the tab opens the panel, taps on its buttons buy.</summary>
 internal static class Shop
 {
     public static SceneObject Canvas => Interface.Instance!.SceneObject;
 
-    public static UpgradeTowerWindow Window => Interface.Instance!.GetWindow<UpgradeTowerWindow>()!;
+    public static UpgradeTowerWindow Window => Interface.Instance!.Windows.UpgradeTower!;
 
     /// <summary>Sets the crystals held to exactly <paramref name="amount"/>.</summary>
     public static void SetCrystals(int amount) => CurrencyManager.Crystals.Add(amount - CurrencyManager.Crystals);
 
-    /// <summary>The turret panel on the interface, under the upgrade window so the window covers it when open.</summary>
-    public static MenuUpgradePanel TurretPanel(TestHost host)
+    public static MenuTab Tab(MenuView.TabType tab) => Menu.View.tabButtons.Single(b => b.Tab == tab);
+
+    /// <summary>Taps a tab of the menu and waits for its panel to fade in.</summary>
+    public static T Open<T>(TestHost host, MenuView.TabType tab) where T : Component
     {
-        var panel = UpgradeCardTemplates.BuildPanel(Canvas, 0f, 0f);
-        Window.Transform.SetAsLastSibling();
-        host.Step();
+        host.StepUntil(() => !Menu.View.InTransition, maxFrames: 120);
+        Menu.Click(host, Tab(tab).SceneObject);
+        var panel = Menu.View.GetComponentInChildren<T>(includeInactive: true)!;
+        Assert.True(panel.SceneObject.ActiveInHierarchy, typeof(T).Name + " did not open");
+        host.StepSeconds(0.4f);
         return panel;
     }
 
-    public static StationUpgradePanel StationPanel(TestHost host)
-    {
-        var panel = StationPanelTemplate.BuildPanel(Canvas, 0f, 0f);
-        host.Step();
-        return panel;
-    }
+    /// <summary>Goes back to the battle tab, closing whichever shop panel was open.</summary>
+    public static void Leave(TestHost host) => Open<BattlePanel>(host, MenuView.TabType.Battle);
 
-    /// <summary>The booster panel, built and scrolled as when it first shows.</summary>
-    public static BoostersUnlockPanel BoosterPanel(TestHost host)
-    {
-        var panel = BoosterPanelTemplate.BuildPanel(Canvas, 0f, 0f);
-        host.Step(3);
-        return panel;
-    }
+    public static MenuUpgradePanel TurretPanel(TestHost host) => Open<MenuUpgradePanel>(host, MenuView.TabType.TowersUpgrade);
+
+    public static StationUpgradePanel StationPanel(TestHost host) => Open<StationUpgradePanel>(host, MenuView.TabType.StationUpgrade);
+
+    public static BoostersUnlockPanel BoosterPanel(TestHost host) => Open<BoostersUnlockPanel>(host, MenuView.TabType.BoostersUpgrade);
+
+    /// <summary>The badge on a tab.</summary>
+    public static Notificator Badge(MenuView.TabType tab) => Tab(tab).GetComponentInChildren<Notificator>(includeInactive: true)!;
 
     public static UpgradeCardItem Item(MenuUpgradePanel panel, TurretCardConfigBase.TurretType type) =>
         panel.CardItems.Single(i => ((TurretCardConfigBase)i.Config!).TypeOfTurret == type);

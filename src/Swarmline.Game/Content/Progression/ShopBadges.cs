@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmline.Game.Progression;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Content.Progression;
@@ -17,6 +18,25 @@ public static class ShopBadges
         badge.checkIn = panel.SceneObject;
         badge.SceneObject.SetActive(false);
         return badge;
+    }
+
+    /// <summary>A badge on each shop tab, asking that tab's panel.</summary>
+    public static void HangOnTabs(MenuTab[] tabs, Component turrets, Component station, Component boosters)
+    {
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            Component? panel = tabs[i].Tab switch
+            {
+                MenuView.TabType.TowersUpgrade => turrets,
+                MenuView.TabType.StationUpgrade => station,
+                MenuView.TabType.BoostersUpgrade => boosters,
+                _ => null,
+            };
+            if (panel is not null)
+            {
+                Hang(tabs[i].SceneObject, panel);
+            }
+        }
     }
 
     /// <summary>The manager, created once every badge hangs, since it gathers them on creation.</summary>
