@@ -107,7 +107,7 @@ public class StationUpgradePanelTests
 
         Shop.Tap(host, Armor(panel).Buttons.UpgradeBtn!);
         Shop.Tap(host, Armor(panel).Buttons.UpgradeBtn!);
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
 
         Assert.Equal(2, Saves.Data.StationArmorLvl);
         Assert.Equal(grade.GetCurrentValue(2).value, GameHost.Gameplay.Station!.MaxHp, 3);

@@ -71,7 +71,7 @@ public class TurretUpgradeTests
     {
         using var host = GameHost.Boot();
         Saves.Data.GameLevel = 2;
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
         GameHost.Enemies.ResetEnemies();
 
         GameHost.Game.TryToCompleteLevel(GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount);
@@ -261,7 +261,7 @@ public class TurretUpgradeTests
         Shop.Tap(host, Shop.Window._buyButton!);
         Shop.Window.Hide();
 
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
         GameHost.Enemies.ResetEnemies();
         host.Step();
         var turret = Battle.Place(host, Gun, 2, 1);
