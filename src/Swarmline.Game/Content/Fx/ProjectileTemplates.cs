@@ -109,7 +109,7 @@ public static class ProjectileTemplates
         // A bright streak with a hot white core, and a short glowing trail behind it.
         Part(root, "Tracer", PrimitiveShape.Capsule, new Vector3(0f, 0f, -size * 1.5f), new Vector3(size * 0.9f, size * 3.2f, size * 0.9f), Mat(color, 1.6f), new Vector3(90f, 0f, 0f));
         Part(root, "Core", PrimitiveShape.Capsule, new Vector3(0f, 0f, -size), new Vector3(size * 0.45f, size * 2.2f, size * 0.45f), Mat(Color.White, 1.5f), new Vector3(90f, 0f, 0f));
-        Stream(root, "Trail", new Vector3(0f, 0f, -size * 3f), color, color.WithAlpha(0f), 70f, 0.15f, size * 1.1f, 0.16f, EmitterShape.Point).Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
+        Stream(root, "Trail", new Vector3(0f, 0f, -size * 3f), color, color.WithAlpha(0f), 40f, 0.15f, size * 1.1f, 0.14f, EmitterShape.Point).Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
     }
 
     private static void Missile(SceneObject root)
@@ -119,7 +119,7 @@ public static class ProjectileTemplates
         Tube(root, "Body", Vector3.Zero, 0.1f, 0.34f, Mat(Color.FromHex("#DDE3E8")));
         Part(root, "Nose", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.17f), new Vector3(0.1f), Mat(Color.FromHex("#E63946"), 0.5f));
         Stream(root, "Exhaust", new Vector3(0f, 0f, -0.18f), Color.FromHex("#FFD166"), Color.FromHex("#FF6B35").WithAlpha(0f), 60f, 0.6f, 0.14f, 0.18f, EmitterShape.Cone, 10f).Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
-        var smoke = Stream(root, "Smoke", new Vector3(0f, 0f, -0.24f), Color.FromHex("#B8B8B8").WithAlpha(0.7f), Color.FromHex("#6A6A6A").WithAlpha(0f), 45f, 0.25f, 0.22f, 0.9f, EmitterShape.Cone, 12f);
+        var smoke = Stream(root, "Smoke", new Vector3(0f, 0f, -0.24f), Color.FromHex("#B8B8B8").WithAlpha(0.7f), Color.FromHex("#6A6A6A").WithAlpha(0f), 24f, 0.25f, 0.26f, 0.8f, EmitterShape.Cone, 12f);
         smoke.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
         smoke.Additive = false;
         smoke.SizeOverLifeEnd = 2.4f;
