@@ -25,6 +25,7 @@ public static class GameFactory
             StartLevel = options.Level,
             StartWave = options.Wave,
             Lineup = options.Lineup,
+            Debug = options.Debug,
             Autoplay = options.Autoplay,
             AutoplayLevels = options.Levels,
             AutoplayReport = Console.WriteLine,

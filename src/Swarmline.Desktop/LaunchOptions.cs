@@ -45,9 +45,12 @@ public sealed class LaunchOptions
     /// <summary>Stands one turret of every kind on the grid when the level starts, to look at them in battle.</summary>
     public bool Lineup { get; private set; }
 
+    /// <summary>F1 opens the debug options panel.</summary>
+    public bool Debug { get; private set; }
+
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
-        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]";
+        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup] [--debug]";
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -157,6 +160,9 @@ public sealed class LaunchOptions
                     break;
                 case "--lineup":
                     o.Lineup = true;
+                    break;
+                case "--debug":
+                    o.Debug = true;
                     break;
                 case "-h":
                 case "--help":

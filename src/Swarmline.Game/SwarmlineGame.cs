@@ -8,6 +8,7 @@ using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
+using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
 
@@ -37,6 +38,14 @@ public sealed class SwarmlineGame : IGame
     /// <summary>With <see cref="Autoplay"/>, receives one line per finished level.</summary>
     public System.Action<string>? AutoplayReport { get; init; }
 
+    /// <summary>F1 opens the debug options panel over the game.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>Where analytics looks for its configuration and how its sender waits; the defaults unless set.</summary>
+    public AnalyticsSetup? Analytics { get; init; }
+
+    private bool launched;
+
     public void Boot(World world)
     {
         ConfigKinds.Register(world.Resources);
@@ -49,24 +58,19 @@ public sealed class SwarmlineGame : IGame
         AudioTemplates.Register(world.Resources);
         FieldContent.Register(world);
         AudioManagerActivator.Activate();
+        AnalyticsServiceActivator.Activate(Analytics);
+        AnalyticsInitializer.Init();
         if (StartLevel is { } level)
         {
             Saves.Data.GameLevel = level;
         }
 
-        world.LoadScene(BattleScene.Build);
-        if (StartLevel is not null || StartWave is not null)
+        world.GetOrCreate<FirstScene>().Build = BuildFirstScene;
+        world.LoadScene(BuildFirstScene);
+        DebugOptions.OnStartup();
+        if (Debug)
         {
-            world.CreateObject("[LaunchJump]").AddComponent<LaunchJump>().firstWave = (StartWave ?? 1) - 1;
-        }
-
-        if (QuickPlay || Autoplay)
-        {
-            var launcher = world.CreateObject("[QuickPlay]").AddComponent<LevelLauncher>();
-            if (world.FindObjectOfType<Platform.UI.Canvas>() is { } canvas)
-            {
-                launcher.banner = HandTemplates.Banner(canvas.SceneObject);
-            }
+            DebugPanel.Create(world);
         }
 
         if (Autoplay)
@@ -74,6 +78,26 @@ public sealed class SwarmlineGame : IGame
             var player = world.CreateObject("[Autoplayer]").AddComponent<Autoplayer>();
             player.levelsToPlay = AutoplayLevels;
             player.Report = AutoplayReport;
+        }
+    }
+
+    // The battle scene with what comes with it: the launch jump on the first load only, then on every load the quick-play launcher and the lineup.
+    private void BuildFirstScene(World world)
+    {
+        BattleScene.Build(world);
+        if (!launched && (StartLevel is not null || StartWave is not null))
+        {
+            world.CreateObject("[LaunchJump]").AddComponent<LaunchJump>().firstWave = (StartWave ?? 1) - 1;
+        }
+
+        launched = true;
+        if (QuickPlay || Autoplay)
+        {
+            var launcher = world.CreateObject("[QuickPlay]").AddComponent<LevelLauncher>();
+            if (world.FindObjectOfType<Platform.UI.Canvas>() is { } canvas)
+            {
+                launcher.banner = HandTemplates.Banner(canvas.SceneObject);
+            }
         }
 
         if (Lineup)

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game.Progression;
+using Swarmline.Game.Services;
 using Swarmline.Platform.Audio;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Physics;
@@ -120,6 +121,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         }
 
         OnLevelStarted?.Invoke();
+        AnalyticsEvents.SendLevelStarted(Saves.Data.GameLevel);
     }
 
     /// <summary>Clears the level: flags, pause, enemies, the grid, pooled objects and the hand.</summary>

@@ -12,5 +12,8 @@ public static partial class Saves
         public float SoundsVolume = 0.5f;
 
         public bool Vibration = true;
+
+        /// <summary>Upload anonymous play statistics; off keeps them in the local file only.</summary>
+        public bool ShareStatistics = true;
     }
 }

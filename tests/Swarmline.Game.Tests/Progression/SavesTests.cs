@@ -12,7 +12,7 @@ public class SavesTests
 {
     private static string FirstFillText =>
         "{\"GameLevel\":0,\"UnlockedCards\":[\"card_machinegun\",\"card_missile_launcher\",\"card_armor_matrix\",\"card_impact_core\",\"card_range_amplifier\"]," +
-        "\"Settings\":{\"MusicVolume\":0.5,\"SoundsVolume\":0.5,\"Vibration\":true},\"TutorialIsCompleted\":false," +
+        "\"Settings\":{\"MusicVolume\":0.5,\"SoundsVolume\":0.5,\"Vibration\":true,\"ShareStatistics\":true},\"TutorialIsCompleted\":false," +
         "\"Private\":{\"Currency\":{\"Coins\":0,\"Crystals\":5}}," +
         "\"TurretsLevels\":{\"Acid\":0,\"TowerShield\":0,\"TowerTrap\":0,\"Firethrower\":0,\"Freezer\":0,\"Laser\":0,\"Machinegun\":0,\"Tesla\":0,\"MissileLauncher\":0}," +
         "\"StationArmorLvl\":0,\"StationDamageLvl\":0,\"Version\":\"" + ApplicationInfo.Version + "\"}";
@@ -55,7 +55,7 @@ public class SavesTests
         CurrencyManager.Coins.Add(12);
         Saves.Save();
         var written = File.ReadAllText(SaveFile(first));
-        Assert.Contains("\"Settings\":{\"MusicVolume\":0.25,\"SoundsVolume\":1.0,\"Vibration\":false}", written);
+        Assert.Contains("\"Settings\":{\"MusicVolume\":0.25,\"SoundsVolume\":1.0,\"Vibration\":false,\"ShareStatistics\":true}", written);
 
         using (var second = new TestHost(dataDir: first.DataDir))
         {
