@@ -114,12 +114,12 @@ public sealed class DebugPanel : Component
         registry = World.GetOrCreate<DebugOptionsRegistry>();
         var shade = Ui.Create<Image>("Debug Panel", root);
         shade.RectTransform.Stretch();
-        shade.Color = new Color(0.02f, 0.03f, 0.06f, 0.55f);
+        shade.Color = new Color(0.02f, 0.03f, 0.06f, 0.3f);
         window = shade.SceneObject;
 
         var frame = Ui.Create<Image>("Frame", window);
-        frame.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 1560f));
-        frame.Color = Color.FromHex("#161C2B");
+        frame.RectTransform.Stretch(80f, 260f, 80f, 160f);
+        frame.Color = Color.FromHex("#161C2B").WithAlpha(0.92f);
         frame.CornerRadius = 32f;
 
         var title = Ui.Create<Text>("Title", frame.SceneObject);
@@ -146,7 +146,7 @@ public sealed class DebugPanel : Component
         content = Ui.CreateRect("Content", view.SceneObject);
         content.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 100f));
         var column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 18f;
+        column.Spacing = 14f;
         column.Padding = new RectOffset(24f, 24f, 24f, 24f);
         column.ChildControlWidth = true;
         column.ChildControlHeight = true;
@@ -225,7 +225,7 @@ public sealed class DebugPanel : Component
     private Button AddButton(object target, MethodInfo method)
     {
         var face = Ui.Create<Image>(method.Name, content!.SceneObject);
-        face.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 112f;
+        face.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 96f;
         face.Color = Color.FromHex("#2F6FED");
         face.CornerRadius = 22f;
         var button = face.SceneObject.AddComponent<Button>();
