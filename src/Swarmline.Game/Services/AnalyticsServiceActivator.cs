@@ -9,9 +9,6 @@ namespace Swarmline.Game.Services;
 /// <summary>Configures and starts the reporting service once, at application start, before the first scene loads.</summary>
 public static class AnalyticsServiceActivator
 {
-    /// <summary>The game treats every start as a first launch, so the service never counts one as an update.</summary>
-    public static bool IsFirstLaunch() => true;
-
     public static void Activate(AnalyticsSetup? setup = null)
     {
         var world = World.Current;
