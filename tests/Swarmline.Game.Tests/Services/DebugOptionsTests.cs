@@ -140,6 +140,7 @@ public class DebugOptionsTests
         Assert.Equal(LocationManager.ScenePath(5)[(LocationManager.ScenePath(5).LastIndexOf('/') + 1)..], GameHost.Gameplay.LocationManager!.Scenery!.Name);
         Assert.Equal(1, GameHost.Game.CurrentLocationIndex);
         Assert.True(Panel(host).Visible);
+        Assert.Single(host.World.Roots, r => r.IsAlive && r.Name == AnalyticsInitializer.ObjectName);
     }
 
     // A property change reaches the panel's listeners and the standard ones, with the object and the property name.
