@@ -2,6 +2,8 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Swarmline.Platform.Analytics;
 
@@ -34,24 +36,34 @@ internal sealed class AnalyticsFiles
 
     public int PendingCount => pending.Count;
 
-    /// <summary>Reads what a previous run left unsent.</summary>
-    public void LoadPending()
+    /// <summary>Reads what a previous run left unsent; returns how many damaged lines were dropped, since one would spoil every batch it joined.</summary>
+    public int LoadPending()
     {
         pending.Clear();
         if (!File.Exists(pendingPath))
         {
-            return;
+            return 0;
         }
 
+        var dropped = 0;
         foreach (var line in File.ReadAllLines(pendingPath, Utf8))
         {
-            if (line.Length > 0)
+            if (IsEvent(line))
             {
                 pending.Add(line);
             }
+            else if (line.Length > 0)
+            {
+                dropped++;
+            }
         }
 
-        Trim();
+        if (Trim() || dropped > 0)
+        {
+            RewritePending();
+        }
+
+        return dropped;
     }
 
     /// <summary>Adds one line to the local event file, moving a full file aside first.</summary>
@@ -90,6 +102,23 @@ internal sealed class AnalyticsFiles
     {
         pending.RemoveRange(0, Math.Min(count, pending.Count));
         RewritePending();
+    }
+
+    private static bool IsEvent(string line)
+    {
+        if (line.Length == 0 || line[0] != '{')
+        {
+            return false;
+        }
+
+        try
+        {
+            return JToken.Parse(line) is JObject;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private bool Trim()

@@ -115,7 +115,11 @@ public sealed class AnalyticsService : IWorldSystem
     {
         try
         {
-            files.LoadPending();
+            var dropped = files.LoadPending();
+            if (dropped > 0)
+            {
+                Say(LogLevel.Warning, string.Format(CultureInfo.InvariantCulture, "[Analytics] {0} damaged unsent events were dropped", dropped));
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -156,6 +156,22 @@ public sealed class AnalyticsDeliveryTests : IDisposable
         Assert.Equal(new[] { "level_started", "tap", "tap" }, up.Accepted().Select(e => e["name"]!.Value<string>()));
     }
 
+    // A damaged line in the unsent list (a crash mid-write) is dropped with a warning instead of spoiling every batch it would join.
+    [Fact]
+    public void A_damaged_unsent_line_is_dropped_and_the_rest_delivered()
+    {
+        File.WriteAllText(Path.Combine(dir, AnalyticsService.PendingFileName), "{\"name\":\"kept\",\"params\":\"{}\"}\n{\"name\":\"cut off\n\n");
+        using var receiver = new LoopbackReceiver();
+        using (var host = Boot(receiver.Url, key))
+        {
+            Assert.True(receiver.WaitForAccepted(1));
+            host.Step();
+            Assert.Equal(1, host.Log.Count("[Analytics] 1 damaged unsent events were dropped", LogLevel.Warning));
+        }
+
+        Assert.Equal(new[] { "kept" }, receiver.Accepted().Select(e => e["name"]!.Value<string>()));
+    }
+
     // A key that is not a 36-character GUID is refused with one warning, and nothing leaves the machine.
     [Theory]
     [InlineData("not-a-key")]
