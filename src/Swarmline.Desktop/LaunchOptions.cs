@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Text;
+using Swarmline.Game.Flow;
 
 namespace Swarmline.Desktop;
 
@@ -48,9 +50,50 @@ public sealed class LaunchOptions
     /// <summary>F1 opens the debug options panel.</summary>
     public bool Debug { get; private set; }
 
+    /// <summary>Each option with what it does, as the README's table says it.</summary>
+    private static readonly (string Option, string Meaning)[] Options =
+    {
+        ("--data-dir DIR", "Where the save file lives (default: the per-user data folder + Swarmline; also SWARMLINE_DATA_DIR)."),
+        ("--window WxH", "Window size, default 540x960."),
+        ("--seed N", "Seed of the random source."),
+        ("--frames N", "Quit after N frames, saving as on any quit."),
+        ("--screenshot PATH", "Write the last frame as PNG before quitting."),
+        ("--headless", "No window, fixed 1/60 s steps as fast as possible."),
+        ("--autoplay", "A built-in player plays through a simulated pointer: takes lottery cards, places and merges turrets, taps boosters."),
+        ("--levels N", "With --autoplay, stop after N finished levels and print one line per level."),
+        ("--demo", "The backend's demo scene (ground, a lit model, a label and a button) instead of the game."),
+        ("--level N", "Start level index N (0 to 24) at launch; the save's count of completed levels becomes N, which also sets the difficulty."),
+        ("--wave N", "Start the level at wave N (from 1) at launch, skipping the waves before it (such a level cannot be completed)."),
+        ("--stress", "Draw 1,000 meshes and 300 labelled interface elements unthrottled for 900 frames and print the frame rate."),
+        ("--lineup", "At every level start, one turret of each kind stands on the grid, at mixed merge levels; the lottery is put away, so they fight on their own."),
+        ("--debug", "F1 opens the debug options panel over the game: add or remove coins and crystals, complete or fail the level, go to the next level, show the lottery."),
+        ("-h, --help", "Print this help and exit."),
+    };
+
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup] [--debug]";
+
+    /// <summary>The usage line and a sentence for each option.</summary>
+    public static string Help
+    {
+        get
+        {
+            var width = 0;
+            foreach (var (option, _) in Options)
+            {
+                width = Math.Max(width, option.Length);
+            }
+
+            var text = new StringBuilder(Usage).Append("\n\noptions:\n");
+            foreach (var (option, meaning) in Options)
+            {
+                text.Append("  ").Append(option.PadRight(width + 2)).Append(meaning).Append('\n');
+            }
+
+            return text.ToString();
+        }
+    }
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -135,9 +178,9 @@ public sealed class LaunchOptions
                     o.Levels = levels;
                     break;
                 case "--level":
-                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) || level is < 0 or > 24)
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) || level is < 0 or >= GameManager.TotalLevels)
                     {
-                        error = "--level needs a level index from 0 to 24";
+                        error = $"--level needs a level index from 0 to {GameManager.TotalLevels - 1}";
                         return null;
                     }
 

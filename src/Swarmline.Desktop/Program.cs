@@ -3,10 +3,16 @@ using Swarmline.Desktop;
 using Swarmline.Platform.Hosting;
 
 var options = LaunchOptions.Parse(args, out var error);
-if (options is null || options.ShowHelp)
+if (options is null)
 {
-    Console.Error.WriteLine(error is null ? LaunchOptions.Usage : $"{error}\n{LaunchOptions.Usage}");
-    return options is null ? 2 : 0;
+    Console.Error.WriteLine($"error: {error}\n{LaunchOptions.Usage}\nrun with --help for what each option does");
+    return 2;
+}
+
+if (options.ShowHelp)
+{
+    Console.Write(LaunchOptions.Help);
+    return 0;
 }
 
 using var host = new GameHost(BackendFactory.Create(options), new HostOptions
@@ -16,5 +22,6 @@ using var host = new GameHost(BackendFactory.Create(options), new HostOptions
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
 });
+using var signals = QuitSignals.Register(host);
 host.Boot(GameFactory.Create(options));
 return host.Run();

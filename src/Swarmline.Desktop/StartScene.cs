@@ -14,20 +14,7 @@ public sealed class StartScene : IGame
 
     private static void Build(World world)
     {
-        var cam = world.CreateObject("Main Camera");
-        cam.Transform.Position = new Vector3(0f, 4.2f, -8.5f);
-        cam.Transform.LookAt(new Vector3(0f, 1.1f, 1.5f));
-        var camera = cam.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
-        camera.BackgroundColor = Color.FromHex("#9CC9E6");
-
-        var sun = world.CreateObject("Sun");
-        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0.9f, 0f);
-        sun.AddComponent<Light>().Color = Color.FromHex("#FFF4E0");
-
-        var ground = world.CreateObject("Ground");
-        ground.Transform.LocalScale = new Vector3(12f, 1f, 12f);
-        ground.AddComponent<MeshRenderer>().Set(Mesh.Primitive(PrimitiveShape.Plane), new Material("Ground", Color.FromHex("#5B8C4A")));
+        ShowcaseStage.Build(world, new Vector3(0f, 4.2f, -8.5f), new Vector3(0f, 1.1f, 1.5f), 50f, 12f, Color.FromHex("#FFF4E0"));
 
         var model = world.CreateObject("Model");
         model.Transform.Position = new Vector3(0f, 0f, 0f);

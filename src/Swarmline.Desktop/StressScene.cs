@@ -31,20 +31,7 @@ public sealed class StressScene : IGame
 
     private static void Build(World world)
     {
-        var cam = world.CreateObject("Main Camera");
-        cam.Transform.Position = new Vector3(0f, 34f, -40f);
-        cam.Transform.LookAt(new Vector3(0f, 0f, 2f));
-        var camera = cam.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.BackgroundColor = Color.FromHex("#9CC9E6");
-
-        var sun = world.CreateObject("Sun");
-        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0.9f, 0f);
-        sun.AddComponent<Light>();
-
-        var ground = world.CreateObject("Ground");
-        ground.Transform.LocalScale = new Vector3(8f, 1f, 8f);
-        ground.AddComponent<MeshRenderer>().Set(Mesh.Primitive(PrimitiveShape.Plane), new Material("Ground", Color.FromHex("#5B8C4A")));
+        ShowcaseStage.Build(world, new Vector3(0f, 34f, -40f), new Vector3(0f, 0f, 2f), 55f, 8f, Color.White);
 
         var materials = new Material[Palette.Length];
         for (var i = 0; i < materials.Length; i++)

@@ -1,9 +1,11 @@
+using Swarmline.Game.Content;
 using Swarmline.Game.Config;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Content.Fx;
 using Swarmline.Game.Content.Interface;
 using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Content.Sounds;
+using Swarmline.Game.Autoplay;
 using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
@@ -48,14 +50,16 @@ public sealed class SwarmlineGame : IGame
 
     public void Boot(World world)
     {
+        GameLayers.Register();
         ConfigKinds.Register(world.Resources);
         TurretTemplates.Register(world.Resources);
+        TurretCatalogue.Register(world.Resources);
         ProjectileTemplates.Register(world.Resources);
         CardTemplates.Register(world.Resources);
         CardIcons.Register();
         LotteryTemplates.Register(world.Resources);
         UiNumberTemplates.Register(world.Resources);
-        AudioTemplates.Register(world.Resources);
+        AudioTemplates.Register(world.Resources, TurretCatalogue.Sounds());
         FieldContent.Register(world);
         AudioManagerActivator.Activate();
         AnalyticsServiceActivator.Activate(Analytics);

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Scene;
@@ -24,7 +25,7 @@ public static class OverlapWorkload
         for (var i = 0; i < Turrets; i++)
         {
             var o = world.CreateObject("turret");
-            o.Layer = Layers.Turret;
+            o.Layer = GameLayers.Turret;
             o.Transform.Position = new Vector3(rng.Range(-30f, 30f), 0f, rng.Range(-30f, 30f));
             o.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 1f);
         }
@@ -32,7 +33,7 @@ public static class OverlapWorkload
         for (var i = 0; i < Enemies; i++)
         {
             var o = world.CreateObject("enemy");
-            o.Layer = Layers.Enemy;
+            o.Layer = GameLayers.Enemy;
             o.Transform.Position = new Vector3(rng.Range(-30f, 30f), 0f, rng.Range(-30f, 30f));
             o.AddComponent<CharacterMover>().CollisionMask = LayerMask.Nothing;
             o.AddComponent<CapsuleCollider>().Center = new Vector3(0f, 1f, 0f);
@@ -57,7 +58,7 @@ public static class OverlapWorkload
         private readonly List<Collider> found = new();
         private readonly Vector3[] centres = new Vector3[QueriesPerFrame];
         private readonly float[] radii = new float[QueriesPerFrame];
-        private readonly LayerMask enemies = Layers.GetMask("Enemy");
+        private readonly LayerMask enemies = GameLayers.Mask(GameLayers.Enemy);
 
         public long Hits { get; private set; }
 

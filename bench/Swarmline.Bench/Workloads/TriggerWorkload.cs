@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Scene;
@@ -22,7 +23,7 @@ public static class TriggerWorkload
         for (var i = 0; i < Targets; i++)
         {
             var o = world.CreateObject("enemy");
-            o.Layer = Layers.Enemy;
+            o.Layer = GameLayers.Enemy;
             o.Transform.Position = new Vector3(rng.Range(-Half, Half), 0f, rng.Range(-Half, Half));
             var body = o.AddComponent<CapsuleCollider>();
             body.Center = new Vector3(0f, 1f, 0f);
@@ -33,7 +34,7 @@ public static class TriggerWorkload
         for (var i = 0; i < Bullets; i++)
         {
             var o = world.CreateObject("bullet");
-            o.Layer = Layers.Projectile;
+            o.Layer = GameLayers.Projectile;
             o.Transform.Position = new Vector3(rng.Range(-Half, Half), 1f, rng.Range(-Half, Half));
             var c = o.AddComponent<SphereCollider>();
             c.Radius = 0.15f;

@@ -17,7 +17,7 @@ namespace Swarmline.Game.Cards;
 /// </summary>
 public sealed class CardButton : Component, IPointerDownHandler, IPointerUpHandler
 {
-    /// <summary>Seconds of game time after a press in which a release counts as a tap.</summary>
+    /// <summary>Seconds of real time after a press in which a release counts as a tap (the hand works while paused).</summary>
     public const float TapWindow = 0.15f;
 
     public CardHolderView? cardHolderView;
@@ -186,7 +186,7 @@ public sealed class CardButton : Component, IPointerDownHandler, IPointerUpHandl
     }
 
     /// <summary>The press: create the object, run the tap window, then start the drag.</summary>
-    private sealed class PressRoutine : Turrets.RecycledRoutine
+    private sealed class PressRoutine : RecycledRoutine
     {
         private readonly CardButton button;
 
@@ -217,7 +217,7 @@ public sealed class CardButton : Component, IPointerDownHandler, IPointerUpHandl
                     }
 
                     button.autoSetWindow = true;
-                    return Yield(Wait.Seconds(TapWindow), 1);
+                    return Yield(Wait.RealSeconds(TapWindow), 1);
                 case 1:
                     button.autoSetWindow = false;
                     return BeginDrag();

@@ -1,4 +1,5 @@
 using System;
+using Swarmline.Game.Config;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Scene;
@@ -9,7 +10,7 @@ namespace Swarmline.Game.Combat;
 public sealed class EffectsApplyerTrigger : Poolable
 {
     /// <summary>Layers of the volumes it affects.</summary>
-    public LayerMask layersToApply = Layers.GetMask("Enemy");
+    public LayerMask layersToApply = GameLayers.Mask(GameLayers.Enemy);
 
     public StatusEffectData?[] effects = Array.Empty<StatusEffectData?>();
 

@@ -83,9 +83,8 @@ public sealed class EnemyStatusController : Component
         }
     }
 
-    // A dead enemy is deactivated and never updates again: undo its effects now, so their pooled
-    // effects go back to the pool instead of being destroyed with the body at the next reset.
-    protected override void OnDisable()
+    /// <summary>Takes every effect off, so their pooled effects go back to the pool; called before the enemy is destroyed.</summary>
+    public void RemoveAll()
     {
         for (var i = activeEffects.Count - 1; i >= 0; i--)
         {
@@ -94,4 +93,8 @@ public sealed class EnemyStatusController : Component
 
         activeEffects.Clear();
     }
+
+    // A dead enemy is deactivated and never updates again: undo its effects now, so their pooled
+    // effects go back to the pool instead of being destroyed with the body at the next reset.
+    protected override void OnDisable() => RemoveAll();
 }

@@ -1,3 +1,4 @@
+using Swarmline.Game.Config;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Scene;
 
@@ -26,7 +27,7 @@ public abstract class ExplosiveProjectileBase : ProjectileBase
         AudioManager.Instance?.PlaySound(AudioManager.SoundType.Explosion);
         if (owner is not null)
         {
-            ExplosionUtility.Explode(position, explosionRadius, owner.GetProjectileDamage(), LayerMask.FromLayer(EnemyLayer), owner.GetAttacker());
+            ExplosionUtility.Explode(position, explosionRadius, owner.GetProjectileDamage(), GameLayers.Mask(GameLayers.Enemy), owner.GetAttacker());
         }
 
         Spend();

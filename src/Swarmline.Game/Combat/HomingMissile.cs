@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Physics;
@@ -33,7 +34,7 @@ public sealed class HomingMissile : ExplosiveProjectileBase
     protected override void OnContact(Collider other)
     {
         var layer = other.SceneObject.Layer;
-        if (layer != EnemyLayer && layer != GroundLayer)
+        if (layer != GameLayers.Enemy && layer != GameLayers.Ground)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
@@ -74,12 +75,12 @@ public sealed class Orb : ExplosiveProjectileBase
     protected override void OnContact(Collider other)
     {
         var layer = other.SceneObject.Layer;
-        if (layer != EnemyLayer && layer != GroundLayer)
+        if (layer != GameLayers.Enemy && layer != GameLayers.Ground)
         {
             return;
         }
 
-        var enemy = layer == EnemyLayer ? other.SceneObject.GetComponentInParent<EnemyCore>() : null;
+        var enemy = layer == GameLayers.Enemy ? other.SceneObject.GetComponentInParent<EnemyCore>() : null;
         if (enemy is not null)
         {
             OnHit(other);

@@ -32,14 +32,7 @@ public abstract class ProjectileBase : Poolable
     /// <summary>True once the flight ended in a hit; later contacts of the same step are ignored.</summary>
     protected bool spent;
 
-    private static int enemyLayer = -1;
-    private static int groundLayer = -1;
-
     public IProjectileOwner? Owner => owner;
-
-    protected static int EnemyLayer => enemyLayer >= 0 ? enemyLayer : enemyLayer = Layers.NameToLayer("Enemy");
-
-    protected static int GroundLayer => groundLayer >= 0 ? groundLayer : groundLayer = Layers.NameToLayer("Ground");
 
     /// <summary>Starts a flight at <paramref name="target"/>; the kinds add their aim and motion.</summary>
     public virtual void Init(IProjectileOwner owner, EnemyCore target, Vector3 firePointForward, bool ricochet = false)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
 using Swarmline.Platform.Physics;
 
@@ -34,7 +35,7 @@ public sealed class SimpleBullet : ProjectileBase
 
     protected override void OnContact(Collider other)
     {
-        if (other.SceneObject.Layer == EnemyLayer)
+        if (other.SceneObject.Layer == GameLayers.Enemy)
         {
             OnHit(other);
         }

@@ -4,7 +4,7 @@ using Swarmline.Platform.Rendering;
 namespace Swarmline.Game.Combat;
 
 /// <summary>
-/// Slows the enemy's walk and animation, multiplies its attack delay and shows a special material.
+/// Slows the enemy's walk and animation, lengthens its attack delay by the same factor and shows a special material.
 /// Removing it restores the config's values, not the ones from before the slow.
 /// </summary>
 public sealed class SlowEffect : StatusEffectBase
@@ -27,7 +27,12 @@ public sealed class SlowEffect : StatusEffectBase
     {
         base.Apply(target, owner);
         target.MovementSpeed = target.Config.MoveSpeed * slowMultiplier;
-        target.AttackDelay *= slowMultiplier;
+        // A slowed enemy attacks less often: its delay grows as its speed shrinks.
+        if (slowMultiplier > 0f)
+        {
+            target.AttackDelay /= slowMultiplier;
+        }
+
         if (target.Animator is { } animator)
         {
             oldAnimatorSpeed = animator.Speed;

@@ -1,4 +1,5 @@
-using Swarmline.Game.Content.Art;
+using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Combat;
 
@@ -14,5 +15,5 @@ public sealed class SlowEffectData : StatusEffectData
     public SlowEffectData() => EffectType = StatusEffectType.Slow;
 
     public override IStatusEffect CreateRuntimeEffect() =>
-        new SlowEffect(SlowMultiplier, Duration, slowMaterial is { Length: > 0 } key ? ArtLibrary.Material(key) : null);
+        new SlowEffect(SlowMultiplier, Duration, slowMaterial is { Length: > 0 } key ? Resources.Load<Material>(key) : null);
 }

@@ -1,5 +1,8 @@
 using System;
+using System.Globalization;
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
+using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Config;
@@ -16,6 +19,26 @@ public sealed class EnemyConfig
     private BossConfigBase[] _bosses = Array.Empty<BossConfigBase>();
 
     public static EnemyConfig? Instance => Resources.Load<EnemyConfig>(ResourcePath);
+
+    /// <summary>A speed or hit points that are not a finite number would leave an enemy that never arrives or never dies: the defaults are used, with one error each.</summary>
+    [OnDeserialized]
+    internal void CheckEnemies(StreamingContext context)
+    {
+        var defaults = new EnemyConfigBase();
+        for (var i = 0; i < _enemies.Length; i++)
+        {
+            var enemy = _enemies[i];
+            enemy.MoveSpeed = Checked(enemy.MoveSpeed, defaults.MoveSpeed, enemy.Type, "MoveSpeed", mayBeNegative: false);
+            enemy.Health = Checked(enemy.Health, defaults.Health, enemy.Type, "Health", mayBeNegative: true);
+        }
+
+        for (var i = 0; i < _bosses.Length; i++)
+        {
+            var boss = _bosses[i];
+            boss.MoveSpeedMult = Checked(boss.MoveSpeedMult, 1f, boss.Type, "boss MoveSpeedMult", mayBeNegative: false);
+            boss.HealthMult = Checked(boss.HealthMult, 1f, boss.Type, "boss HealthMult", mayBeNegative: true);
+        }
+    }
 
     /// <summary>The first entry of the kind; enemies copy it before changing anything.</summary>
     public EnemyConfigBase? GetEnemyConfig(EnemyConfigBase.EnemyType enemy)
@@ -42,5 +65,16 @@ public sealed class EnemyConfig
         }
 
         return null;
+    }
+
+    private static float Checked(float value, float fallback, EnemyConfigBase.EnemyType type, string name, bool mayBeNegative)
+    {
+        if (float.IsFinite(value) && (mayBeNegative || value >= 0f))
+        {
+            return value;
+        }
+
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "[EnemyConfig] Enemy {0}: {1} {2} is not a usable number; {3} is used", type, name, value, fallback));
+        return fallback;
     }
 }

@@ -60,17 +60,25 @@ public sealed partial class LevelsConfigBase
 
     public WavePreset GetWave(int wave) => _waves[wave];
 
-    /// <summary>Enemies the wave spawns: a boss wave its amount, a default wave its amount times the level's factor, truncated.</summary>
+    /// <summary>
+    /// Enemies the wave really spawns: a boss wave its amount, a default wave its amount times the
+    /// level's factor, truncated; none for a wave without enemy kinds or with a count below zero.
+    /// </summary>
     public int GetWaveSpawnCount(int wave)
     {
         var preset = _waves[wave];
+        if (preset.Enemy.Length == 0)
+        {
+            return 0;
+        }
+
         if (preset.Type == WaveType.Boss)
         {
-            return preset.Amount;
+            return Math.Max(0, preset.Amount);
         }
 
         float scaled = preset.Amount * _amountEnemiesMult;
-        return (int)scaled;
+        return scaled > 0f ? (int)scaled : 0;
     }
 
     /// <summary>A private copy for the level being played.</summary>

@@ -4,7 +4,6 @@ using System.Numerics;
 using System;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content.Art;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
@@ -39,7 +38,7 @@ public partial class EnemyCore : Component, IAttacker
     public EnemyConfigBase.EnemyType _myType = EnemyConfigBase.EnemyType.Mantis;
 
     /// <summary>What the enemy strikes: turrets and the station.</summary>
-    public LayerMask attackLayerMask = Layers.GetMask("Turret", "Station");
+    public LayerMask attackLayerMask = GameLayers.Mask(GameLayers.Turret, GameLayers.Station);
 
     /// <summary>Current hit points.</summary>
     public float Health;
@@ -162,10 +161,10 @@ public partial class EnemyCore : Component, IAttacker
         return (0.6f + 0.6f * g + 0.5f * p) * 0.85f;
     }
 
-    /// <summary>g = completed levels / 25 and p = the level's share of dead enemies, each limited to 0..1.</summary>
+    /// <summary>g = completed levels / <see cref="GameManager.TotalLevels"/> and p = the level's share of dead enemies, each limited to 0..1.</summary>
     internal static (float G, float P) DifficultyTerms()
     {
-        var g = MathUtil.Clamp01(Saves.Data.GameLevel / 25f);
+        var g = MathUtil.Clamp01(Saves.Data.GameLevel / (float)GameManager.TotalLevels);
         var p = MathUtil.Clamp01(GameplayManager.Instance?.LevelProgression ?? 0f);
         return (g, p);
     }
@@ -258,7 +257,7 @@ public partial class EnemyCore : Component, IAttacker
         Health = Config.Health;
         if (_meshRenderer is not null && boss.Texture is { Length: > 0 } skin)
         {
-            _meshRenderer.Material.Texture = ArtLibrary.Texture(skin);
+            _meshRenderer.Material.Texture = Resources.Load<Texture>(skin);
         }
 
         Transform.LocalScale *= boss.ScaleMult;

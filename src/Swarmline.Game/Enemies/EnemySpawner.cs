@@ -89,6 +89,12 @@ public sealed class EnemySpawner : Component
         }
 
         SpawningCompleted = true;
+
+        // A level with nothing to spawn has no last death to end it: it ends with its waves.
+        if (EnemiesManager.Instance is { } enemies && level is not null && level.TotalEnemiesAmount == 0)
+        {
+            GameManager.Instance?.TryToCompleteLevel(enemies.DiedEnemies.Count);
+        }
     }
 
     /// <summary>Difficulty factor of the spawn pauses: (2 − g) × (1 − 0.5 p), from 2 at the very start down to 0.5.</summary>

@@ -52,6 +52,8 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
         enemiesSpawnRoutine.Stop();
         for (var i = 0; i < ActiveEnemies.Count; i++)
         {
+            // Burning and corroding enemies hand their pooled effects back before they go.
+            ActiveEnemies[i].StatusController?.RemoveAll();
             World.Destroy(ActiveEnemies[i].SceneObject);
         }
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Audio;
@@ -26,7 +27,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>World units a screen ray reaches.</summary>
     public const float RayLength = 100f;
 
-    private static readonly LayerMask GroundMask = Layers.GetMask("Ground");
+    private static readonly LayerMask GroundMask = GameLayers.Mask(GameLayers.Ground);
 
     /// <summary>Set and cleared by the tutorial while it runs.</summary>
     public bool IsTutorial;
@@ -43,6 +44,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public float[] speedMultipliers = { 1f, 1.25f, 1.5f };
 
     private int speedChangeCount;
+    private bool isLevelFailed;
 
     /// <summary>Raised at the end of <see cref="StartGameplay"/>.</summary>
     public event Action? OnLevelStarted;
@@ -55,14 +57,30 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>From the death of the level's last enemy until the next reset.</summary>
     public bool IsLevelCompleted { get; private set; }
 
-    /// <summary>From the station's destruction until the next reset; set by the station.</summary>
-    public bool IsLevelFailed { get; set; }
+    /// <summary>From the station's destruction until the next reset; set by the station. Failing saves the progress, as winning does.</summary>
+    public bool IsLevelFailed
+    {
+        get => isLevelFailed;
+        set
+        {
+            var failed = value && !isLevelFailed;
+            isLevelFailed = value;
+            if (failed)
+            {
+                Saves.Save();
+            }
+        }
+    }
+
+    /// <summary>Index of the level started last, for what is said about it once it has ended.</summary>
+    public int PlayedLvlIndex { get; private set; }
 
     public float CurrentSpeedMult { get; private set; } = 1f;
 
     public GameplayManager? gameplayManager => GameplayManager.Instance;
 
-    public int TotalLevels => LocationsCount * LevelsPerLocation;
+    /// <summary>Levels of the game; after the last the sequence starts again at the first.</summary>
+    public const int TotalLevels = LocationsCount * LevelsPerLocation;
 
     /// <summary>The saved count of completed levels, wrapped after the last level.</summary>
     public int CurrentLvlIndex
@@ -113,6 +131,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         IsLevelCompleted = false;
         IsLevelFailed = false;
+        PlayedLvlIndex = CurrentLvlIndex;
         var gameplay = gameplayManager;
         gameplay?.SetUpLevel();
         if (!IsTutorial)
@@ -144,10 +163,10 @@ public sealed partial class GameManager : Singleton<GameManager>
         NullifySpeedUp();
     }
 
-    /// <summary>Completes the level when exactly its total of enemies has died, unless it was lost.</summary>
+    /// <summary>Completes the level, once, when exactly its total of enemies has died, unless it was lost; the progress is saved.</summary>
     public void TryToCompleteLevel(int diedEnemies)
     {
-        if (IsLevelFailed)
+        if (IsLevelFailed || IsLevelCompleted)
         {
             return;
         }
@@ -160,6 +179,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
         IsLevelCompleted = true;
         Saves.Data.GameLevel++;
+        Saves.Save();
     }
 
     /// <summary>Pausing sets the time scale to 0; resuming restores the current speed.</summary>

@@ -38,7 +38,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
     public UiNumbersManager? UiNumbersManager;
 
     /// <summary>Layers hit by the tap ray that selects a turret.</summary>
-    public LayerMask TurretLayers = Layers.GetMask("Turret");
+    public LayerMask TurretLayers = GameLayers.Mask(GameLayers.Turret);
 
     private int _expReachedCount;
 

@@ -49,7 +49,7 @@ public sealed class LevelLauncher : Component
         if (sinceEnd == 0f)
         {
             var outcome = game.IsLevelFailed ? FailedText : CompletedText;
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "[Level] {0} (level index {1}, frame {2})", outcome, game.CurrentLvlIndex, Clock.FrameCount));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "[Level] {0} (level index {1}, frame {2})", outcome, game.PlayedLvlIndex, Clock.FrameCount));
             if (banner is not null)
             {
                 banner.Value = outcome;

@@ -21,7 +21,7 @@ public class CardPrefabBase : Component
     /// <summary>Per second of real time: growth of the offset and share of the depth gap closed.</summary>
     public const float DragSharpness = 20f;
 
-    /// <summary>Seconds of the glide of a tapped card to its target.</summary>
+    /// <summary>Seconds of real time of the glide of a tapped card to its target.</summary>
     public const float GlideTime = 0.5f;
 
     /// <summary>This object's own copy of the card data, given by the hand.</summary>
@@ -117,7 +117,7 @@ public class CardPrefabBase : Component
         SetPicked(this);
         CalculateSnappedPosition(targetPoint);
         glide.Kill();
-        glide = Transform.TweenPosition(targetPoint, GlideTime).SetEase(Ease.InOutQuint).OnComplete(glideEnded ??= GlideEnded);
+        glide = Transform.TweenPosition(targetPoint, GlideTime).SetEase(Ease.InOutQuint).SetRealTime().OnComplete(glideEnded ??= GlideEnded);
     }
 
     /// <summary><see cref="snappedPosition"/> becomes the centre of the cell holding <paramref name="targetPos"/>.</summary>

@@ -105,22 +105,25 @@ public sealed class GridManager : Component
     public TurretBase? GetTurretOn(Vector3 position) =>
         grid is not null && occupiedCells.TryGetValue(grid.WorldToCell(position), out var turret) ? turret : null;
 
-    /// <summary>Records <paramref name="turret"/> on the free cell of <paramref name="position"/> and glides it onto the cell's centre; an occupied cell changes nothing.</summary>
-    public void PlaceTurret(Vector3 position, TurretBase turret)
+    /// <summary>
+    /// Records <paramref name="turret"/> on the free cell of <paramref name="position"/> and glides it onto the cell's centre
+    /// on real time, so a drop while paused settles too; an occupied cell changes nothing and gives no glide.
+    /// </summary>
+    public Tween PlaceTurret(Vector3 position, TurretBase turret)
     {
         if (grid is null)
         {
-            return;
+            return default;
         }
 
         var cell = grid.WorldToCell(position);
         if (occupiedCells.ContainsKey(cell))
         {
-            return;
+            return default;
         }
 
         occupiedCells[cell] = turret;
-        turret.Transform.TweenPosition(CentreOf(cell), PlaceGlideTime).SetEase(Ease.InOutQuint);
+        return turret.Transform.TweenPosition(CentreOf(cell), PlaceGlideTime).SetEase(Ease.InOutQuint).SetRealTime();
     }
 
     public void RemoveTurret(Vector3 position)

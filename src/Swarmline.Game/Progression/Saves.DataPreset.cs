@@ -1,7 +1,7 @@
 using System.Collections.Generic;
+using System;
 using Newtonsoft.Json;
 using Swarmline.Game.Config;
-using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.IO;
 
 namespace Swarmline.Game.Progression;
@@ -42,7 +42,21 @@ public static partial class Saves
         [JsonProperty(Order = 9)]
         public string Version => ApplicationInfo.Version;
 
-        /// <summary>The values of a new player.</summary>
+        /// <summary>The order a new player's file lists the turret levels in; kinds added later follow in the order of their type.</summary>
+        private static readonly TurretCardConfigBase.TurretType[] FirstFillOrder =
+        {
+            TurretCardConfigBase.TurretType.Acid,
+            TurretCardConfigBase.TurretType.TowerShield,
+            TurretCardConfigBase.TurretType.TowerTrap,
+            TurretCardConfigBase.TurretType.Firethrower,
+            TurretCardConfigBase.TurretType.Freezer,
+            TurretCardConfigBase.TurretType.Laser,
+            TurretCardConfigBase.TurretType.Machinegun,
+            TurretCardConfigBase.TurretType.Tesla,
+            TurretCardConfigBase.TurretType.MissileLauncher,
+        };
+
+        /// <summary>The values of a new player: every turret kind at upgrade level 0.</summary>
         public void FirstFill()
         {
             UnlockedCards = new List<string>
@@ -53,30 +67,26 @@ public static partial class Saves
                 "card_impact_core",
                 "card_range_amplifier",
             };
-            TurretsLevels = new Dictionary<TurretCardConfigBase.TurretType, int>
+            TurretsLevels = new Dictionary<TurretCardConfigBase.TurretType, int>();
+            foreach (var type in FirstFillOrder)
             {
-                [TurretCardConfigBase.TurretType.Acid] = 0,
-                [TurretCardConfigBase.TurretType.TowerShield] = 0,
-                [TurretCardConfigBase.TurretType.TowerTrap] = 0,
-                [TurretCardConfigBase.TurretType.Firethrower] = 0,
-                [TurretCardConfigBase.TurretType.Freezer] = 0,
-                [TurretCardConfigBase.TurretType.Laser] = 0,
-                [TurretCardConfigBase.TurretType.Machinegun] = 0,
-                [TurretCardConfigBase.TurretType.Tesla] = 0,
-                [TurretCardConfigBase.TurretType.MissileLauncher] = 0,
-            };
+                TurretsLevels[type] = 0;
+            }
+
+            foreach (var type in Enum.GetValues<TurretCardConfigBase.TurretType>())
+            {
+                if (type != TurretCardConfigBase.TurretType.None)
+                {
+                    TurretsLevels.TryAdd(type, 0);
+                }
+            }
         }
 
-        /// <summary>Puts defaults back where a file wrote null for a record the game always reads.</summary>
-        internal void Mend()
+        /// <summary>Volumes stay finite and within 0 to 1, so the file never holds "NaN" or "Infinity".</summary>
+        internal void ClampVolumes()
         {
-            if (Settings is null || Private is null || Private.Currency is null)
-            {
-                Log.Warning("[Saves] The save file lacked a record; its defaults are used");
-                Settings ??= new DataSettingsPreset();
-                Private ??= new PrivateData();
-                Private.Currency ??= new DataCurrencyPreset();
-            }
+            Settings.MusicVolume = SaveReader.ClampVolume(Settings.MusicVolume, 0.5f);
+            Settings.SoundsVolume = SaveReader.ClampVolume(Settings.SoundsVolume, 0.5f);
         }
     }
 }

@@ -1,5 +1,7 @@
+using System;
 using System.IO;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.IO;
 using Swarmline.Platform.Scene;
@@ -8,8 +10,9 @@ namespace Swarmline.Game.Progression;
 
 /// <summary>
 /// The one save document of the game, read from the data folder on first use and written whole
-/// by <see cref="GameStatusHelper"/>. The previous good file is kept as "data.bak"; a file that
-/// cannot be read is moved aside (never deleted) and the backup or a first-fill document is used.
+/// by <see cref="GameStatusHelper"/>. The previous good file is kept as "data.bak". A file is read
+/// field by field (<see cref="SaveReader"/>); one that does not parse as a JSON object is moved aside
+/// (never deleted) and the backup or a first-fill document is used.
 /// </summary>
 public static partial class Saves
 {
@@ -35,17 +38,39 @@ public static partial class Saves
     /// <summary>Full path of the save file.</summary>
     public static string FILE_PATCH => World.Current.Data.Path + "/" + FileName;
 
-    /// <summary>Writes <see cref="Data"/> over the save file, keeping the file it replaces as the backup.</summary>
-    public static void Save()
+    /// <summary>Raised when a write fails, with a short reason for the player; the next save point tries again.</summary>
+    public static event Action<string>? SaveFailed
     {
-        var text = Serialize(Data);
+        add => World.Current.GetOrCreate<Store>().Failed += value;
+        remove => World.Current.GetOrCreate<Store>().Failed -= value;
+    }
+
+    /// <summary>
+    /// Writes <see cref="Data"/> over the save file, keeping the file it replaces as the backup. Both
+    /// are written the same way (temporary file, flushed, renamed), and a file that does not read as
+    /// a save never replaces the backup. False (logged, announced) when the save file was not written.
+    /// </summary>
+    public static bool Save()
+    {
+        var data = Data;
+        data.ClampVolumes();
+        var text = Serialize(data);
         var folder = World.Current.Data;
-        if (folder.Exists(FileName) && TryRead(folder, FileName) is not null)
+        var current = folder.Exists(FileName) ? folder.ReadAllText(FileName) : null;
+        if (current is not null && IsDocument(current))
         {
-            folder.Copy(FileName, BackupFileName);
+            folder.WriteAllText(BackupFileName, current);
         }
 
-        folder.WriteAllText(FileName, text);
+        if (folder.WriteAllText(FileName, text))
+        {
+            return true;
+        }
+
+        var reason = folder.LastError ?? "the file could not be written";
+        Log.Error($"[Saves] Progress was not saved: {reason}");
+        World.Current.GetOrCreate<Store>().Failed?.Invoke(reason);
+        return false;
     }
 
     /// <summary>The document as the file holds it: compact JSON with the serializer's default settings.</summary>
@@ -93,21 +118,23 @@ public static partial class Saves
         return data;
     }
 
-    /// <summary>The document in <paramref name="name"/>, or none when it is unreadable, not JSON or JSON null.</summary>
+    /// <summary>The document in <paramref name="name"/>, or none when it is unreadable, not JSON or not a JSON object.</summary>
     private static DataPreset? TryRead(DataFolder folder, string name)
     {
         var text = folder.ReadAllText(name);
-        if (text is null)
-        {
-            return null;
-        }
+        return text is null ? null : Parse(text);
+    }
 
+    /// <summary>Field by field from a document that parses; none only when the text is not a JSON object.</summary>
+    private static DataPreset? Parse(string text) => ParseObject(text) is { } o ? SaveReader.Read(o) : null;
+
+    private static bool IsDocument(string text) => ParseObject(text) is not null;
+
+    private static JObject? ParseObject(string text)
+    {
         try
         {
-            using var reader = new JsonTextReader(new StringReader(text));
-            var data = new JsonSerializer().Deserialize<DataPreset>(reader);
-            data?.Mend();
-            return data;
+            return JToken.Parse(text) as JObject;
         }
         catch (JsonException)
         {
@@ -137,5 +164,6 @@ public static partial class Saves
     private sealed class Store
     {
         public DataPreset? Data;
+        public Action<string>? Failed;
     }
 }

@@ -149,25 +149,22 @@ public abstract class ProlongedAttackTurret : ShootingTurretBase
 
         public override bool MoveNext()
         {
-            switch (step)
+            if (step == 0)
             {
-                case 0:
-                    turret.isReloading = true;
-                    step = 1;
-                    goto case 1;
-                case 1:
-                    if (turret.attacking)
-                    {
-                        return Yield(null, 1);
-                    }
-
-                    return Yield(Wait.Seconds(turret.fireRatio), 2);
-                default:
-                    turret.isReloading = false;
-                    Current = null;
-                    turret.reloads.Push(this);
-                    return false;
+                turret.isReloading = true;
+                step = 1;
             }
+
+            // The pause starts once the attack has played out.
+            if (step == 1)
+            {
+                return turret.attacking ? Yield(null, 1) : Yield(Wait.Seconds(turret.fireRatio), 2);
+            }
+
+            turret.isReloading = false;
+            Current = null;
+            turret.reloads.Push(this);
+            return false;
         }
     }
 }

@@ -22,7 +22,7 @@ public abstract partial class ShootingTurretBase
         }
     }
 
-    /// <summary>While there are targets and the turret stands: wait for aim and reload, attack them all.</summary>
+    /// <summary>While there are targets and the turret stands: wait for the reload, then for the aim, attack them all.</summary>
     private sealed class AttackCycle : RecycledRoutine
     {
         private const int Start = 0;
@@ -48,20 +48,26 @@ public abstract partial class ShootingTurretBase
                             return Finish();
                         }
 
-                        step = Aiming;
-                        break;
-                    case Aiming:
-                        if (turret.angleToTarget > (turret.turretConfig?.minAngleForAttack ?? 0f))
-                        {
-                            return Yield(null, Aiming);
-                        }
-
                         step = Reload;
                         break;
-                    default:
+                    case Reload:
                         if (turret.isReloading)
                         {
                             return Yield(null, Reload);
+                        }
+
+                        step = Aiming;
+                        break;
+                    default:
+                        if (turret.targetEnemies.Count == 0 || turret.Dragging)
+                        {
+                            return Finish();
+                        }
+
+                        // Aimed after the reload, at the targets chosen now: never at a bug it does not face.
+                        if (turret.MeasureAngleToTarget() > (turret.turretConfig?.minAngleForAttack ?? 0f))
+                        {
+                            return Yield(null, Aiming);
                         }
 
                         // Targets that all left play fire nothing and start no reload; wait a frame

@@ -17,7 +17,7 @@ namespace Swarmline.Game.Turrets;
 /// <summary>
 /// The core of every attacking turret: scans for enemies ten times a second through the spatial
 /// index, keeps the nearest as targets, turns its pivot to them and runs the attack cycle (aimed,
-/// reloaded, attack every target in the same frame, reload). What one attack does is the kind's.
+/// reloaded and aimed at the targets of that moment, attack every target in the same frame, reload). What one attack does is the kind's.
 /// </summary>
 public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProjectileOwner, IStatusEffectOwner
 {
@@ -35,7 +35,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
 
     public bool WasFirstKill;
 
-    /// <summary>Which enemy owns a contact volume; none remembered too. Cleared per enemy on its kill.</summary>
+    /// <summary>Which enemy owns a contact volume; none remembered too. Each scan drops the entries of enemies that left play, whoever killed them.</summary>
     protected readonly Dictionary<Collider, EnemyCore?> enemiesColliders = new();
 
     /// <summary>The current targets, nearest first.</summary>
@@ -51,7 +51,6 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     /// <summary>Degrees between the pivot's forward and the direction to the targets.</summary>
     protected float angleToTarget;
 
-    private static int enemyLayer = -1;
 
     private readonly List<Collider> overlap = new();
     private readonly List<EnemyCore> inRange = new();
@@ -69,13 +68,14 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
 
     public float AngleToTarget => angleToTarget;
 
+    /// <summary>Contact volumes remembered by the scan.</summary>
+    internal int CachedColliderCount => enemiesColliders.Count;
+
     /// <summary>Seconds of reload after an attack: the current pause between attacks.</summary>
     public float fireRatio => GetStatValue(TurretCardConfigBase.StatType.PauseBeetwenAttacks);
 
     /// <summary>Attack radius in world units.</summary>
     public float Range => GetStatValue(TurretCardConfigBase.StatType.Range);
-
-    protected static int EnemyLayer => enemyLayer >= 0 ? enemyLayer : enemyLayer = Layers.NameToLayer("Enemy");
 
     /// <summary>Puts this turret's on-hit effects of its level on an enemy; a kind already present is left alone.</summary>
     public virtual void ApplyEffectsOnTarget(IAttacker target)
@@ -127,14 +127,6 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         }
 
         OnKillAction?.Invoke();
-        foreach (var pair in enemiesColliders)
-        {
-            if (pair.Value == enemy)
-            {
-                enemiesColliders.Remove(pair.Key);
-                break;
-            }
-        }
 
         for (var i = 0; i < activeBoosters.Count; i++)
         {
@@ -224,28 +216,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
             return;
         }
 
-        var sum = Vector3.Zero;
-        var living = 0;
-        for (var i = 0; i < targetEnemies.Count; i++)
-        {
-            if (Exists(targetEnemies[i]))
-            {
-                sum += targetEnemies[i].Transform.Position;
-                living++;
-            }
-        }
-
-        Vector3 direction;
-        if (living > 0)
-        {
-            direction = sum / living - pivot.Position;
-            direction.Y = 0f;
-        }
-        else
-        {
-            direction = Transform.Forward;
-        }
-
+        var direction = TargetDirection(pivot);
         if (direction.LengthSquared() > MathUtil.Epsilon)
         {
             var look = MathUtil.LookRotation(direction, Vector3.UnitY);
@@ -260,16 +231,53 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
             }
         }
 
-        var forward = pivot.Forward;
-        angleToTarget = direction.LengthSquared() < MathUtil.Epsilon || forward.LengthSquared() < MathUtil.Epsilon
-            ? 0f
-            : MathUtil.Angle(direction, forward);
+        angleToTarget = AngleBetween(direction, pivot.Forward);
     }
+
+    /// <summary>Measures <see cref="angleToTarget"/> against the targets chosen now, so an attack never goes by an angle from before the scan.</summary>
+    private float MeasureAngleToTarget()
+    {
+        var pivot = CurrentLevelView?.Pivot;
+        if (pivot is not null)
+        {
+            angleToTarget = AngleBetween(TargetDirection(pivot), pivot.Forward);
+        }
+
+        return angleToTarget;
+    }
+
+    /// <summary>Flat direction from the pivot to the middle of the living targets; the turret's forward when there are none.</summary>
+    private Vector3 TargetDirection(Platform.Scene.Transform pivot)
+    {
+        var sum = Vector3.Zero;
+        var living = 0;
+        for (var i = 0; i < targetEnemies.Count; i++)
+        {
+            if (Exists(targetEnemies[i]))
+            {
+                sum += targetEnemies[i].Transform.Position;
+                living++;
+            }
+        }
+
+        if (living == 0)
+        {
+            return Transform.Forward;
+        }
+
+        var direction = sum / living - pivot.Position;
+        direction.Y = 0f;
+        return direction;
+    }
+
+    private static float AngleBetween(Vector3 direction, Vector3 forward) =>
+        direction.LengthSquared() < MathUtil.Epsilon || forward.LengthSquared() < MathUtil.Epsilon ? 0f : MathUtil.Angle(direction, forward);
 
     private void Scan()
     {
+        ForgetGoneEnemies();
         overlap.Clear();
-        Physics.OverlapSphere(Transform.Position, Range, LayerMask.FromLayer(EnemyLayer), overlap);
+        Physics.OverlapSphere(Transform.Position, Range, GameLayers.Mask(GameLayers.Enemy), overlap);
         inRange.Clear();
         for (var i = 0; i < overlap.Count; i++)
         {
@@ -320,6 +328,18 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         }
 
         return any;
+    }
+
+    // The station's guns live for the whole session: a dead or destroyed enemy must not stay remembered.
+    private void ForgetGoneEnemies()
+    {
+        foreach (var (collider, enemy) in enemiesColliders)
+        {
+            if (!collider.IsAlive || (enemy is not null && !Exists(enemy)))
+            {
+                enemiesColliders.Remove(collider);
+            }
+        }
     }
 
     private void ShowLevel() => UpdateView(Levels);

@@ -62,7 +62,7 @@ public sealed class TrapTower : TurretBase, IAttacker
     {
         OnDestroyAction += RemoveFromGrid;
         AudioManager.Instance?.PlaySound(AudioManager.SoundType.Explosion);
-        ExplosionUtility.Explode(Transform.Position, explosionRadius, damage, LayerMask.FromLayer(Layers.NameToLayer("Enemy")), this);
+        ExplosionUtility.Explode(Transform.Position, explosionRadius, damage, GameLayers.Mask(GameLayers.Enemy), this);
         var level = CurrentLvl >= 0 && CurrentLvl < myLevels.Length ? myLevels[CurrentLvl] : null;
         var fx = level?.ExplosiveFx;
         if (fx is not null)

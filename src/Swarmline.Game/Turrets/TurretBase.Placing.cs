@@ -3,6 +3,7 @@ using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Grid;
 using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Tweening;
 
 namespace Swarmline.Game.Turrets;
 
@@ -20,6 +21,9 @@ public partial class TurretBase
     public bool CanMerge => canMerge;
 
     public TurretBase? TurretToMerge => turretToMerge;
+
+    // The glide onto the cell; a turret lifted during it must not be pulled back by it.
+    private Tween placeGlide;
 
     public override void BeginDrag()
     {
@@ -61,7 +65,7 @@ public partial class TurretBase
 
         if (canPlace && !canMerge)
         {
-            grid?.PlaceTurret(snappedPosition, this);
+            placeGlide = grid?.PlaceTurret(snappedPosition, this) ?? default;
             HapticsService.Current.LightTap();
             AudioManager.Instance?.PlaySound(AudioManager.SoundType.PlaceTurret);
             if (!WasPlaced)
@@ -84,7 +88,7 @@ public partial class TurretBase
 
         if (WasPlaced)
         {
-            grid?.PlaceTurret(lastPlacedPosition, this);
+            placeGlide = grid?.PlaceTurret(lastPlacedPosition, this) ?? default;
         }
 
         return false;
@@ -154,7 +158,9 @@ public partial class TurretBase
                 gameplay.LastClickedTurret = this;
             }
 
-            gridManager?.RemoveTurret(Transform.Position);
+            // The turret may still be gliding over another cell: it is freed by its own record.
+            placeGlide.Kill();
+            gridManager?.RemoveTurret(this);
             BeginDrag();
         }
     }

@@ -1,13 +1,13 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Physics;
-using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Turrets;
 
@@ -76,7 +76,7 @@ public sealed class TurretFirethrower : ProlongedAttackTurret
         forward.Y = 0f;
         overlap.Clear();
         reached.Clear();
-        Physics.OverlapSphere(origin, FlameReach, LayerMask.FromLayer(EnemyLayer), overlap);
+        Physics.OverlapSphere(origin, FlameReach, GameLayers.Mask(GameLayers.Enemy), overlap);
         for (var i = 0; i < overlap.Count; i++)
         {
             var enemy = overlap[i].SceneObject.GetComponent<EnemyCore>();

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Enemies;
 using Swarmline.Platform.Physics;
@@ -106,7 +107,7 @@ public sealed class TurretTesla : ShootingTurretBase
     {
         overlap.Clear();
         var center = from.Transform.Position;
-        Physics.OverlapSphere(center, chainRadius, LayerMask.FromLayer(EnemyLayer), overlap);
+        Physics.OverlapSphere(center, chainRadius, GameLayers.Mask(GameLayers.Enemy), overlap);
         EnemyCore? best = null;
         var bestDistance = float.MaxValue;
         for (var i = 0; i < overlap.Count; i++)

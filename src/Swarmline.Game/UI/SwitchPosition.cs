@@ -1,64 +1,34 @@
 using System.Numerics;
-using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Tweening;
 using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.UI;
 
 /// <summary>Moves its object between two points: a world position, or a UI rectangle's anchored position (x and y).</summary>
-public sealed class SwitchPosition : Switcher
+public sealed class SwitchPosition : TransformSwitcher
 {
     public Vector3 openValue;
 
     public Vector3 closeValue;
 
-    public TransformMode mode = TransformMode.Spatial;
-
-    private RectTransform? rect;
-
     /// <summary>Activates the object at once, then moves.</summary>
     public override Tween Open(float delay)
     {
         SceneObject.SetActive(true);
-        return MoveTo(openValue, delay);
+        return TransitionTo(true, delay);
     }
 
-    public override Tween Close(float delay) => MoveTo(closeValue, delay);
+    public override Tween Close(float delay) => TransitionTo(false, delay);
 
-    protected override void SetResetValue(bool open)
-    {
-        var value = open ? openValue : closeValue;
-        switch (mode)
-        {
-            case TransformMode.Spatial:
-                Transform.LocalPosition = value;
-                break;
-            case TransformMode.UiRect when Rect is { } r:
-                r.AnchoredPosition = new Vector2(value.X, value.Y);
-                break;
-            case TransformMode.UiRect:
-                break;
-            default:
-                Log.Warning("Unsupported mode");
-                break;
-        }
-    }
+    protected override void SetSpatial(bool open) => Transform.LocalPosition = Value(open);
 
-    private RectTransform? Rect => rect ??= GetComponent<RectTransform>();
+    protected override void SetRect(RectTransform rect, bool open) => rect.AnchoredPosition = Flat(Value(open));
 
-    private Tween MoveTo(Vector3 value, float delay)
-    {
-        switch (mode)
-        {
-            case TransformMode.Spatial:
-                return Configure(Transform.TweenPosition(value, transitionTime), delay);
-            case TransformMode.UiRect when Rect is { } r:
-                return Configure(r.TweenAnchoredPosition(new Vector2(value.X, value.Y), transitionTime), delay);
-            case TransformMode.UiRect:
-                return default;
-            default:
-                Log.Warning("Unsupported mode");
-                return default;
-        }
-    }
+    protected override Tween TweenSpatial(bool open) => Transform.TweenPosition(Value(open), transitionTime);
+
+    protected override Tween TweenRect(RectTransform rect, bool open) => rect.TweenAnchoredPosition(Flat(Value(open)), transitionTime);
+
+    private static Vector2 Flat(Vector3 value) => new(value.X, value.Y);
+
+    private Vector3 Value(bool open) => open ? openValue : closeValue;
 }

@@ -1,12 +1,11 @@
 using System.Numerics;
-using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Tweening;
 using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.UI;
 
 /// <summary>Scales its object between two sizes: the local scale on all axes, or a UI rectangle's width and height.</summary>
-public sealed class SwitchScale : Switcher
+public sealed class SwitchScale : TransformSwitcher
 {
     /// <summary>Local scale on all three axes when open.</summary>
     public float openValue = 1f;
@@ -18,12 +17,8 @@ public sealed class SwitchScale : Switcher
 
     public Vector3 vectorCloseValue;
 
-    public TransformMode mode = TransformMode.Spatial;
-
     /// <summary>Opening activates the object.</summary>
     public bool automaticEnableOnOpen = true;
-
-    private RectTransform? rect;
 
     public override Tween Open(float delay)
     {
@@ -32,45 +27,24 @@ public sealed class SwitchScale : Switcher
             SceneObject.SetActive(true);
         }
 
-        return ScaleTo(openValue, vectorOpenValue, delay);
+        return TransitionTo(true, delay);
     }
 
-    public override Tween Close(float delay) => ScaleTo(closeValue, vectorCloseValue, delay);
+    public override Tween Close(float delay) => TransitionTo(false, delay);
 
-    protected override void SetResetValue(bool open)
+    protected override void SetSpatial(bool open) => Transform.LocalScale = new Vector3(Uniform(open));
+
+    protected override void SetRect(RectTransform rect, bool open) => rect.Size = Size(open);
+
+    protected override Tween TweenSpatial(bool open) => Transform.TweenLocalScale(Uniform(open), transitionTime);
+
+    protected override Tween TweenRect(RectTransform rect, bool open) => rect.TweenSize(Size(open), transitionTime);
+
+    private float Uniform(bool open) => open ? openValue : closeValue;
+
+    private Vector2 Size(bool open)
     {
-        switch (mode)
-        {
-            case TransformMode.Spatial:
-                Transform.LocalScale = new Vector3(open ? openValue : closeValue);
-                break;
-            case TransformMode.UiRect when Rect is { } r:
-                var size = open ? vectorOpenValue : vectorCloseValue;
-                r.Size = new Vector2(size.X, size.Y);
-                break;
-            case TransformMode.UiRect:
-                break;
-            default:
-                Log.Warning("Unsupported mode");
-                break;
-        }
-    }
-
-    private RectTransform? Rect => rect ??= GetComponent<RectTransform>();
-
-    private Tween ScaleTo(float uniform, Vector3 size, float delay)
-    {
-        switch (mode)
-        {
-            case TransformMode.Spatial:
-                return Configure(Transform.TweenLocalScale(uniform, transitionTime), delay);
-            case TransformMode.UiRect when Rect is { } r:
-                return Configure(r.TweenSize(new Vector2(size.X, size.Y), transitionTime), delay);
-            case TransformMode.UiRect:
-                return default;
-            default:
-                Log.Warning("Unsupported mode");
-                return default;
-        }
+        var size = open ? vectorOpenValue : vectorCloseValue;
+        return new Vector2(size.X, size.Y);
     }
 }

@@ -14,7 +14,8 @@ public sealed class GameHost : IDisposable
 {
     private readonly IBackend backend;
     private readonly HostOptions options;
-    private bool quitRequested;
+    // Set from a signal handler thread as well as the frame loop.
+    private volatile bool quitRequested;
     private bool attached;
     private bool quitNotified;
     private bool attachFailed;
@@ -99,6 +100,7 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>Ends the frame loop after the current frame; safe to call from any thread.</summary>
     public void Quit() => quitRequested = true;
 
     /// <summary>Screenshot if asked for, the quit notification, then the backend is released.</summary>

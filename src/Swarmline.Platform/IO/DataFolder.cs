@@ -14,9 +14,16 @@ public sealed class DataFolder
 {
     public const string EnvironmentVariable = "SWARMLINE_DATA_DIR";
 
+    // ENOSPC as .NET reports it on Unix, and ERROR_DISK_FULL as an HRESULT on Windows.
+    private const int UnixDiskFull = 28;
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+
     public DataFolder(string path) => Path = System.IO.Path.GetFullPath(path);
 
     public string Path { get; }
+
+    /// <summary>Why the last failed write failed, in a few words; none after a good one.</summary>
+    public string? LastError { get; private set; }
 
     /// <summary>The OS's per-user data folder + "Swarmline", unless overridden.</summary>
     public static string DefaultPath()
@@ -73,6 +80,13 @@ public sealed class DataFolder
             return false;
         }
 
+        if (File.Exists(Path))
+        {
+            LastError = "the data folder is a file";
+            Log.Error($"[Data] Cannot write {name}: the data folder {Path} is a file");
+            return false;
+        }
+
         var temp = full + ".tmp";
         try
         {
@@ -85,10 +99,12 @@ public sealed class DataFolder
             }
 
             File.Move(temp, full, overwrite: true);
+            LastError = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            LastError = e is UnauthorizedAccessException ? "no permission to write" : e.HResult is UnixDiskFull or WindowsDiskFull ? "the disk is full" : e.Message;
             Log.Error($"[Data] Cannot write {name}: {e.Message}");
             TryDelete(temp);
             return false;

@@ -6,7 +6,8 @@ namespace Swarmline.Platform.Input;
 
 /// <summary>
 /// The primary pointer and the keys of the current frame. Positions are screen pixels with the
-/// origin at the lower left. A press and a release in the same frame both register.
+/// origin at the lower left. A press and a release in the same frame both register, and
+/// <see cref="GetPointerEdge"/> gives them in the order they happened.
 /// </summary>
 public sealed class InputState
 {
@@ -15,6 +16,7 @@ public sealed class InputState
     private readonly List<IInputSource> sources = new();
     private readonly bool[] keysDown = new bool[KeyCount];
     private readonly bool[] keysPressed = new bool[KeyCount];
+    private readonly List<PointerEdge> edges = new(4);
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -38,6 +40,12 @@ public sealed class InputState
     /// <summary>Wheel steps this frame; positive scrolls up.</summary>
     public float Scroll { get; private set; }
 
+    /// <summary>Presses and releases of this frame.</summary>
+    public int PointerEdgeCount => edges.Count;
+
+    /// <summary>The <paramref name="index"/>-th press or release of this frame, oldest first.</summary>
+    public PointerEdge GetPointerEdge(int index) => edges[index];
+
     public void AddSource(IInputSource source) => sources.Add(source);
 
     public void RemoveSource(IInputSource source) => sources.Remove(source);
@@ -52,6 +60,7 @@ public sealed class InputState
         PointerPressed = false;
         PointerReleased = false;
         Scroll = 0f;
+        edges.Clear();
         Array.Clear(keysPressed);
         var before = PointerPosition;
         for (var i = 0; i < sources.Count; i++)
@@ -75,6 +84,7 @@ public sealed class InputState
         PointerHeld = true;
         PointerPressed = true;
         PressPosition = position;
+        edges.Add(new PointerEdge(true, position));
     }
 
     public void PointerUp(Vector2 position)
@@ -88,6 +98,7 @@ public sealed class InputState
         PointerHeld = false;
         PointerReleased = true;
         ReleasePosition = position;
+        edges.Add(new PointerEdge(false, position));
     }
 
     public void AddScroll(float steps) => Scroll += steps;

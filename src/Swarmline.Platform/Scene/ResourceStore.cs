@@ -7,14 +7,16 @@ using Swarmline.Platform.Diagnostics;
 namespace Swarmline.Platform.Scene;
 
 /// <summary>
-/// Templates registered in code and configuration assets read from JSON files under the
-/// content folder ("Configs/CardsConfig" reads "Content/Configs/CardsConfig.json").
-/// Loaded assets are cached; a failed load is not, so the next request tries again.
+/// Templates registered in code, assets made in code (textures, materials) registered by path, and
+/// configuration assets read from JSON files under the content folder ("Configs/CardsConfig"
+/// reads "Content/Configs/CardsConfig.json"). Loaded assets are cached; a failed load is not, so
+/// the next request tries again.
 /// </summary>
 public sealed class ResourceStore
 {
     private readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> assets = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> made = new(StringComparer.Ordinal);
     private readonly List<JsonConverter> converters = new();
 
     /// <summary>Folder the asset paths are relative to; the app's own Content folder by default.</summary>
@@ -33,6 +35,9 @@ public sealed class ResourceStore
 
     public bool HasTemplate(string path) => templates.ContainsKey(path);
 
+    /// <summary>Makes an asset built in code loadable by <paramref name="path"/>, ahead of any file of that path.</summary>
+    public void RegisterAsset(string path, object asset) => made[path] = asset;
+
     public Template? Template(string path)
     {
         if (templates.TryGetValue(path, out var t))
@@ -47,7 +52,7 @@ public sealed class ResourceStore
     /// <summary>Reads, or returns the cached, asset at <paramref name="path"/>; null and an error line when it cannot.</summary>
     public T? Load<T>(string path) where T : class
     {
-        if (assets.TryGetValue(path, out var cached))
+        if (made.TryGetValue(path, out var cached) || assets.TryGetValue(path, out cached))
         {
             if (cached is T hit)
             {

@@ -89,19 +89,28 @@ public sealed class EventSystem : IWorldSystem
         data.Position = input.PointerPosition;
         data.Delta = input.PointerDelta;
         data.ScrollDelta = input.Scroll;
-        if (input.PointerPressed)
+        // Presses and releases in the order they happened: a release and a new press in one
+        // frame end the old gesture before the new one begins.
+        for (var i = 0; i < input.PointerEdgeCount; i++)
         {
-            Press(w, input.PressPosition);
+            var edge = input.GetPointerEdge(i);
+            if (edge.Down)
+            {
+                Press(w, edge.Position);
+                continue;
+            }
+
+            if (pressOnUi)
+            {
+                Move(w);
+            }
+
+            Release(w, edge.Position);
         }
 
         if (pressOnUi)
         {
             Move(w);
-        }
-
-        if (input.PointerReleased)
-        {
-            Release(w, input.ReleasePosition);
         }
 
         if (input.Scroll != 0f && Enabled)

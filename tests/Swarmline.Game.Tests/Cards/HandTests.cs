@@ -138,4 +138,26 @@ public class HandTests
         Assert.Same(card, Battle.Grid.GetTurretOn(Battle.Cell(0, 0)));
         Assert.True(slot.IsFree);
     }
+    // A finger lifted from a dragged card and put down on another slot within one frame: the drag
+    // ends first, so the card lands and its slot frees, and the new press belongs to the other slot.
+    [Fact]
+    public void A_release_and_a_press_in_one_frame_end_the_drag_before_the_new_press()
+    {
+        using var host = Battle.Start();
+        var first = Battle.Deal(0, Gun);
+        var second = Battle.Deal(1, TurretCardConfigBase.TurretType.MissileLauncher);
+        Battle.DragCard(host, first, Battle.Cell(1, 1), release: false);
+        var card = (TurretBase)first.CardPrefab!;
+
+        host.Release();
+        host.Press(Battle.ScreenOf(second));
+        host.Step();
+        host.Release();
+        host.StepSeconds(CardPrefabBase.GlideTime + 0.2f);
+
+        Assert.Same(card, Battle.Grid.GetTurretOn(Battle.Cell(1, 1)));
+        Assert.True(first.IsFree);
+        Assert.True(second.IsFree);
+        Assert.Equal(2, Battle.Grid.OccupiedCells.Count);
+    }
 }

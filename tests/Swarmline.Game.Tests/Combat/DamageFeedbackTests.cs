@@ -1,3 +1,4 @@
+using Swarmline.Game.Config;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Services;
 using Swarmline.Game.Tests.Support;
@@ -85,9 +86,9 @@ public class DamageFeedbackTests
     {
         using var host = new TestHost();
         var root = host.World.CreateObject("Root");
-        root.Layer = Layers.Enemy;
+        root.Layer = GameLayers.Enemy;
         var child = host.World.CreateObject("Child", root);
-        child.Layer = Layers.Enemy;
+        child.Layer = GameLayers.Enemy;
         var a = root.AddComponent<MeshRenderer>();
         a.SharedMaterials = new[] { new Material("A"), new Material("B") };
         var b = child.AddComponent<MeshRenderer>();
@@ -96,19 +97,19 @@ public class DamageFeedbackTests
         var frost = new Material("Frost");
         var overrider = new VisualEffectOverrider();
 
-        overrider.Apply(root, frost, Layers.GetMask("UI", "Card"));
+        overrider.Apply(root, frost, GameLayers.Mask(GameLayers.UI, GameLayers.Card));
 
         Assert.All(a.SharedMaterials, m => Assert.Same(frost, m));
         Assert.Equal(2, a.SharedMaterials.Length);
         Assert.Same(frost, b.SharedMaterials[0]);
-        Assert.Equal(Layers.UI, root.Layer);
-        Assert.Equal(Layers.Enemy, child.Layer);
+        Assert.Equal(GameLayers.UI, root.Layer);
+        Assert.Equal(GameLayers.Enemy, child.Layer);
 
         overrider.Revert(root);
 
         Assert.Same(before.Item1, a.SharedMaterials);
         Assert.Same(before.Item2, b.SharedMaterials);
-        Assert.Equal(Layers.Enemy, root.Layer);
+        Assert.Equal(GameLayers.Enemy, root.Layer);
     }
 
     // Reverting what was never applied changes nothing, the layer included; no material means no override.
@@ -117,17 +118,17 @@ public class DamageFeedbackTests
     {
         using var host = new TestHost();
         var root = host.World.CreateObject("Root");
-        root.Layer = Layers.Turret;
+        root.Layer = GameLayers.Turret;
         var renderer = root.AddComponent<MeshRenderer>();
         var skin = new Material("Skin");
         renderer.SharedMaterial = skin;
         var overrider = new VisualEffectOverrider();
 
         overrider.Revert(root);
-        overrider.Apply(root, null, Layers.GetMask("UI"));
+        overrider.Apply(root, null, GameLayers.Mask(GameLayers.UI));
 
         Assert.Same(skin, renderer.SharedMaterials[0]);
-        Assert.Equal(Layers.Turret, root.Layer);
+        Assert.Equal(GameLayers.Turret, root.Layer);
     }
 
     [Theory]

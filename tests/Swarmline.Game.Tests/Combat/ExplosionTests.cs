@@ -5,7 +5,6 @@ using Swarmline.Game.Services;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Game.Turrets;
 using Swarmline.Platform.Physics;
-using Swarmline.Platform.Scene;
 using Xunit;
 
 namespace Swarmline.Game.Tests.Combat;
@@ -23,7 +22,7 @@ public class ExplosionTests
         var centre = new Vector3(0f, 0f, 6f);
         var twoVolumes = Battle.StillEnemy(host, Bug, centre);
         var second = host.World.CreateObject("Second Volume", twoVolumes.SceneObject);
-        second.Layer = Layers.Enemy;
+        second.Layer = GameLayers.Enemy;
         second.Transform.LocalPosition = new Vector3(0f, 0.3f, 0.4f);
         second.AddComponent<SphereCollider>().Radius = 0.3f;
         var rim = Battle.StillEnemy(host, Bug, centre + new Vector3(1.7f, 0f, 0f));
@@ -33,7 +32,7 @@ public class ExplosionTests
         twoVolumes.Damageable!.OnDamageTaken += (_, _) => hits++;
         var health = (twoVolumes.Health, rim.Health, outside.Health);
 
-        ExplosionUtility.Explode(centre, 2f, 10f, LayerMask.FromLayer(Layers.Enemy), owner);
+        ExplosionUtility.Explode(centre, 2f, 10f, GameLayers.Mask(GameLayers.Enemy), owner);
 
         Assert.Equal(1, hits);
         Assert.Equal(health.Item1 - 10f, twoVolumes.Health);

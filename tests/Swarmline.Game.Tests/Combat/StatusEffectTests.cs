@@ -1,13 +1,14 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Kind = Swarmline.Game.Config.EnemyConfigBase.EnemyType;
+using Swarmline.Game.Config;
 using Swarmline.Game.Combat;
-using Swarmline.Game.Content.Art;
 using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Services;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Physics;
+using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
 using Wave = Swarmline.Game.Config.LevelsConfigBase.WaveType;
@@ -134,7 +135,7 @@ public class StatusEffectTests
         Assert.False(status.TryApply(new SlowEffectData { Duration = 5f, SlowMultiplier = 0.2f, slowMaterial = FieldArt.FrostKey }, null));
 
         Assert.Equal(speed * 0.5f, rhino.MovementSpeed);
-        Assert.Equal(delay * 0.5f, rhino.AttackDelay);
+        Assert.Equal(delay / 0.5f, rhino.AttackDelay);
         Assert.Equal(0.5f, rhino.Animator!.Speed);
         Assert.Single(status.ActiveEffects);
         host.StepSeconds(1.05f);
@@ -155,7 +156,7 @@ public class StatusEffectTests
         var skin = body.SharedMaterials[0];
 
         rhino.StatusController!.TryApply(new SlowEffectData { Duration = 1f, slowMaterial = FieldArt.FrostKey }, null);
-        Assert.Same(ArtLibrary.Material(FieldArt.FrostKey), body.SharedMaterials[0]);
+        Assert.Same(Resources.Load<Material>(FieldArt.FrostKey), body.SharedMaterials[0]);
         host.StepSeconds(1.1f);
 
         Assert.Same(skin, body.SharedMaterials[0]);
@@ -170,7 +171,7 @@ public class StatusEffectTests
         var status = rhino.StatusController!;
         status.TryApply(new SlowEffectData { Duration = 9f, SlowMultiplier = 0.5f }, null);
         var puddle = host.World.CreateObject("Puddle");
-        puddle.Layer = Layers.Trigger;
+        puddle.Layer = GameLayers.Trigger;
         puddle.Transform.Position = rhino.Transform.Position;
         puddle.AddComponent<SphereCollider>().IsTrigger = true;
         var applyer = puddle.AddComponent<EffectsApplyerTrigger>();
@@ -196,5 +197,29 @@ public class StatusEffectTests
         public void ApplyEffectsOnTarget(IAttacker target)
         {
         }
+    }
+    // Enemies still burning when the level is reset hand their fire effects back to the pool before they are destroyed.
+    [Fact]
+    public void A_level_reset_returns_the_effects_of_burning_enemies_to_the_pool()
+    {
+        using var host = GameHost.Boot();
+        Field.Play(Field.Level(5f, 1f, 1f, (Wave.Default, 4, new[] { Kind.Training }, 1f, 1f)));
+        var pool = GameHost.Gameplay.ObjectsPool!;
+        var idle = pool.IdleCount(ObjectPool.PoolObjectType.EnemiesFireFx);
+        var burn = new TickingDamageEffect { Duration = 30f, DamagePerTick = 1f, Vfx = ObjectPool.PoolObjectType.EnemiesFireFx };
+        for (var i = 0; i < 5; i++)
+        {
+            var rhino = Field.Enemy(host, Kind.Rhino, OpenField + new Vector3(i, 0f, 0f));
+            host.Step();
+            Assert.True(rhino.StatusController!.TryApply(burn, null));
+        }
+
+        host.Step();
+        Assert.Equal(idle - 5, pool.IdleCount(ObjectPool.PoolObjectType.EnemiesFireFx));
+
+        GameHost.Game.ResetGame();
+        host.Step(2);
+
+        Assert.Equal(idle, pool.IdleCount(ObjectPool.PoolObjectType.EnemiesFireFx));
     }
 }

@@ -1,12 +1,12 @@
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Game.UI;
-using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
 using Xunit;
 using Kind = Swarmline.Game.Config.EnemyConfigBase.EnemyType;
@@ -161,7 +161,7 @@ public class EnemyCoreTests
         host.StepSeconds(1f);
         Assert.Equal(boss.MovementSpeed * 0.51f, (start - boss.Transform.Position).Z, 3);
 
-        var target = HitCounter.Place(host, boss.Transform.Position, Layers.Turret);
+        var target = HitCounter.Place(host, boss.Transform.Position, GameLayers.Turret);
         host.StepSeconds(3f);
 
         Assert.Equal(0.7f * 0.8f, boss.MovementSpeed, 4);
@@ -200,8 +200,8 @@ public class EnemyCoreTests
     {
         using var host = Level(0);
         var ant = Field.Enemy(host, Kind.Ant, OpenField);
-        var turret = HitCounter.Place(host, OpenField + new Vector3(0.15f, 0f, 0f), Layers.Turret, 0.2f);
-        var station = HitCounter.Place(host, OpenField - new Vector3(0.15f, 0f, 0f), Layers.Station, 0.2f);
+        var turret = HitCounter.Place(host, OpenField + new Vector3(0.15f, 0f, 0f), GameLayers.Turret, 0.2f);
+        var station = HitCounter.Place(host, OpenField - new Vector3(0.15f, 0f, 0f), GameLayers.Station, 0.2f);
         host.Step();
         var where = ant.Transform.Position;
 
@@ -219,7 +219,7 @@ public class EnemyCoreTests
     {
         using var host = Level(0);
         var ant = Field.Enemy(host, Kind.Ant, OpenField);
-        var target = HitCounter.Place(host, OpenField, Layers.Turret);
+        var target = HitCounter.Place(host, OpenField, GameLayers.Turret);
         host.StepSeconds(1f);
         var hits = target.Hits.Count;
 

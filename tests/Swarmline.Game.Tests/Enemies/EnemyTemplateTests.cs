@@ -1,11 +1,11 @@
 using System;
 using System.Linq;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
-using Swarmline.Platform.Scene;
 using Xunit;
 using Kind = Swarmline.Game.Config.EnemyConfigBase.EnemyType;
 using Wave = Swarmline.Game.Config.LevelsConfigBase.WaveType;
@@ -37,14 +37,33 @@ public class EnemyTemplateTests
 
         Assert.Equal(kind, enemy.MyType);
         Assert.Equal(kind == Kind.Toxic, enemy is Enemy_Toxic);
-        Assert.Equal(Layers.Enemy, enemy.SceneObject.Layer);
-        Assert.Equal(Layers.GetMask("Turret", "Station"), enemy.GetComponent<CharacterMover>()!.CollisionMask);
+        Assert.Equal(GameLayers.Enemy, enemy.SceneObject.Layer);
+        Assert.Equal(GameLayers.Mask(GameLayers.Turret, GameLayers.Station), enemy.GetComponent<CharacterMover>()!.CollisionMask);
         Assert.NotNull(enemy.GetComponent<CapsuleCollider>());
         var controller = enemy.Animator!.Controller!;
         Assert.Equal(EnemyCore.MoveSpeedParameter, controller.Layers[0].Find("Walk")!.SpeedParameter);
         var triggers = controller.Layers[1].Transitions.Select(t => t.Trigger).Where(t => t is not null).ToList();
         Assert.Equal(Enum.GetNames<EnemyCore.AnimationType>().OrderBy(n => n), triggers.OrderBy(n => n));
         Assert.True(enemy.GetComponentInChildren<InsectRig>()!.LegCount >= 4);
+    }
+
+    // A boss wears the skin its boss config names by resource path, painted for its own kind.
+    [Theory]
+    [InlineData(Kind.Mantis)]
+    [InlineData(Kind.Rhino)]
+    public void A_boss_wears_the_skin_its_config_names(Kind kind)
+    {
+        using var host = GameHost.Boot();
+        Field.Play(Field.Level(5f, 1f, 1f, (Wave.Default, 4, new[] { Kind.Training }, 1f, 1f)));
+        var enemy = Field.Enemy(host, kind, new Vector3(0f, 0f, 9f));
+        var key = EnemyConfig.Instance!.GetBossConfig(kind)!.Texture!;
+
+        enemy.UpgradeToBoss();
+
+        var skin = enemy.GetComponentInChildren<MeshRenderer>(includeInactive: true)!.Material.Texture;
+        Assert.NotNull(skin);
+        Assert.Same(Swarmline.Platform.Scene.Resources.Load<Texture>(key), skin);
+        Assert.Contains(kind.ToString(), skin!.Name, StringComparison.Ordinal);
     }
 
     // The silhouettes differ: no two kinds share their body's size.
@@ -82,7 +101,7 @@ public class EnemyTemplateTests
         host.StepSeconds(0.1f);
         Assert.True(rig.Flinch > 0f);
 
-        HitCounter.Place(host, scorpion.Transform.Position, Layers.Turret);
+        HitCounter.Place(host, scorpion.Transform.Position, GameLayers.Turret);
         var struck = 0f;
         for (var i = 0; i < 30; i++)
         {

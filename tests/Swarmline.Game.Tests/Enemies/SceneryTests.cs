@@ -1,10 +1,10 @@
 using System.Linq;
+using Swarmline.Game.Config;
 using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
-using Swarmline.Platform.Scene;
 using Xunit;
 
 namespace Swarmline.Game.Tests.Enemies;
@@ -20,7 +20,7 @@ public class SceneryTests
         {
             var o = host.World.Instantiate(LocationManager.ScenePath(index), default, System.Numerics.Quaternion.Identity)!;
             var ground = Assert.IsType<BoxCollider>(o.GetComponentInChildren<Collider>());
-            Assert.Equal(Layers.Ground, ground.SceneObject.Layer);
+            Assert.Equal(GameLayers.Ground, ground.SceneObject.Layer);
             Assert.True(ground.Bounds.Min.Z < BattleScene.StationPosition.Z && ground.Bounds.Max.Z > BattleScene.SpawnerPosition.Z + 10f);
             Assert.Equal(0f, ground.Bounds.Max.Y, 4);
         }

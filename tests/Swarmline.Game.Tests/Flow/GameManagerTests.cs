@@ -211,4 +211,67 @@ public class GameManagerTests
 
         Assert.Equal(10, seen);
     }
+    // The end of every level, won or lost, writes the progress, so a session ended by a signal or a crash loses nothing it had won.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_a_level_saves_the_progress(bool won)
+    {
+        using var host = GameHost.Boot();
+        var game = GameHost.Game;
+        game.StartLevel();
+        var file = System.IO.Path.Combine(host.DataDir, Saves.FileName);
+        Assert.False(System.IO.File.Exists(file));
+
+        if (won)
+        {
+            GameHost.SpawnAndKill(host, GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount);
+        }
+        else
+        {
+            GameHost.Gameplay.Station!.Die();
+        }
+
+        Assert.Contains("{\"GameLevel\":" + (won ? 1 : 0) + ",", System.IO.File.ReadAllText(file), System.StringComparison.Ordinal);
+    }
+
+    // The line said at the end of a level names the level that was played, not the next one, and a win counts once.
+    [Fact]
+    public void The_level_line_names_the_level_played()
+    {
+        using var host = new TestHost(game: new SwarmlineGame { QuickPlay = true });
+        host.Step();
+        var game = GameHost.Game;
+        GameHost.SpawnAndKill(host, GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount);
+        game.TryToCompleteLevel(GameHost.Enemies.DiedEnemies.Count);
+        host.Step(2);
+
+        Assert.True(host.Log.Contains("[Level] Level complete (level index 0,"));
+        Assert.Equal(1, Saves.Data.GameLevel);
+    }
+
+    // A save that fails tells the player in the game, with the reason, and the next save point writes the file.
+    [Fact]
+    public void A_failed_save_shows_a_notice_and_the_next_save_point_retries()
+    {
+        using var host = GameHost.Boot();
+        var notice = host.World.FindObjectOfType<Swarmline.Game.UI.SaveNotice>()!;
+        Assert.False(notice.IsShowing);
+        System.IO.Directory.Delete(host.DataDir, recursive: true);
+        System.IO.File.WriteAllText(host.DataDir, "not a folder");
+
+        host.World.NotifyApplicationPause(true);
+        host.Step(30);
+
+        Assert.True(notice.IsShowing);
+        Assert.Equal(Swarmline.Game.UI.SaveNotice.Prefix + "the data folder is a file", notice.label!.Value);
+        Assert.Equal(1f, notice.group!.Alpha);
+        System.IO.File.Delete(host.DataDir);
+        System.IO.Directory.CreateDirectory(host.DataDir);
+        host.StepSeconds(Swarmline.Game.UI.SaveNotice.ShowSeconds + 0.5f);
+        Assert.Equal(0f, notice.group.Alpha);
+
+        host.World.NotifyApplicationPause(true);
+        Assert.True(System.IO.File.Exists(System.IO.Path.Combine(host.DataDir, Saves.FileName)));
+    }
 }

@@ -1,8 +1,8 @@
+using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Physics;
-using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
 using Xunit;
 
@@ -27,7 +27,7 @@ public class LocationManagerTests
         host.World.Resources.RegisterTemplate("Prefabs/Locations/Location 1/Level 2", o =>
         {
             var ground = o.World.CreateObject("Ground", o);
-            ground.Layer = Layers.Ground;
+            ground.Layer = GameLayers.Ground;
             ground.AddComponent<BoxCollider>();
         });
         host.Step();

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Physics;
-using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
 using Xunit;
 
@@ -24,7 +24,7 @@ public class ScreenRayTests
     public void Ground_point_is_where_the_camera_ray_meets_the_ground()
     {
         using var host = GameHost.Boot();
-        Box(host, new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f), Layers.Ground);
+        Box(host, new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f), GameLayers.Ground);
         var target = new Vector3(1.5f, 0f, 4f);
         var screen = host.ScreenOf(target);
 
@@ -41,7 +41,7 @@ public class ScreenRayTests
     {
         using var host = GameHost.Boot();
         GameHost.Gameplay.LocationManager!.Scenery!.SetActive(false);
-        Box(host, new Vector3(0f, -0.5f, 300f), new Vector3(60f, 1f, 60f), Layers.Ground);
+        Box(host, new Vector3(0f, -0.5f, 300f), new Vector3(60f, 1f, 60f), GameLayers.Ground);
 
         Assert.Equal(Vector3.Zero, GameHost.Game.GetGroundPoint(new Vector3(270f, 480f, 0f)));
         Assert.Equal(Vector3.Zero, GameHost.Game.GetGroundPoint(new Vector3(270f, 5000f, 0f)));
@@ -51,11 +51,11 @@ public class ScreenRayTests
     public void Click_ray_reports_the_collider_hit_on_the_mask()
     {
         using var host = GameHost.Boot();
-        var turret = Box(host, new Vector3(0f, 0.5f, 3f), Vector3.One, Layers.Turret);
+        var turret = Box(host, new Vector3(0f, 0.5f, 3f), Vector3.One, GameLayers.Turret);
         var screen = new Vector3(host.ScreenOf(new Vector3(0f, 0.5f, 3f)), 0f);
 
-        var (hit, info) = GameHost.Game.CastRayOnClick(screen, Layers.GetMask("Turret"));
-        var (missed, none) = GameHost.Game.CastRayOnClick(screen, Layers.GetMask("Enemy"));
+        var (hit, info) = GameHost.Game.CastRayOnClick(screen, GameLayers.Mask(GameLayers.Turret));
+        var (missed, none) = GameHost.Game.CastRayOnClick(screen, GameLayers.Mask(GameLayers.Enemy));
 
         Assert.True(hit);
         Assert.Same(turret, info.Collider);

@@ -2,6 +2,8 @@ using System.IO;
 using System.Text;
 using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
+using Swarmline.Game.Tests.Support;
+using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.IO;
 using Swarmline.Platform.Tests.Support;
 using Xunit;
@@ -69,7 +71,7 @@ public class SavesTests
         }
     }
 
-    // Keys the file lacks keep the constructor values; a turret key may hold the type's number; "Version" is ignored.
+    // Keys the file lacks keep the constructor values (the cards a new player gets); a turret key may hold the type's number; "Version" is ignored.
     [Fact]
     public void Partial_file_keeps_defaults_and_accepts_numeric_turret_keys()
     {
@@ -84,8 +86,7 @@ public class SavesTests
         Assert.Equal(0.5f, data.Settings.MusicVolume);
         Assert.True(data.Settings.Vibration);
         Assert.Equal(5, data.Private.Currency.Crystals);
-        Assert.Null(data.UnlockedCards);
-        Assert.False(Saves.Methods.IsCardUnlocked("card_machinegun"));
+        Assert.True(Saves.Methods.IsCardUnlocked("card_machinegun"));
         Assert.Equal(ApplicationInfo.Version, data.Version);
     }
 
@@ -161,5 +162,136 @@ public class SavesTests
         Assert.Equal(6, Saves.Data.UnlockedCards!.Count);
         Assert.Equal("card_tesla", Saves.Data.UnlockedCards[^1]);
         Assert.False(Saves.Methods.IsCardUnlocked("CARD_TESLA"));
+    }
+    // A save from another version with one field that does not read keeps every other field; the bad one is skipped or rounded with one warning, and nothing is set aside.
+    [Theory]
+    [InlineData("\"TurretsLevels\":{\"Laser\":2,\"Gatling\":3}", "[Saves] Skipped the unknown turret key \"Gatling\"", "\"TurretsLevels\":{\"Laser\":2}")]
+    [InlineData("\"Private\":{\"Currency\":{\"Coins\":0,\"Crystals\":12.5}}", "[Saves] Crystals 12.5 is not whole; rounded to 13", "\"Crystals\":13}")]
+    [InlineData("\"UnlockedCards\":[\"card_tesla\",\"card_from_the_future\"]", "[Saves] Skipped the unknown card id \"card_from_the_future\"", "\"UnlockedCards\":[\"card_tesla\"]")]
+    [InlineData("\"Settings\":{\"MusicVolume\":\"NaN\",\"SoundsVolume\":7,\"Vibration\":false}", "[Saves] SoundsVolume 7 is outside 0 to 1; 1 is used", "\"Settings\":{\"MusicVolume\":0.5,\"SoundsVolume\":1.0,\"Vibration\":false,\"ShareStatistics\":true}")]
+    public void One_field_that_does_not_read_keeps_the_rest(string field, string warning, string kept)
+    {
+        using var host = BootWith("{\"GameLevel\":7," + field + ",\"StationArmorLvl\":2}");
+
+        var data = Saves.Data;
+
+        Assert.Equal(7, data.GameLevel);
+        Assert.Equal(2, data.StationArmorLvl);
+        Assert.True(host.Log.Contains(warning));
+        Assert.Contains(kept, Saves.Serialize(data), System.StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(host.DataDir, "data.corrupt1")));
+    }
+
+    // A save whose cards are missing, empty or all unknown gets a new player's cards back, so the hand can fill again.
+    [Theory]
+    [InlineData("")]
+    [InlineData("\"UnlockedCards\":[],")]
+    [InlineData("\"UnlockedCards\":[\"card_gone\",17],")]
+    public void A_save_with_no_known_card_gets_the_first_cards_back(string cards)
+    {
+        using var host = BootWith("{" + cards + "\"GameLevel\":4}");
+
+        Assert.Equal(4, Saves.Data.GameLevel);
+        Assert.Contains("\"UnlockedCards\":[\"card_machinegun\",\"card_missile_launcher\",\"card_armor_matrix\",\"card_impact_core\",\"card_range_amplifier\"]", Saves.Serialize(Saves.Data), System.StringComparison.Ordinal);
+        Assert.NotNull(CardsConfig.Instance!.GetRandomAvailableTurret(new CardConfigBase?[3]));
+    }
+
+    // Volumes that are not finite or outside 0 to 1 are clamped before a write: the file never holds "NaN" or "Infinity".
+    [Theory]
+    [InlineData(float.NaN, "0.5")]
+    [InlineData(float.PositiveInfinity, "1.0")]
+    [InlineData(-2f, "0.0")]
+    public void A_volume_out_of_range_is_written_clamped(float volume, string written)
+    {
+        using var host = new TestHost();
+        Saves.Data.Settings.MusicVolume = volume;
+
+        Assert.True(Saves.Save());
+
+        var text = File.ReadAllText(SaveFile(host));
+        Assert.Contains("\"MusicVolume\":" + written + ",", text, System.StringComparison.Ordinal);
+        Assert.DoesNotContain("NaN", text, System.StringComparison.Ordinal);
+        Assert.DoesNotContain("Infinity", text, System.StringComparison.Ordinal);
+    }
+
+    // The backup is written as the save is (a new file renamed over the old), never rewritten in place,
+    // so a kill or a full disk mid-copy cannot leave it empty. A second name for the old backup shows it.
+    [Fact]
+    public void The_backup_replaces_the_old_one_by_rename()
+    {
+        if (!System.OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var host = new TestHost();
+        Saves.Save();
+        Saves.Save();
+        var witness = Path.Combine(host.DataDir, "witness");
+        Assert.Equal(0, Link(Path.Combine(host.DataDir, "data.bak"), witness));
+        var before = File.ReadAllText(witness);
+        Saves.Data.GameLevel = 3;
+        Saves.Save();
+        Saves.Save();
+
+        Assert.Equal(before, File.ReadAllText(witness));
+        Assert.Contains("\"GameLevel\":3,", File.ReadAllText(Path.Combine(host.DataDir, "data.bak")), System.StringComparison.Ordinal);
+    }
+
+    // A data folder that is a file is named as the cause, the save reports the failure with a reason, and the document is kept for the next try.
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_blamed_and_the_failure_reported()
+    {
+        using var host = new TestHost();
+        Saves.Data.GameLevel = 5;
+        string? reason = null;
+        Saves.SaveFailed += r => reason = r;
+        Directory.Delete(host.DataDir, recursive: true);
+        File.WriteAllText(host.DataDir, "not a folder");
+
+        Assert.False(Saves.Save());
+
+        Assert.Equal("the data folder is a file", reason);
+        Assert.True(host.Log.Contains("[Data] Cannot write data: the data folder " + host.DataDir + " is a file"));
+        File.Delete(host.DataDir);
+        Directory.CreateDirectory(host.DataDir);
+        Assert.True(Saves.Save());
+        Assert.Contains("\"GameLevel\":5,", File.ReadAllText(SaveFile(host)), System.StringComparison.Ordinal);
+    }
+
+    /// <summary>The real game booted on a data folder whose save file holds <paramref name="text"/>.</summary>
+    private static SavedGame BootWith(string text)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "swarmline-test-" + System.Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "data"), text);
+        return new SavedGame(GameHost.Boot(dir), dir);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    private static extern int Link(string existing, string created);
+
+    /// <summary>A booted game whose data folder is removed with it.</summary>
+    private sealed class SavedGame : System.IDisposable
+    {
+        private readonly string dir;
+
+        public SavedGame(TestHost host, string dir)
+        {
+            Host = host;
+            this.dir = dir;
+        }
+
+        public TestHost Host { get; }
+
+        public MemoryLogSink Log => Host.Log;
+
+        public string DataDir => dir;
+
+        public void Dispose()
+        {
+            Host.Dispose();
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

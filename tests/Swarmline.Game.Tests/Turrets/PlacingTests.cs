@@ -118,4 +118,45 @@ public class PlacingTests
         Assert.False(placed.Dragging);
         Assert.Same(placed, Battle.Grid.GetTurretOn(Battle.Cell(2, 0)));
     }
+    // A turret pressed while it glides back from a refused drop is lifted off its own cell, not the one it flies over: afterwards it is recorded once, where it was dropped.
+    [Fact]
+    public void A_turret_lifted_during_its_glide_back_is_freed_from_its_own_cell()
+    {
+        using var host = Battle.Start();
+        var turret = Battle.Place(host, Gun, 0, 0);
+        var other = Battle.Place(host, Gun, 3, 2);
+        var top = turret.turretConfig!.TotalLvlsAmount;
+        turret.SetLevel(top);
+        other.SetLevel(top);
+        Battle.DragTurret(host, turret, Battle.Cell(3, 2));
+        host.Step(8);
+        Assert.NotEqual(Battle.Cell(0, 0), turret.Transform.Position);
+
+        Battle.DragTurret(host, turret, Battle.Cell(2, 0));
+        host.StepSeconds(0.5f);
+
+        Assert.Null(Battle.Grid.GetTurretOn(Battle.Cell(0, 0)));
+        Assert.Same(turret, Battle.Grid.GetTurretOn(Battle.Cell(2, 0)));
+        Assert.Same(other, Battle.Grid.GetTurretOn(Battle.Cell(3, 2)));
+        Assert.Equal(2, Battle.Grid.OccupiedCells.Count);
+        Assert.Equal(Battle.Cell(2, 0), turret.Transform.Position);
+    }
+
+    // While the game is paused a hand card still becomes a drag, and the dropped turret settles on its cell's centre before the game resumes.
+    [Fact]
+    public void A_card_dragged_while_paused_lands_centred_on_its_cell()
+    {
+        using var host = Battle.Start();
+        GameHost.Game.SetPause(true);
+        var slot = Battle.Deal(0, Gun);
+
+        Battle.DragCard(host, slot, Battle.Cell(1, 1) + new Vector3(0.3f, 0f, -0.2f));
+        host.StepSeconds(0.5f);
+
+        Assert.True(GameHost.Game.IsPaused);
+        var turret = Battle.Grid.GetTurretOn(Battle.Cell(1, 1));
+        Assert.NotNull(turret);
+        Assert.Equal(Battle.Cell(1, 1), turret!.Transform.Position);
+        Assert.True(slot.IsFree);
+    }
 }

@@ -57,6 +57,50 @@ public class TargetingTests
         Assert.Equal(attacked, shots > 0);
     }
 
+    // A machine gun that cannot turn never fires at a bug straight behind it, neither at once nor after a reload.
+    [Fact]
+    public void A_turret_that_cannot_aim_at_a_bug_behind_it_never_fires()
+    {
+        using var host = Battle.Start();
+        var turret = (SimpleShootingTurret)Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 0);
+        turret.aimingSpeed = 0f;
+        var pivot = turret.CurrentLevelView!.Pivot!;
+        var behind = turret.Transform.Position - Vector3.Normalize(new Vector3(pivot.Forward.X, 0f, pivot.Forward.Z)) * 1.2f;
+        var enemy = Battle.StillEnemy(host, Bug, behind);
+        var shots = 0;
+        turret.AfterShoot += _ => shots++;
+
+        host.StepSeconds(3f);
+
+        Assert.Contains(enemy, turret.TargetEnemies);
+        Assert.Equal(0, shots);
+    }
+
+    // The station's gun, alive for the whole session, forgets every enemy it scanned once they died, whoever killed them.
+    [Fact]
+    public void The_station_gun_forgets_enemies_that_died_by_other_hands()
+    {
+        using var host = Battle.Start();
+        var gun = GameHost.Gameplay.Station!.GetComponentInChildren<StationTurret>()!;
+        var z = Battle.Grid.Transform.Position.Z + 1f;
+        var enemies = new List<EnemyCore>();
+        for (var i = 0; i < 6; i++)
+        {
+            enemies.Add(Battle.StillEnemy(host, Bug, new Vector3(gun.Transform.Position.X + i * 0.3f - 0.75f, 0f, z)));
+        }
+
+        host.StepSeconds(0.3f);
+        Assert.True(gun.CachedColliderCount >= enemies.Count);
+        foreach (var enemy in enemies)
+        {
+            enemy.TakeDamage(1e9f, null);
+        }
+
+        host.StepSeconds(0.3f);
+
+        Assert.Equal(0, gun.CachedColliderCount);
+    }
+
     // The enemy whose body centre lies closest to the projectile's heading.
     private static EnemyCore AimedAt(ProjectileBase projectile, EnemyCore[] enemies)
     {

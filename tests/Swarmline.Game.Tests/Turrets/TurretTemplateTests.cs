@@ -28,7 +28,7 @@ public class TurretTemplateTests
     public void Every_kind_builds_three_level_views_and_its_board(TurretCardConfigBase.TurretType type)
     {
         using var host = new TestHost();
-        TurretTemplates.Register(host.World.Resources);
+        TurretCatalogue.Register(host.World.Resources);
         var o = host.World.Instantiate(TurretTemplates.Path(type), Vector3.Zero, Quaternion.Identity);
 
         Assert.NotNull(o);
@@ -52,7 +52,7 @@ public class TurretTemplateTests
     public void Attacking_kinds_have_a_pivot_and_grow_with_their_level(TurretCardConfigBase.TurretType type)
     {
         using var host = new TestHost();
-        TurretTemplates.Register(host.World.Resources);
+        TurretCatalogue.Register(host.World.Resources);
         var turret = host.World.Instantiate(TurretTemplates.Path(type), Vector3.Zero, Quaternion.Identity)!.GetComponent<TurretBase>()!;
 
         var parts = new int[3];

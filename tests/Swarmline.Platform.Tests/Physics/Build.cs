@@ -30,5 +30,5 @@ internal static class Build
     }
 
     /// <summary>A flat ground slab whose top face is at height 0.</summary>
-    public static BoxCollider Ground(World w) => Box(w, "ground", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f), Layers.Ground);
+    public static BoxCollider Ground(World w) => Box(w, "ground", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f), TestLayers.Ground);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Swarmline.Platform.Physics;
-using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
 using Xunit;
 
@@ -11,7 +10,7 @@ public class MoverTests
     private static CharacterMover Mover(TestHost t, Vector3 at)
     {
         var o = t.World.CreateObject("mover");
-        o.Layer = Layers.Enemy;
+        o.Layer = TestLayers.Enemy;
         o.Transform.Position = at;
         var m = o.AddComponent<CharacterMover>();
         m.Radius = 0.5f;
@@ -27,7 +26,7 @@ public class MoverTests
     public void Capsule_slides_along_a_box(int calls)
     {
         using var t = new TestHost();
-        Build.Box(t.World, "wall", new Vector3(0f, 1f, 2.5f), new Vector3(20f, 2f, 1f), Layers.Turret);
+        Build.Box(t.World, "wall", new Vector3(0f, 1f, 2.5f), new Vector3(20f, 2f, 1f), TestLayers.Turret);
         var m = Mover(t, Vector3.Zero);
         var blocked = false;
         for (var i = 0; i < calls; i++)
@@ -46,7 +45,7 @@ public class MoverTests
     public void Capsule_slides_along_a_turned_box()
     {
         using var t = new TestHost();
-        var wall = Build.Box(t.World, "wall", new Vector3(0f, 1f, 3f), new Vector3(20f, 2f, 1f), Layers.Turret, yawDegrees: 45f);
+        var wall = Build.Box(t.World, "wall", new Vector3(0f, 1f, 3f), new Vector3(20f, 2f, 1f), TestLayers.Turret, yawDegrees: 45f);
         var m = Mover(t, Vector3.Zero);
         for (var i = 0; i < 60; i++)
         {
@@ -69,12 +68,12 @@ public class MoverTests
     {
         using var t = new TestHost();
         var m = Mover(t, Vector3.Zero);
-        m.CollisionMask = Layers.GetMask("Turret");
-        var wall = Build.Box(t.World, "wall", new Vector3(0f, 1f, 2f), new Vector3(4f, 2f, 1f), Layers.Turret);
+        m.CollisionMask = TestLayers.Mask(TestLayers.Turret);
+        var wall = Build.Box(t.World, "wall", new Vector3(0f, 1f, 2f), new Vector3(4f, 2f, 1f), TestLayers.Turret);
         switch (kind)
         {
             case "masked":
-                wall.SceneObject.Layer = Layers.Ground;
+                wall.SceneObject.Layer = TestLayers.Ground;
                 break;
             case "trigger":
                 wall.IsTrigger = true;

@@ -25,7 +25,7 @@ public class QueryTests
         var cam = camera.AddComponent<Camera>();
         var screen = t.ScreenOf(new Vector3(x, 0f, z));
 
-        Assert.True(Swarmline.Platform.Physics.Physics.Raycast(cam.ScreenPointToRay(screen), out var hit, 100f, Layers.GetMask("Ground")));
+        Assert.True(Swarmline.Platform.Physics.Physics.Raycast(cam.ScreenPointToRay(screen), out var hit, 100f, TestLayers.Mask(TestLayers.Ground)));
         Assert.True((hit.Point - new Vector3(x, 0f, z)).Length() < 1e-2f);
         Assert.True(Vector3.Dot(hit.Normal, Vector3.UnitY) > 0.999f);
         Assert.Equal("ground", hit.Collider!.Name);
@@ -37,7 +37,7 @@ public class QueryTests
     {
         using var t = new TestHost();
         Build.Ground(t.World);
-        Build.Sphere(t.World, "enemy", new Vector3(0f, 3f, 0f), 1f, Layers.Enemy);
+        Build.Sphere(t.World, "enemy", new Vector3(0f, 3f, 0f), 1f, TestLayers.Enemy);
         var ray = new Ray(new Vector3(0f, 10f, 0f), -Vector3.UnitY);
         var physics = t.World.GetOrCreate<PhysicsWorld>();
 
@@ -45,11 +45,11 @@ public class QueryTests
         Assert.Equal("enemy", any.Collider!.Name);
         Assert.Equal(6f, any.Distance, 3);
 
-        Assert.True(physics.Raycast(ray, out var ground, 100f, Layers.GetMask("Ground")));
+        Assert.True(physics.Raycast(ray, out var ground, 100f, TestLayers.Mask(TestLayers.Ground)));
         Assert.Equal("ground", ground.Collider!.Name);
         Assert.Equal(10f, ground.Distance, 3);
 
-        Assert.False(physics.Raycast(ray, out var none, 9f, Layers.GetMask("Ground")));
+        Assert.False(physics.Raycast(ray, out var none, 9f, TestLayers.Mask(TestLayers.Ground)));
         Assert.Null(none.Collider);
     }
 
@@ -103,11 +103,11 @@ public class QueryTests
         var names = new List<string>();
         for (var i = 0; i < 12; i++)
         {
-            Build.Sphere(t.World, "s" + i, new Vector3(30f + i * 7f, 0f, -40f), 0.5f, Layers.Enemy);
+            Build.Sphere(t.World, "s" + i, new Vector3(30f + i * 7f, 0f, -40f), 0.5f, TestLayers.Enemy);
         }
 
         var enemy = t.World.CreateObject("enemy");
-        enemy.Layer = Layers.Enemy;
+        enemy.Layer = TestLayers.Enemy;
         enemy.AddComponent<CharacterMover>();
         enemy.AddComponent<CapsuleCollider>();
         enemy.Transform.Position = new Vector3(1f, 0f, 1f);
@@ -124,7 +124,7 @@ public class QueryTests
             physics.OverlapSphere(Vector3.Zero, 1f, LayerMask.Everything, results);
         }
 
-        physics.OverlapSphere(Vector3.Zero, 6f, Layers.GetMask("Enemy"), results);
+        physics.OverlapSphere(Vector3.Zero, 6f, TestLayers.Mask(TestLayers.Enemy), results);
         foreach (var c in results)
         {
             names.Add(c.Name);
@@ -182,14 +182,14 @@ public class QueryTests
     public void Overlap_respects_mask_triggers_and_liveness()
     {
         using var t = new TestHost();
-        var enemy = Build.Sphere(t.World, "enemy", Vector3.Zero, 0.5f, Layers.Enemy);
-        var trigger = Build.Sphere(t.World, "trigger", Vector3.Zero, 0.5f, Layers.Enemy, trigger: true);
-        var turret = Build.Sphere(t.World, "turret", Vector3.Zero, 0.5f, Layers.Turret);
+        var enemy = Build.Sphere(t.World, "enemy", Vector3.Zero, 0.5f, TestLayers.Enemy);
+        var trigger = Build.Sphere(t.World, "trigger", Vector3.Zero, 0.5f, TestLayers.Enemy, trigger: true);
+        var turret = Build.Sphere(t.World, "turret", Vector3.Zero, 0.5f, TestLayers.Turret);
         var physics = t.World.GetOrCreate<PhysicsWorld>();
         var results = new List<Collider>();
 
-        Assert.Equal(2, physics.OverlapSphere(Vector3.Zero, 1f, Layers.GetMask("Enemy"), results));
-        Assert.Equal(1, physics.OverlapSphere(Vector3.Zero, 1f, Layers.GetMask("Enemy"), results, includeTriggers: false));
+        Assert.Equal(2, physics.OverlapSphere(Vector3.Zero, 1f, TestLayers.Mask(TestLayers.Enemy), results));
+        Assert.Equal(1, physics.OverlapSphere(Vector3.Zero, 1f, TestLayers.Mask(TestLayers.Enemy), results, includeTriggers: false));
         Assert.Same(enemy, results[0]);
 
         trigger.Enabled = false;
@@ -200,8 +200,8 @@ public class QueryTests
         Assert.Equal(0, physics.OverlapSphere(Vector3.Zero, 1f, LayerMask.Everything, results));
         Assert.Equal(1, physics.OverlapSphere(new Vector3(50f, 0f, 50.9f), 0.5f, LayerMask.Everything, results));
 
-        enemy.SceneObject.Layer = Layers.Turret;
-        Assert.Equal(0, physics.OverlapSphere(new Vector3(50f, 0f, 50f), 1f, Layers.GetMask("Enemy"), results));
+        enemy.SceneObject.Layer = TestLayers.Turret;
+        Assert.Equal(0, physics.OverlapSphere(new Vector3(50f, 0f, 50f), 1f, TestLayers.Mask(TestLayers.Enemy), results));
     }
 
     // Colliders grow with their object's scale.

@@ -17,7 +17,7 @@ public class TriggerTests
         var journal = new List<string>();
         var bullet = Build.Sphere(t.World, "bullet", new Vector3(-5f, 0f, 0f), 0.25f, trigger: true);
         bullet.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
-        var target = Build.Sphere(t.World, "target", Vector3.Zero, 1f, Layers.Enemy);
+        var target = Build.Sphere(t.World, "target", Vector3.Zero, 1f, TestLayers.Enemy);
         target.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
 
         var counts = new List<int>();
@@ -57,8 +57,8 @@ public class TriggerTests
         var journal = new List<string>();
         var bullet = Build.Sphere(t.World, "bullet", Vector3.Zero, 0.5f, trigger: true);
         bullet.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
-        var from = Build.Sphere(t.World, "from", Vector3.Zero, 0.5f, Layers.Enemy);
-        Build.Sphere(t.World, "other", new Vector3(3f, 0f, 0f), 0.5f, Layers.Enemy);
+        var from = Build.Sphere(t.World, "from", Vector3.Zero, 0.5f, TestLayers.Enemy);
+        Build.Sphere(t.World, "other", new Vector3(3f, 0f, 0f), 0.5f, TestLayers.Enemy);
         Swarmline.Platform.Physics.Physics.IgnoreCollision(bullet, from);
         t.Step(5);
         Assert.Empty(journal);
@@ -81,18 +81,18 @@ public class TriggerTests
     {
         using var t = new TestHost();
         var journal = new List<string>();
-        var shot = Build.Sphere(t.World, "shot", Vector3.Zero, 0.5f, Layers.Projectile, trigger: true);
+        var shot = Build.Sphere(t.World, "shot", Vector3.Zero, 0.5f, TestLayers.Projectile, trigger: true);
         shot.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
-        var other = Build.Sphere(t.World, "other", new Vector3(0.2f, 0f, 0f), 0.5f, Layers.Projectile, trigger: true);
+        var other = Build.Sphere(t.World, "other", new Vector3(0.2f, 0f, 0f), 0.5f, TestLayers.Projectile, trigger: true);
         other.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
-        Build.Sphere(t.World, "bug", new Vector3(-0.2f, 0f, 0f), 0.5f, Layers.Enemy);
-        Swarmline.Platform.Physics.Physics.IgnoreLayerCollision(Layers.Projectile, Layers.Projectile);
+        Build.Sphere(t.World, "bug", new Vector3(-0.2f, 0f, 0f), 0.5f, TestLayers.Enemy);
+        Swarmline.Platform.Physics.Physics.IgnoreLayerCollision(TestLayers.Projectile, TestLayers.Projectile);
 
         t.Step(3);
 
         journal.Sort(System.StringComparer.Ordinal);
         Assert.Equal(new[] { "other>bug", "shot>bug" }, journal);
-        Assert.True(t.World.GetOrCreate<PhysicsWorld>().IsIgnoringLayerCollision(Layers.Projectile, Layers.Projectile));
+        Assert.True(t.World.GetOrCreate<PhysicsWorld>().IsIgnoringLayerCollision(TestLayers.Projectile, TestLayers.Projectile));
     }
 
     // A pooled bullet switched off and on again where it stands starts a fresh contact; a hit that switches it off ends its contacts of that step.

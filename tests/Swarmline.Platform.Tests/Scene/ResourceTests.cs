@@ -96,4 +96,21 @@ public class ResourceTests
         Assert.Null(t.World.Instantiate("Prefabs/Nothing", default, System.Numerics.Quaternion.Identity));
         Assert.True(t.Log.Contains("[Resources] Missing template: Prefabs/Nothing"));
     }
+
+    // An asset made in code loads by its path ahead of a file of that path, survives unloading,
+    // and a request for another type gives none with a log line.
+    [Fact]
+    public void An_asset_made_in_code_loads_by_its_path()
+    {
+        using var t = WithContent(out var root);
+        File.WriteAllText(Path.Combine(root, "Configs", "Board.json"), "{\"Shapes\":[]}");
+        var made = new Board();
+
+        Resources.RegisterAsset("Configs/Board", made);
+        t.World.Resources.Unload("Configs/Board");
+
+        Assert.Same(made, Resources.Load<Board>("Configs/Board"));
+        Assert.Null(Resources.Load<Circle>("Configs/Board"));
+        Assert.True(t.Log.Contains("[Resources] Asset Configs/Board is a Board, not a Circle"));
+    }
 }

@@ -134,6 +134,31 @@ public sealed class EventSystemTests
         Assert.Equal(new[] { "down", "up" }, slot.Events);
     }
 
+    // A release and a new press in the same frame are handled in the order they happened: the
+    // first slot gets its pointer up before the second gets its pointer down, and a press then a
+    // release in one frame is a whole tap on one slot.
+    [Fact]
+    public void EdgesOfOneFrameAreHandledInTheirOrder()
+    {
+        using var ui = new UiScene();
+        var first = ui.Add<PressRecorder>("First", 100f, 100f, 200f, 200f);
+        first.SceneObject.AddComponent<Image>();
+        var second = ui.Add<PressRecorder>("Second", 400f, 100f, 200f, 200f);
+        second.SceneObject.AddComponent<Image>();
+        var order = new List<string>();
+        first.Log = order;
+        second.Log = order;
+
+        ui.Host.Press(new Vector2(150f, 150f));
+        ui.Host.Step();
+        ui.Host.Release();
+        ui.Host.Press(new Vector2(450f, 150f));
+        ui.Host.Release();
+        ui.Host.Step();
+
+        Assert.Equal(new[] { "First down", "First up", "Second down", "Second up" }, order);
+    }
+
     // Inactive objects and disabled graphics are not hit; masks clip the pointer as they clip drawing.
     [Fact]
     public void HiddenAndClippedElementsAreNotHit()
@@ -187,8 +212,19 @@ public sealed class EventSystemTests
     {
         public List<string> Events { get; } = new();
 
-        public void OnPointerDown(PointerEventData eventData) => Events.Add("down");
+        /// <summary>Shared by several recorders to see the order across objects.</summary>
+        public List<string>? Log { get; set; }
 
-        public void OnPointerUp(PointerEventData eventData) => Events.Add("up");
+        public void OnPointerDown(PointerEventData eventData)
+        {
+            Events.Add("down");
+            Log?.Add(SceneObject.Name + " down");
+        }
+
+        public void OnPointerUp(PointerEventData eventData)
+        {
+            Events.Add("up");
+            Log?.Add(SceneObject.Name + " up");
+        }
     }
 }

@@ -12,6 +12,15 @@ namespace Swarmline.Game.Content.Art;
 /// </summary>
 public sealed class IconCanvas
 {
+    /// <summary>Pixels on a side of each card picture.</summary>
+    public const int CardSize = 128;
+
+    /// <summary>The dark of the symbols.</summary>
+    public static readonly Color Ink = Color.FromHex("#1B1F24");
+
+    /// <summary>The pale of the symbols.</summary>
+    public static readonly Color Pale = Color.FromHex("#F4F7FA");
+
     private readonly Texture texture;
     private readonly int size;
 
@@ -20,6 +29,16 @@ public sealed class IconCanvas
         this.size = size;
         texture = new Texture(size, size, name);
         texture.Fill(Color.Clear);
+    }
+
+    /// <summary>A card picture named <paramref name="key"/>: <paramref name="symbol"/> over a disc of <paramref name="badge"/> ("#RRGGBB") with a faint rim.</summary>
+    public static Sprite Badge(string key, string badge, Action<IconCanvas> symbol)
+    {
+        var canvas = new IconCanvas(CardSize, key);
+        canvas.Disc(new Vector2(0.5f), 0.47f, Color.FromHex(badge));
+        canvas.Ring(new Vector2(0.5f), 0.45f, 0.03f, Color.White.WithAlpha(0.35f));
+        symbol(canvas);
+        return new Sprite(canvas.Finish(), key);
     }
 
     /// <summary>The finished picture (uploaded on first draw).</summary>

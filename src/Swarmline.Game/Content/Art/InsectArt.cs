@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content.Enemies;
 using Swarmline.Game.Enemies;
 using Swarmline.Platform.Animation;
 using Swarmline.Platform.Mathematics;
@@ -12,6 +11,12 @@ namespace Swarmline.Game.Content.Art;
 /// <summary>The insect models, materials and animation controllers of one world, built on first use and shared by every enemy of a kind.</summary>
 internal sealed class InsectArt
 {
+    /// <summary>World units a model of scale 1 is drawn at, so a bug reads at a glance next to a one-cell turret.</summary>
+    public const float ModelSize = 1.5f;
+
+    /// <summary>Share of its model's size an enemy is drawn at on average, for the walk's step rate.</summary>
+    private const float AverageEnemyScale = 0.81f;
+
     private readonly Dictionary<EnemyConfigBase.EnemyType, InsectModel> models = new();
     private readonly Dictionary<EnemyConfigBase.EnemyType, AnimatorController> controllers = new();
     private readonly Dictionary<EnemyConfigBase.EnemyType, Material> glows = new();
@@ -59,8 +64,8 @@ internal sealed class InsectArt
 
         var model = Model(kind);
 
-        // "MoveSpeed" carries half the measured speed; enemies are 0.81 of the model's size on average.
-        var stepsPerSpeed = 2f / (model.Stride * 0.81f * model.ModelScale * EnemyTemplates.ModelSize);
+        // "MoveSpeed" carries half the measured speed.
+        var stepsPerSpeed = 2f / (model.Stride * AverageEnemyScale * model.ModelScale * ModelSize);
         var walk = new AnimatorLayer("Locomotion", "Walk")
             .Add(new AnimatorState("Walk", 1f, InsectMotion.Walk) { Speed = stepsPerSpeed, SpeedParameter = EnemyCore.MoveSpeedParameter });
         var actions = new AnimatorLayer("Actions", "Rest")

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Boosters;
 using Swarmline.Game.Grid;
 using Swarmline.Platform.Mathematics;
@@ -15,7 +16,7 @@ public static class CardTemplates
 
     private static void BoosterCard(SceneObject root)
     {
-        root.Layer = Layers.Card;
+        root.Layer = GameLayers.Card;
         root.AddComponent<BoosterPrefab>();
         var card = Node(root, "Card", new Vector3(0f, 0.06f, 0f), new Vector3(-12f, 0f, 0f));
         Part(card, "Frame", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.78f, 0.05f, 1.04f), Mat(Color.FromHex("#5CE1E6"), 0.6f));

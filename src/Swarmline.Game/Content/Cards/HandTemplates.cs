@@ -25,7 +25,21 @@ public static class HandTemplates
     private static readonly Color Panel = Color.FromHex("#141A24").WithAlpha(0.82f);
     private static readonly Color SlotFrame = Color.FromHex("#3B4A61");
     private static readonly Color SlotBack = Color.FromHex("#222C3B");
-    private static readonly Color Caption = Color.FromHex("#8FA3BF");
+
+    /// <summary>The hand's stats: caption and value on one line, short captions.</summary>
+    private static readonly CardStatBlock.Style StatStyle = new()
+    {
+        Bottom = 12f,
+        Size = new Vector2(-18f, 104f),
+        CellGap = 4f,
+        Stacked = false,
+        CaptionSize = 20f,
+        ValueSize = 28f,
+        Damage = "DMG",
+        Reload = "CD",
+        Health = "HP",
+        Range = "RNG",
+    };
 
     public static CardsRoster Build(SceneObject canvas)
     {
@@ -89,7 +103,7 @@ public static class HandTemplates
         view.contentView = content.SceneObject;
         Picture(view, content.SceneObject);
         Texts(view, content.SceneObject);
-        Stats(view, content.SceneObject);
+        CardStatBlock.Build(view, content.SceneObject, StatStyle);
         Badge(view, content.SceneObject);
         content.SceneObject.SetActive(false);
     }
@@ -138,35 +152,6 @@ public static class HandTemplates
         view.titleAndDescription.title = title.SceneObject;
         view.titleAndDescription.description = description.SceneObject;
         block.SceneObject.SetActive(false);
-    }
-
-    private static void Stats(CardHolderView view, SceneObject content)
-    {
-        var block = Ui.CreateRect("TurretInfo", content);
-        block.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(-18f, 104f));
-        var info = view.turretInfo;
-        info.type = CardHolderView.InfoBLock.InfoBLockType.TurretInfo;
-        info.gameObject = block.SceneObject;
-        info.dmgTxt = Stat(block.SceneObject, "DMG", 0, 1, CardStatColors.Damage);
-        info.fireRatioTxt = Stat(block.SceneObject, "CD", 1, 1, CardStatColors.Reload);
-        info.hpTxt = Stat(block.SceneObject, "HP", 0, 0, CardStatColors.Health);
-        info.rangeTxt = Stat(block.SceneObject, "RNG", 1, 0, CardStatColors.Range);
-        block.SceneObject.SetActive(false);
-    }
-
-    private static Text Stat(SceneObject block, string caption, int column, int row, Color color)
-    {
-        var cell = Ui.CreateRect(caption, block);
-        cell.Place(new Vector2(column * 0.5f, row * 0.5f), new Vector2(column * 0.5f + 0.5f, row * 0.5f + 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-4f, -4f));
-        var name = Label(cell.SceneObject, "Caption", caption, 20f, Caption);
-        name.RectTransform.Place(new Vector2(0f, 0f), new Vector2(0.45f, 1f), new Vector2(0f, 0.5f), new Vector2(2f, 0f), Vector2.Zero);
-        name.Alignment = UiAlignment.MiddleLeft;
-        name.Wrap = false;
-        var value = Label(cell.SceneObject, "Value", string.Empty, 28f, color);
-        value.RectTransform.Place(new Vector2(0.42f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero);
-        value.Alignment = UiAlignment.MiddleRight;
-        value.Wrap = false;
-        return value;
     }
 
     // The level a booster will reach on the turret it goes to, with that turret's picture; hidden until the lottery shows it.

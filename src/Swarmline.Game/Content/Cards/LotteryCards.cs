@@ -32,6 +32,23 @@ public static class LotteryCards
     private static readonly Color Back = Color.FromHex("#1B2331");
     private static readonly Color Caption = Color.FromHex("#8FA3BF");
 
+    /// <summary>The lottery's stats: the caption above its value, on a panel.</summary>
+    private static readonly CardStatBlock.Style StatStyle = new()
+    {
+        Bottom = 16f,
+        Size = new Vector2(-24f, 176f),
+        Panel = Color.FromHex("#111721"),
+        PanelRadius = 18f,
+        CellGap = 6f,
+        Stacked = true,
+        CaptionSize = 22f,
+        ValueSize = 36f,
+        Damage = "DAMAGE",
+        Reload = "RELOAD",
+        Health = "HEALTH",
+        Range = "RANGE",
+    };
+
     /// <summary>One slot of the lottery row; its strip rolls upwards so the last view ends where the first began.</summary>
     public static CardLotteryButton Slot(SceneObject row, int index)
     {
@@ -101,7 +118,7 @@ public static class LotteryCards
         view.contentView = content.SceneObject;
         Picture(view, content.SceneObject, animatedPicture);
         Texts(view, content.SceneObject);
-        Stats(view, content.SceneObject);
+        CardStatBlock.Build(view, content.SceneObject, StatStyle);
         Badge(view, content.SceneObject);
         return view;
     }
@@ -155,40 +172,6 @@ public static class LotteryCards
         view.titleAndDescription.title = title.SceneObject;
         view.titleAndDescription.description = description.SceneObject;
         block.SceneObject.SetActive(false);
-    }
-
-    private static void Stats(CardHolderView view, SceneObject content)
-    {
-        var block = Ui.CreateRect("TurretInfo", content);
-        block.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(-24f, 176f));
-        var back = Ui.Create<Image>("Back", block.SceneObject);
-        back.RectTransform.Stretch();
-        back.Color = Color.FromHex("#111721");
-        back.CornerRadius = 18f;
-        back.RaycastTarget = false;
-        var info = view.turretInfo;
-        info.type = CardHolderView.InfoBLock.InfoBLockType.TurretInfo;
-        info.gameObject = block.SceneObject;
-        info.dmgTxt = Stat(block.SceneObject, "DAMAGE", 0, 1, CardStatColors.Damage);
-        info.fireRatioTxt = Stat(block.SceneObject, "RELOAD", 1, 1, CardStatColors.Reload);
-        info.hpTxt = Stat(block.SceneObject, "HEALTH", 0, 0, CardStatColors.Health);
-        info.rangeTxt = Stat(block.SceneObject, "RANGE", 1, 0, CardStatColors.Range);
-        block.SceneObject.SetActive(false);
-    }
-
-    // A caption over its value, in one quarter of the stats block.
-    private static Text Stat(SceneObject block, string caption, int column, int row, Color color)
-    {
-        var cell = Ui.CreateRect(caption, block);
-        cell.Place(new Vector2(column * 0.5f, row * 0.5f), new Vector2(column * 0.5f + 0.5f, row * 0.5f + 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-6f, -6f));
-        var name = Label(cell.SceneObject, "Caption", 22f, Caption);
-        name.RectTransform.Place(new Vector2(0f, 0.55f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        name.Wrap = false;
-        name.Value = caption;
-        var value = Label(cell.SceneObject, "Value", 36f, color);
-        value.RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 0.6f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        value.Wrap = false;
-        return value;
     }
 
     // Where a booster goes: every turret of the type shown, at the level the booster reaches on it; shown only by a stopped slot.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System;
+using Swarmline.Game.Config;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Content.Sounds;
 using Swarmline.Game.Services;
@@ -45,7 +46,7 @@ public static class LotteryTemplates
 
     private static void BuildWindowRoot(SceneObject root)
     {
-        root.Layer = Layers.UI;
+        root.Layer = GameLayers.UI;
         root.AddComponent<RectTransform>().Stretch();
         var window = root.AddComponent<CardsLotteryWindow>();
         var spin = root.AddComponent<AudioSource>();
@@ -186,7 +187,7 @@ public static class LotteryTemplates
 
     private static void BuildSpinRoot(SceneObject root, CardsRoster hand)
     {
-        root.Layer = Layers.UI;
+        root.Layer = GameLayers.UI;
         root.AddComponent<RectTransform>().Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-20f, HandTemplates.PanelHeight + 14f), new Vector2(180f, 118f));
         var face = root.AddComponent<Image>();
         face.Color = Color.FromHex("#FFB703");

@@ -19,8 +19,8 @@ namespace Swarmline.Game.Content.Enemies;
 /// </summary>
 public static class EnemyTemplates
 {
-    /// <summary>Models are drawn at this size, so a bug reads at a glance next to a one-cell turret.</summary>
-    public const float ModelSize = 1.5f;
+    /// <summary>Height of a bug's mover, in radii of its body.</summary>
+    private const float MoverHeightPerRadius = 2.2f;
 
     public static void Register(ResourceStore resources)
     {
@@ -36,14 +36,14 @@ public static class EnemyTemplates
         var world = root.World;
         var art = InsectArt.Of(world);
         var model = art.Model(kind);
-        var size = model.ModelScale * ModelSize;
-        root.Layer = Layers.Enemy;
+        var size = model.ModelScale * InsectArt.ModelSize;
+        root.Layer = GameLayers.Enemy;
 
         var mover = root.AddComponent<CharacterMover>();
         mover.Radius = model.ColliderRadius * size;
-        mover.Height = model.ColliderRadius * size * 2.2f;
+        mover.Height = model.ColliderRadius * size * MoverHeightPerRadius;
         mover.Center = new Vector3(0f, mover.Height * 0.5f, 0f);
-        mover.CollisionMask = Layers.GetMask("Turret", "Station");
+        mover.CollisionMask = GameLayers.Mask(GameLayers.Turret, GameLayers.Station);
 
         var body = root.AddComponent<CapsuleCollider>();
         body.Direction = CapsuleAxis.Z;
@@ -53,7 +53,7 @@ public static class EnemyTemplates
 
         var core = kind == EnemyConfigBase.EnemyType.Toxic ? root.AddComponent<Enemy_Toxic>() : root.AddComponent<EnemyCore>();
         core._myType = kind;
-        core.attackLayerMask = Layers.GetMask("Turret", "Station");
+        core.attackLayerMask = GameLayers.Mask(GameLayers.Turret, GameLayers.Station);
         root.AddComponent<EnemyStatusController>();
         root.AddComponent<InsectReactions>();
         root.AddComponent<BlobShadow>().Radius = model.ShadowRadius * size;

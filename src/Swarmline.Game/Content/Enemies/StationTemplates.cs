@@ -1,5 +1,6 @@
 using System.Numerics;
 using System;
+using Swarmline.Game.Config;
 using Swarmline.Game.Content.Art;
 using Swarmline.Game.Enemies;
 using Swarmline.Platform.Mathematics;
@@ -21,6 +22,11 @@ public static class StationTemplates
     /// <summary>Width of the wall, in world units; wider than the spawn area, so every bug ends at it.</summary>
     public const float Width = 10.6f;
 
+    /// <summary>Height and depth of the wall's body, in world units: what bugs walk into and strike.</summary>
+    public const float BodyHeight = 1.8f;
+
+    public const float BodyDepth = 1.8f;
+
     private static readonly Color Steel = Color.FromHex("#5D6B7C");
     private static readonly Color SteelDark = Color.FromHex("#3C4656");
     private static readonly Color SteelLight = Color.FromHex("#8E9DB0");
@@ -32,10 +38,10 @@ public static class StationTemplates
     private static void Build(SceneObject root)
     {
         var world = root.World;
-        root.Layer = Layers.Station;
+        root.Layer = GameLayers.Station;
         var volume = root.AddComponent<BoxCollider>();
-        volume.Size = new Vector3(Width, 1.8f, 1.8f);
-        volume.Center = new Vector3(0f, 0.9f, 0f);
+        volume.Size = new Vector3(Width, BodyHeight, BodyDepth);
+        volume.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
         var station = root.AddComponent<Station>();
 
         var view = world.CreateObject("View", root);

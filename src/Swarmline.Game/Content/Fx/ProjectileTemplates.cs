@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Mathematics;
@@ -24,14 +25,52 @@ public static class ProjectileTemplates
     /// <summary>Seconds a puddle stays on the ground.</summary>
     public const float AcidPuddleSeconds = 3f;
 
+    /// <summary>Radius in world units within which a puddle touches enemies.</summary>
+    public const float AcidPuddleRadius = 0.9f;
+
+    /// <summary>World units per second of a bullet and of the heavier big bullet.</summary>
+    public const float BulletSpeed = 20f;
+
+    public const float BigBulletSpeed = 18f;
+
+    /// <summary>World units per second of a fire ball.</summary>
+    public const float FireBallSpeed = 12f;
+
+    /// <summary>Radius in world units of a shot's hit sphere (and of a bullet's slug).</summary>
+    public const float BulletRadius = 0.09f;
+
+    public const float BigBulletRadius = 0.15f;
+
+    public const float MissileRadius = 0.14f;
+
+    public const float FireBallRadius = 0.22f;
+
+    public const float OrbRadius = 0.18f;
+
+    /// <summary>Seconds a shot flies before it goes back to its pool unspent.</summary>
+    public const float BulletSeconds = 2.5f;
+
+    public const float MissileSeconds = 5f;
+
+    public const float FireBallSeconds = 0.45f;
+
+    public const float OrbSeconds = 4f;
+
+    /// <summary>Radius in world units of the blast a landing shot deals its damage in.</summary>
+    public const float MissileBlastRadius = 1.6f;
+
+    public const float IceOrbBlastRadius = 1.4f;
+
+    public const float AcidOrbBlastRadius = 1.1f;
+
     public static void Register(ResourceStore resources)
     {
-        resources.RegisterTemplate("Prefabs/Projectiles/SimpleBullet", root => Bullet(root, 0.09f, Color.FromHex("#FFE08A"), 20f));
-        resources.RegisterTemplate("Prefabs/Projectiles/BigBullet", root => Bullet(root, 0.15f, Color.FromHex("#FF9F1C"), 18f));
+        resources.RegisterTemplate("Prefabs/Projectiles/SimpleBullet", root => Bullet(root, BulletRadius, Color.FromHex("#FFE08A"), BulletSpeed));
+        resources.RegisterTemplate("Prefabs/Projectiles/BigBullet", root => Bullet(root, BigBulletRadius, Color.FromHex("#FF9F1C"), BigBulletSpeed));
         resources.RegisterTemplate("Prefabs/Projectiles/HomingMissile", Missile);
         resources.RegisterTemplate("Prefabs/Projectiles/FireBall", FireBallTemplate);
-        resources.RegisterTemplate("Prefabs/Projectiles/IcetOrb", root => OrbTemplate(root, Color.FromHex("#A8E6FF"), ObjectPool.PoolObjectType.None, 1.4f));
-        resources.RegisterTemplate("Prefabs/Projectiles/AcidOrb", root => OrbTemplate(root, Color.FromHex("#9DFF3A"), ObjectPool.PoolObjectType.AcidPuddle, 1.1f));
+        resources.RegisterTemplate("Prefabs/Projectiles/IcetOrb", root => OrbTemplate(root, Color.FromHex("#A8E6FF"), ObjectPool.PoolObjectType.None, IceOrbBlastRadius));
+        resources.RegisterTemplate("Prefabs/Projectiles/AcidOrb", root => OrbTemplate(root, Color.FromHex("#9DFF3A"), ObjectPool.PoolObjectType.AcidPuddle, AcidOrbBlastRadius));
         resources.RegisterTemplate(AcidPuddlePath, AcidPuddle);
         for (var level = 0; level < 2; level++)
         {
@@ -40,10 +79,12 @@ public static class ProjectileTemplates
         }
     }
 
+    /// <param name="radius">Of the hit sphere, in world units.</param>
+    /// <param name="returnDelay">Seconds of flight before the shot goes back to its pool.</param>
     private static T Projectile<T>(SceneObject root, float radius, float returnDelay)
         where T : ProjectileBase, new()
     {
-        root.Layer = Layers.Projectile;
+        root.Layer = GameLayers.Projectile;
         var trigger = root.AddComponent<SphereCollider>();
         trigger.Radius = radius;
         trigger.IsTrigger = true;
@@ -55,15 +96,15 @@ public static class ProjectileTemplates
 
     private static void Bullet(SceneObject root, float size, Color color, float speed)
     {
-        Projectile<SimpleBullet>(root, size, 2.5f).speed = speed;
+        Projectile<SimpleBullet>(root, size, BulletSeconds).speed = speed;
         Part(root, "Slug", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(size, size * 1.6f, size), Mat(color, 1.2f), new Vector3(90f, 0f, 0f));
         Stream(root, "Trail", Vector3.Zero, color, color.WithAlpha(0f), 40f, 0.2f, size * 0.8f, 0.12f, EmitterShape.Point).Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
     }
 
     private static void Missile(SceneObject root)
     {
-        var missile = Projectile<HomingMissile>(root, 0.14f, 5f);
-        missile.explosionRadius = 1.6f;
+        var missile = Projectile<HomingMissile>(root, MissileRadius, MissileSeconds);
+        missile.explosionRadius = MissileBlastRadius;
         Tube(root, "Body", Vector3.Zero, 0.1f, 0.34f, Mat(Color.FromHex("#DDE3E8")));
         Part(root, "Nose", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.17f), new Vector3(0.1f), Mat(Color.FromHex("#E63946"), 0.5f));
         Stream(root, "Exhaust", new Vector3(0f, 0f, -0.18f), Color.FromHex("#FFD166"), Color.FromHex("#777777").WithAlpha(0f), 60f, 0.6f, 0.12f, 0.4f, EmitterShape.Cone, 10f).Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
@@ -72,15 +113,16 @@ public static class ProjectileTemplates
 
     private static void FireBallTemplate(SceneObject root)
     {
-        var ball = Projectile<FireBall>(root, 0.22f, 0.45f);
-        ball.speed = 12f;
+        var ball = Projectile<FireBall>(root, FireBallRadius, FireBallSeconds);
+        ball.speed = FireBallSpeed;
         Part(root, "Core", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.28f), Mat(Color.FromHex("#FF9F1C"), 1.4f, transparent: true));
         Stream(root, "Flames", Vector3.Zero, Color.FromHex("#FFD166"), Color.FromHex("#D62828").WithAlpha(0f), 45f, 0.5f, 0.2f, 0.25f, EmitterShape.Sphere);
     }
 
+    /// <param name="radius">Of the orb's blast, in world units.</param>
     private static void OrbTemplate(SceneObject root, Color color, ObjectPool.PoolObjectType puddle, float radius)
     {
-        var orb = Projectile<Orb>(root, 0.18f, 4f);
+        var orb = Projectile<Orb>(root, OrbRadius, OrbSeconds);
         orb.puddle = puddle;
         orb.explosionRadius = radius;
         var body = root.AddComponent<RigidBody>();
@@ -94,9 +136,9 @@ public static class ProjectileTemplates
     // A pool of acid where an acid orb landed: enemies entering it get the puddle's effect.
     private static void AcidPuddle(SceneObject root)
     {
-        root.Layer = Layers.Trigger;
+        root.Layer = GameLayers.Trigger;
         var area = root.AddComponent<SphereCollider>();
-        area.Radius = 0.9f;
+        area.Radius = AcidPuddleRadius;
         area.IsTrigger = true;
         var trigger = root.AddComponent<EffectsApplyerTrigger>();
         trigger.auomaticReturn = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.UI;
@@ -79,7 +80,7 @@ public static class HudTemplates
 
     private static void BuildBossBar(SceneObject root)
     {
-        root.Layer = Layers.UI;
+        root.Layer = GameLayers.UI;
         var rect = root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(260f, 30f);
         var bar = root.AddComponent<EnemyHealthBar>();

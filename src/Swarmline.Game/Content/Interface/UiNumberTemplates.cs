@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
@@ -49,7 +50,7 @@ public static class UiNumberTemplates
 
     private static void Build<T>(SceneObject root, UiNumbersManager.UiNumberType type, float fontSize, Color color) where T : UiNumber, new()
     {
-        root.Layer = Layers.UI;
+        root.Layer = GameLayers.UI;
         root.AddComponent<RectTransform>().SizeDelta = new Vector2(320f, 120f);
         var group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Config;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Content.Enemies;
@@ -29,8 +30,8 @@ public static class BattleScene
     /// <summary>Where the wave spawner stands: the far end of the lane.</summary>
     public static readonly Vector3 SpawnerPosition = new(0f, 0f, 13f);
 
-    /// <summary>The grid's origin corner: five 1.2-unit columns centred on the lane, starting just in front of the station.</summary>
-    public static readonly Vector3 GridPosition = new(-3f, 0f, 0.4f);
+    /// <summary>The grid's origin corner: its columns centred on the lane, its near edge 2 units up the lane from the station's centre.</summary>
+    public static readonly Vector3 GridPosition = new(-GridTemplates.Columns * GridTemplates.CellSize * 0.5f, 0f, 0.4f);
 
     public static readonly Vector3 StationPosition = new(0f, 0f, -1.6f);
 
@@ -40,7 +41,7 @@ public static class BattleScene
     public static void Build(World world)
     {
         // Shots never need to hear about each other; in a heavy wave that is most of the pairs.
-        world.GetOrCreate<PhysicsWorld>().IgnoreLayerCollision(Layers.Projectile, Layers.Projectile);
+        world.GetOrCreate<PhysicsWorld>().IgnoreLayerCollision(GameLayers.Projectile, GameLayers.Projectile);
         var hud = BuildInterface(world);
         world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, hud)), Vector3.Zero, Quaternion.Identity);
     }
@@ -56,6 +57,7 @@ public static class BattleScene
         var hand = HandTemplates.Build(canvas.SceneObject);
         LotteryTemplates.BuildSpinButton(canvas.SceneObject, hand);
         LotteryTemplates.BuildWindow(canvas.SceneObject);
+        NoticeTemplates.BuildSaveNotice(canvas.SceneObject);
         canvas.SceneObject.AddComponent<UI.Interface>();
         return new Hud(numbers.SceneObject, stationBar, hand);
     }

@@ -1,8 +1,8 @@
 using System;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content.Art;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
+using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Content.Scene;
 
@@ -20,10 +20,10 @@ public static class FieldArt
     {
         foreach (var kind in Enum.GetValues<EnemyConfigBase.EnemyType>())
         {
-            ArtLibrary.Register(string.Format(System.Globalization.CultureInfo.InvariantCulture, BossSkinFormat, kind), BossSkin(kind));
+            Resources.RegisterAsset(string.Format(System.Globalization.CultureInfo.InvariantCulture, BossSkinFormat, kind), BossSkin(kind));
         }
 
-        ArtLibrary.Register(FrostKey, new Material("Frost", new Color(0.62f, 0.86f, 1f)) { Emission = new Color(0.08f, 0.22f, 0.38f) });
+        Resources.RegisterAsset(FrostKey, new Material("Frost", new Color(0.62f, 0.86f, 1f)) { Emission = new Color(0.08f, 0.22f, 0.38f) });
     }
 
     /// <summary>

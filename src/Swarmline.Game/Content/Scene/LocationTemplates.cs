@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System;
+using Swarmline.Game.Config;
 using Swarmline.Game.Content.Art;
 using Swarmline.Game.Flow;
 using Swarmline.Platform.Mathematics;
@@ -43,7 +44,7 @@ public static class LocationTemplates
         var world = root.World;
         var palette = LocationPalette.All[location];
         var rng = new RandomSource(1000 + location * 37 + level * 11);
-        root.Layer = Layers.Ground;
+        root.Layer = GameLayers.Ground;
         var ground = root.AddComponent<BoxCollider>();
         ground.Size = new Vector3(48f, 1f, 70f);
         ground.Center = new Vector3(0f, -0.5f, 14f);

@@ -16,6 +16,9 @@ namespace Swarmline.Game.Content.Turrets;
 /// </summary>
 public static class TurretKit
 {
+    /// <summary>Merge levels of every kind, each with its own view, accent, scale and board pip.</summary>
+    public const int MergeLevels = 3;
+
     /// <summary>Accent of each merge level: bronze, silver, gold.</summary>
     public static readonly Color[] LevelAccents =
     {
@@ -101,7 +104,7 @@ public static class TurretKit
     {
         var board = Node(root, "Canvas", new Vector3(0f, height, 0f));
         var canvas = new TurretViewHolder.TurretsCanvas { transform = board.Transform };
-        var pips = new SceneObject[3];
+        var pips = new SceneObject[MergeLevels];
         for (var i = 0; i < pips.Length; i++)
         {
             pips[i] = Part(board, "Lvl" + i, PrimitiveShape.Sphere, new Vector3((i - 1) * 0.17f, 0.13f, 0f), new Vector3(0.11f), Mat(LevelAccents[i], 0.6f));

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System;
 using System.Collections;
 using System.Numerics;
 using Swarmline.Game.Cards;
@@ -17,19 +18,8 @@ namespace Swarmline.Game.Content.Turrets;
 /// </summary>
 public sealed class TurretLineup : Component
 {
-    /// <summary>The kinds in the order they take the cells: the front row, nearest the enemies, gets the short-range ones.</summary>
-    public TurretCardConfigBase.TurretType[] order =
-    {
-        TurretCardConfigBase.TurretType.TowerShield,
-        TurretCardConfigBase.TurretType.Firethrower,
-        TurretCardConfigBase.TurretType.Tesla,
-        TurretCardConfigBase.TurretType.TowerTrap,
-        TurretCardConfigBase.TurretType.Laser,
-        TurretCardConfigBase.TurretType.Machinegun,
-        TurretCardConfigBase.TurretType.Freezer,
-        TurretCardConfigBase.TurretType.Acid,
-        TurretCardConfigBase.TurretType.MissileLauncher,
-    };
+    /// <summary>The kinds in the order they take the cells, by their catalogue rows' lineup slots.</summary>
+    public TurretCardConfigBase.TurretType[] order = InSlotOrder();
 
     private readonly List<TurretBase> placed = new();
     private GameManager? game;
@@ -60,6 +50,24 @@ public sealed class TurretLineup : Component
             lottery.CurrentCardButton = null;
             game?.SetPause(false);
         }
+    }
+
+    private static TurretCardConfigBase.TurretType[] InSlotOrder()
+    {
+        var kinds = new TurretKind[TurretCatalogue.Kinds.Count];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            kinds[i] = TurretCatalogue.Kinds[i];
+        }
+
+        Array.Sort(kinds, (a, b) => a.LineupSlot.CompareTo(b.LineupSlot));
+        var order = new TurretCardConfigBase.TurretType[kinds.Length];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            order[i] = kinds[i].Type;
+        }
+
+        return order;
     }
 
     private static TurretCardConfigBase? Card(CardConfigBase[] cards, TurretCardConfigBase.TurretType type)

@@ -11,7 +11,8 @@ using static Swarmline.Game.Content.Turrets.TurretKit;
 namespace Swarmline.Game.Content.Turrets;
 
 /// <summary>
-/// The nine turret kinds and the station's gun, each with three merge levels that grow in size,
+/// The builders of the turret kinds' templates, which the catalogue registers, and the station's
+/// gun: each kind with three merge levels that grow in size,
 /// barrels and accent colour (bronze, silver, gold), a pivot that turns to aim, muzzle flashes,
 /// the level board with its bar, a range ring and a death effect.
 /// </summary>
@@ -19,32 +20,30 @@ public static class TurretTemplates
 {
     public const string StationTurretPath = "Prefabs/Turrets/Turret_Station";
 
+    /// <summary>Bolts a tesla draws per attack: its target and up to four jumps.</summary>
+    public const int TeslaBolts = 5;
+
+    /// <summary>Share of its range a flame thrower's flame reaches further with each merge level.</summary>
+    public const float FlameReachPerLevel = 0.05f;
+
+    /// <summary>World units of a turret's body, standing on the ground: what taps pick and bugs walk into.</summary>
+    public static readonly Vector3 BodySize = new(0.9f, 1.1f, 0.9f);
+
     private static readonly Color Steel = Color.FromHex("#5B6570");
     private static readonly Color Dark = Color.FromHex("#2D3339");
 
-    public static void Register(ResourceStore resources)
-    {
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Machinegun), Machinegun);
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.MissileLauncher), MissileLauncher);
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Laser), Laser);
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Firethrower), Firethrower);
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Tesla), Tesla);
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Freezer), root => Mortar(root, TurretCardConfigBase.TurretType.Freezer, Color.FromHex("#CFEFFF"), Color.FromHex("#5CC8FF")));
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.Acid), root => Mortar(root, TurretCardConfigBase.TurretType.Acid, Color.FromHex("#3A4A2A"), Color.FromHex("#8DFF3A")));
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.TowerTrap), TowerTrap);
-        resources.RegisterTemplate(Path(TurretCardConfigBase.TurretType.TowerShield), TowerShield);
-        resources.RegisterTemplate(StationTurretPath, Station);
-    }
+    /// <summary>Registers the station's gun; the kinds' templates come with their catalogue rows.</summary>
+    public static void Register(ResourceStore resources) => resources.RegisterTemplate(StationTurretPath, Station);
 
     public static string Path(TurretCardConfigBase.TurretType type) => TurretCardConfigBase.PrefabPathPrefix + type;
 
     private static T Root<T>(SceneObject root, TurretCardConfigBase.TurretType type, Color ring, float boardHeight)
         where T : TurretBase, new()
     {
-        root.Layer = Layers.Turret;
+        root.Layer = GameLayers.Turret;
         var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.9f, 1.1f, 0.9f);
-        box.Center = new Vector3(0f, 0.55f, 0f);
+        box.Size = BodySize;
+        box.Center = new Vector3(0f, BodySize.Y * 0.5f, 0f);
         var holder = root.AddComponent<TurretViewHolder>();
         holder.myCanvas = Board(root, boardHeight);
         holder.rangeSpriteSwitcher = RangeRing(root, ring);
@@ -64,6 +63,9 @@ public static class TurretTemplates
         return turret;
     }
 
+    /// <summary>Barrels (missile pods: columns of two tubes) at a merge level, each a fire point: one more per level.</summary>
+    private static int BarrelsAt(int level) => level + 1;
+
     private static SceneObject View(SceneObject root, int level, Color baseColor, float baseDiameter, float baseHeight)
     {
         var view = Node(root, "Level" + level, Vector3.Zero, scale: LevelScales[level]);
@@ -77,11 +79,11 @@ public static class TurretTemplates
     private static ParticleEmitter Flash(SceneObject parent, Vector3 at, Color color, float size = 0.16f) =>
         Burst(parent, "MuzzleFlash", at, color, color.WithAlpha(0f), 8, 3f, size, 0.12f, EmitterShape.Cone, 18f);
 
-    private static void Machinegun(SceneObject root)
+    public static void Machinegun(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<SimpleShootingTurret>(root, TurretCardConfigBase.TurretType.Machinegun, Color.FromHex("#F4D35E"), 1.55f);
-        var levels = new SimpleShootingTurretLevel[3];
-        for (var level = 0; level < 3; level++)
+        var turret = Root<SimpleShootingTurret>(root, type, Color.FromHex("#F4D35E"), 1.55f);
+        var levels = new SimpleShootingTurretLevel[MergeLevels];
+        for (var level = 0; level < MergeLevels; level++)
         {
             var view = View(root, level, Steel, 0.8f, 0.45f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.62f, 0f));
@@ -94,7 +96,7 @@ public static class TurretTemplates
 
             var barrels = Node(pivot, "Barrels", new Vector3(0f, 0f, 0.22f));
             barrels.AddComponent<MachinegunBarrel>();
-            var count = level + 1;
+            var count = BarrelsAt(level);
             var points = new SimpleShootingTurretLevel.FirePoint[count];
             for (var i = 0; i < count; i++)
             {
@@ -112,16 +114,16 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
-    private static void MissileLauncher(SceneObject root)
+    public static void MissileLauncher(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<SimpleShootingTurret>(root, TurretCardConfigBase.TurretType.MissileLauncher, Color.FromHex("#FF6B6B"), 1.6f);
-        var levels = new SimpleShootingTurretLevel[3];
-        for (var level = 0; level < 3; level++)
+        var turret = Root<SimpleShootingTurret>(root, type, Color.FromHex("#FF6B6B"), 1.6f);
+        var levels = new SimpleShootingTurretLevel[MergeLevels];
+        for (var level = 0; level < MergeLevels; level++)
         {
             var view = View(root, level, Color.FromHex("#4B5D3A"), 0.85f, 0.4f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.66f, 0f));
             var pod = Node(pivot, "Pod", Vector3.Zero, new Vector3(-12f, 0f, 0f));
-            var columns = level + 1;
+            var columns = BarrelsAt(level);
             Part(pod, "Case", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.2f + columns * 0.17f, 0.38f, 0.5f), Mat(Color.FromHex("#556B2F")));
             Part(pod, "Stripe", PrimitiveShape.Cube, new Vector3(0f, 0.2f, 0f), new Vector3(0.22f + columns * 0.17f, 0.04f, 0.52f), Mat(LevelAccents[level], 0.3f));
             var points = new SimpleShootingTurretLevel.FirePoint[columns * 2];
@@ -143,12 +145,12 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
-    private static void Laser(SceneObject root)
+    public static void Laser(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TurretLaser>(root, TurretCardConfigBase.TurretType.Laser, Color.FromHex("#5CF2FF"), 1.75f);
-        var levels = new LaserTurretLevel[3];
+        var turret = Root<TurretLaser>(root, type, Color.FromHex("#5CF2FF"), 1.75f);
+        var levels = new LaserTurretLevel[MergeLevels];
         var beamColor = Color.FromHex("#6CF6FF");
-        for (var level = 0; level < 3; level++)
+        for (var level = 0; level < MergeLevels; level++)
         {
             var view = View(root, level, Color.FromHex("#E8EEF2"), 0.7f, 0.5f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.72f, 0f));
@@ -185,11 +187,11 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
-    private static void Firethrower(SceneObject root)
+    public static void Firethrower(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TurretFirethrower>(root, TurretCardConfigBase.TurretType.Firethrower, Color.FromHex("#FF8C42"), 1.45f);
-        var levels = new FireThrowerTurretLevel[3];
-        for (var level = 0; level < 3; level++)
+        var turret = Root<TurretFirethrower>(root, type, Color.FromHex("#FF8C42"), 1.45f);
+        var levels = new FireThrowerTurretLevel[MergeLevels];
+        for (var level = 0; level < MergeLevels; level++)
         {
             var view = View(root, level, Color.FromHex("#7A3B2E"), 0.85f, 0.38f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.58f, 0f));
@@ -204,18 +206,18 @@ public static class TurretTemplates
             var flame = Stream(pivot, "Flame", new Vector3(0f, 0f, 0.56f), Color.FromHex("#FFD166"), Color.FromHex("#D62828").WithAlpha(0f), 70f + level * 25f, 6f + level, 0.22f + level * 0.04f, 0.45f, EmitterShape.Cone, 20f, playOnAwake: false);
             flame.SizeOverLifeEnd = 2.2f;
             Stream(pivot, "Pilot", new Vector3(0f, -0.05f, 0.56f), Color.FromHex("#4CC9F0"), Color.FromHex("#4361EE").WithAlpha(0f), 12f, 0.3f, 0.05f, 0.2f);
-            levels[level] = new FireThrowerTurretLevel { View = view, Pivot = pivot.Transform, flame = flame, additionalRangeFactor = 1f + level * 0.05f };
+            levels[level] = new FireThrowerTurretLevel { View = view, Pivot = pivot.Transform, flame = flame, additionalRangeFactor = 1f + level * FlameReachPerLevel };
         }
 
         turret.myLevels = levels;
     }
 
-    private static void Tesla(SceneObject root)
+    public static void Tesla(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TurretTesla>(root, TurretCardConfigBase.TurretType.Tesla, Color.FromHex("#9D8CFF"), 2.05f);
-        var levels = new TeslaTurretLevel[3];
+        var turret = Root<TurretTesla>(root, type, Color.FromHex("#9D8CFF"), 2.05f);
+        var levels = new TeslaTurretLevel[MergeLevels];
         var bolt = Color.FromHex("#B9A8FF");
-        var bolts = new LighteningScript[5];
+        var bolts = new LighteningScript[TeslaBolts];
         for (var i = 0; i < bolts.Length; i++)
         {
             var o = Node(root, "Bolt" + i, Vector3.Zero);
@@ -229,7 +231,7 @@ public static class TurretTemplates
             bolts[i].line = line;
         }
 
-        for (var level = 0; level < 3; level++)
+        for (var level = 0; level < MergeLevels; level++)
         {
             var view = View(root, level, Color.FromHex("#3C3F58"), 0.75f, 0.3f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.3f, 0f));
@@ -253,11 +255,17 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
+    public static void Freezer(SceneObject root, TurretCardConfigBase.TurretType type) =>
+        Mortar(root, type, Color.FromHex("#CFEFFF"), Color.FromHex("#5CC8FF"));
+
+    public static void Acid(SceneObject root, TurretCardConfigBase.TurretType type) =>
+        Mortar(root, type, Color.FromHex("#3A4A2A"), Color.FromHex("#8DFF3A"));
+
     private static void Mortar(SceneObject root, TurretCardConfigBase.TurretType type, Color body, Color glow)
     {
         var turret = Root<SimpleShootingTurret>(root, type, glow, 1.55f);
-        var levels = new SimpleShootingTurretLevel[3];
-        for (var level = 0; level < 3; level++)
+        var levels = new SimpleShootingTurretLevel[MergeLevels];
+        for (var level = 0; level < MergeLevels; level++)
         {
             var view = View(root, level, body, 0.85f, 0.35f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.5f, 0f));
@@ -283,11 +291,11 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
-    private static void TowerTrap(SceneObject root)
+    public static void TowerTrap(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TrapTower>(root, TurretCardConfigBase.TurretType.TowerTrap, Color.FromHex("#FFB703"), 1.45f);
-        var levels = new TrapTowerLevel[3];
-        for (var level = 0; level < 3; level++)
+        var turret = Root<TrapTower>(root, type, Color.FromHex("#FFB703"), 1.45f);
+        var levels = new TrapTowerLevel[MergeLevels];
+        for (var level = 0; level < MergeLevels; level++)
         {
             var view = View(root, level, Color.FromHex("#23272B"), 0.85f, 0.2f);
             var stripes = 3 + level;
@@ -320,11 +328,11 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
-    private static void TowerShield(SceneObject root)
+    public static void TowerShield(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<DefendTower>(root, TurretCardConfigBase.TurretType.TowerShield, Color.FromHex("#74C0FC"), 1.7f);
-        var levels = new TurretLevel[3];
-        for (var level = 0; level < 3; level++)
+        var turret = Root<DefendTower>(root, type, Color.FromHex("#74C0FC"), 1.7f);
+        var levels = new TurretLevel[MergeLevels];
+        for (var level = 0; level < MergeLevels; level++)
         {
             var view = Node(root, "Level" + level, Vector3.Zero, scale: LevelScales[level]);
             Part(view, "Foot", PrimitiveShape.Cube, new Vector3(0f, 0.06f, 0f), new Vector3(1.0f, 0.12f, 0.6f), Mat(Dark));

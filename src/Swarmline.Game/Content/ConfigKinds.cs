@@ -3,9 +3,10 @@ using System.Collections.Frozen;
 using System.Collections.Generic;
 using Swarmline.Game.Boosters;
 using Swarmline.Game.Combat;
+using Swarmline.Game.Config;
 using Swarmline.Platform.Scene;
 
-namespace Swarmline.Game.Config;
+namespace Swarmline.Game.Content;
 
 /// <summary>
 /// The fixed list of types that a "kind" field in a configuration file may name. Files never name

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Swarmline.Game.Turrets;
+namespace Swarmline.Platform.Routines;
 
 /// <summary>
 /// A routine written as a small state machine so one object serves many runs: starting it again

@@ -4,7 +4,7 @@ using System;
 using Swarmline.Game.Boosters;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
-using Swarmline.Game.Content.Scene;
+using Swarmline.Game.Flow;
 using Swarmline.Game.Grid;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;
@@ -14,7 +14,7 @@ using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
 
-namespace Swarmline.Game.Flow;
+namespace Swarmline.Game.Autoplay;
 
 /// <summary>
 /// A built-in player for demos and soak runs. It plays only through a simulated pointer, as a
@@ -42,8 +42,6 @@ public sealed class Autoplayer : Component
 
     /// <summary>Receives the one-line summary of each finished level.</summary>
     public Action<string>? Report;
-
-    private static readonly int[] ColumnOrder = { 2, 1, 3, 0, 4 };
 
     private readonly SimulatedPointer pointer = new();
     private Phase phase;
@@ -196,9 +194,9 @@ public sealed class Autoplayer : Component
         var best = 0;
         if (grid is not null)
         {
-            for (var c = 0; c < GridTemplates.Columns; c++)
+            for (var c = 0; c < grid.size.Column; c++)
             {
-                for (var r = 0; r < GridTemplates.Rows; r++)
+                for (var r = 0; r < grid.size.Row; r++)
                 {
                     if (grid.GetTurretOn(grid.CentreOf(new GridCoord(c, r))) is { } t)
                     {
@@ -317,9 +315,9 @@ public sealed class Autoplayer : Component
 
     private void TryMergeOnGrid(GridManager grid, Camera camera)
     {
-        for (var c = 0; c < GridTemplates.Columns; c++)
+        for (var c = 0; c < grid.size.Column; c++)
         {
-            for (var r = 0; r < GridTemplates.Rows; r++)
+            for (var r = 0; r < grid.size.Row; r++)
             {
                 var t = grid.GetTurretOn(grid.CentreOf(new GridCoord(c, r)));
                 if (t?.turretConfig is not { } config || t.CurrentLvl >= config.TotalLvlsAmount)
@@ -349,9 +347,9 @@ public sealed class Autoplayer : Component
 
     private static TurretBase? FindTurret(GridManager grid, TurretCardConfigBase.TurretType type, int level, TurretBase? except)
     {
-        for (var c = 0; c < GridTemplates.Columns; c++)
+        for (var c = 0; c < grid.size.Column; c++)
         {
-            for (var r = 0; r < GridTemplates.Rows; r++)
+            for (var r = 0; r < grid.size.Row; r++)
             {
                 var t = grid.GetTurretOn(grid.CentreOf(new GridCoord(c, r)));
                 if (t is not null && t != except && t.TypeOfTurret == type && t.CurrentLvl == level)
@@ -364,11 +362,21 @@ public sealed class Autoplayer : Component
         return null;
     }
 
+    /// <summary>The <paramref name="i"/>th column counted from the middle outwards, left before right: 2, 1, 3, 0, 4 of five.</summary>
+    private static int MiddleOut(int i, int columns)
+    {
+        var middle = (columns - 1) / 2;
+        var step = (i + 1) / 2;
+        var column = i % 2 == 1 ? middle - step : middle + step;
+        // An even count has one column more right of the middle; it comes last.
+        return column < 0 ? columns - 1 : column;
+    }
+
     private static bool HasTurret(GridManager grid)
     {
-        for (var c = 0; c < GridTemplates.Columns; c++)
+        for (var c = 0; c < grid.size.Column; c++)
         {
-            for (var r = 0; r < GridTemplates.Rows; r++)
+            for (var r = 0; r < grid.size.Row; r++)
             {
                 if (grid.GetTurretOn(grid.CentreOf(new GridCoord(c, r))) is not null)
                 {
@@ -383,11 +391,12 @@ public sealed class Autoplayer : Component
     // The middle of the row nearest the enemies first, so the turrets meet the swarm early.
     private static bool FrontFreeCell(GridManager grid, out Vector3 cell)
     {
-        for (var r = GridTemplates.Rows - 1; r >= 0; r--)
+        var columns = grid.size.Column;
+        for (var r = grid.size.Row - 1; r >= 0; r--)
         {
-            for (var i = 0; i < ColumnOrder.Length; i++)
+            for (var i = 0; i < columns; i++)
             {
-                cell = grid.CentreOf(new GridCoord(ColumnOrder[i], r));
+                cell = grid.CentreOf(new GridCoord(MiddleOut(i, columns), r));
                 if (!grid.IsCellOccupied(cell))
                 {
                     return true;

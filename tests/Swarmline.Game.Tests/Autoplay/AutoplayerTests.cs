@@ -3,7 +3,7 @@ using Swarmline.Game.Progression;
 using Swarmline.Platform.Tests.Support;
 using Xunit;
 
-namespace Swarmline.Game.Tests.Flow;
+namespace Swarmline.Game.Tests.Autoplay;
 
 public class AutoplayerTests
 {
