@@ -26,6 +26,8 @@ public static class GameFactory
             StartWave = options.Wave,
             Lineup = options.Lineup,
             Debug = options.Debug,
+            BoostedLineup = options.Boosted,
+            Showcase = options.Showcase,
             Autoplay = options.Autoplay,
             AutoplayLevels = options.Levels,
             AutoplayReport = Console.WriteLine,

@@ -50,6 +50,12 @@ public sealed class LaunchOptions
     /// <summary>F1 opens the debug options panel.</summary>
     public bool Debug { get; private set; }
 
+    /// <summary>With --lineup, the turrets also carry the reactive and ricochet boosters, to watch them work.</summary>
+    public bool Boosted { get; private set; }
+
+    /// <summary>The booster stage: a ricochet and blast gun before a pack of bugs and a stealthed tower; the waves stop.</summary>
+    public bool Showcase { get; private set; }
+
     /// <summary>Each option with what it does, as the README's table says it.</summary>
     private static readonly (string Option, string Meaning)[] Options =
     {
@@ -67,12 +73,15 @@ public sealed class LaunchOptions
         ("--stress", "Draw 1,000 meshes and 300 labelled interface elements unthrottled for 900 frames and print the frame rate."),
         ("--lineup", "At every level start, one turret of each kind stands on the grid, at mixed merge levels; the lottery is put away, so they fight on their own."),
         ("--debug", "F1 opens the debug options panel over the game: add or remove coins and crystals, complete or fail the level, go to the next level, show the lottery."),
+        ("--boosted", "With --lineup, the turrets also carry the reactive and ricochet boosters."),
+        ("--showcase", "A stage for the boosters instead of the level's waves: a ricochet and blast gun before a pack of bugs, and a stealthed tower."),
         ("-h, --help", "Print this help and exit."),
     };
 
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
-        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup] [--debug]";
+        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
+        "                 [--boosted] [--showcase] [--debug]";
 
     /// <summary>The usage line and a sentence for each option.</summary>
     public static string Help
@@ -206,6 +215,12 @@ public sealed class LaunchOptions
                     break;
                 case "--debug":
                     o.Debug = true;
+                    break;
+                case "--boosted":
+                    o.Boosted = true;
+                    break;
+                case "--showcase":
+                    o.Showcase = true;
                     break;
                 case "-h":
                 case "--help":

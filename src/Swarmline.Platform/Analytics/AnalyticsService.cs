@@ -26,13 +26,14 @@ public sealed class AnalyticsService : IWorldSystem
     private readonly ConcurrentQueue<AnalyticsRecord> incoming = new();
     private readonly ConcurrentQueue<LogEntry> messages = new();
     private readonly SemaphoreSlim signal = new(0);
-    private readonly CancellationTokenSource stop = new();
+    private readonly CancellationTokenSource abandon = new();
     private readonly AnalyticsFiles files;
     private readonly AnalyticsUploader? uploader;
     private readonly AnalyticsDeliveryOptions options;
     private readonly string installId;
     private readonly string version;
     private volatile bool uploadEnabled = true;
+    private volatile bool stopping;
     private Task? worker;
 
     /// <param name="folder">Full path of the data folder the files live in.</param>
@@ -83,18 +84,22 @@ public sealed class AnalyticsService : IWorldSystem
     /// <summary>Writes what the background task had to say.</summary>
     public void Step(World world) => DrainMessages();
 
-    /// <summary>Ends the background task once queued events are written, abandoning an upload in flight; waits at most <paramref name="wait"/>.</summary>
+    /// <summary>
+    /// Ends the background task once queued events are written. An upload in flight may finish
+    /// within <paramref name="wait"/> (so what the receiver took is not sent again next start);
+    /// after that it is abandoned and its events stay queued on disk.
+    /// </summary>
     public void Stop(TimeSpan wait)
     {
-        if (!stop.IsCancellationRequested)
-        {
-            stop.Cancel();
-            signal.Release();
-        }
-
+        stopping = true;
+        signal.Release();
         if (worker is not null && !worker.Wait(wait))
         {
-            Log.Warning("[Analytics] The sender did not stop in time; the last events may be lost");
+            abandon.Cancel();
+            if (!worker.Wait(wait))
+            {
+                Log.Warning("[Analytics] The sender did not stop in time; the last events may be lost");
+            }
         }
 
         uploader?.Dispose();
@@ -137,7 +142,7 @@ public sealed class AnalyticsService : IWorldSystem
                 failures = 0;
             }
 
-            if (stop.IsCancellationRequested)
+            if (stopping)
             {
                 return;
             }
@@ -145,14 +150,14 @@ public sealed class AnalyticsService : IWorldSystem
             if (uploader is not null && uploadEnabled && !resting && files.PendingCount > 0)
             {
                 var batch = files.Batch(options.MaxBatch);
-                if (await uploader.PostAsync(batch, stop.Token).ConfigureAwait(false))
+                if (await uploader.PostAsync(batch, abandon.Token).ConfigureAwait(false))
                 {
                     failures = 0;
                     DropSent(batch.Count);
                     continue;
                 }
 
-                if (stop.IsCancellationRequested)
+                if (stopping)
                 {
                     continue;
                 }
@@ -178,7 +183,7 @@ public sealed class AnalyticsService : IWorldSystem
     {
         try
         {
-            await signal.WaitAsync(time, stop.Token).ConfigureAwait(false);
+            await signal.WaitAsync(time, abandon.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
