@@ -2,6 +2,7 @@ using System;
 using System.ComponentModel;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
 
@@ -53,11 +54,11 @@ public sealed class DebugOptions : IDebugOptionsNotifier, INotifyPropertyChanged
     public void LevelComplete()
     {
         Saves.Data.GameLevel++;
-        Log.Info("[Debug] Level counted as complete");
+        Interface.Instance?.Windows.LevelComplete?.Show();
     }
 
     /// <summary>Shows the level-failed window.</summary>
-    public void LevelFailed() => Log.Info("[Debug] Level failed");
+    public void LevelFailed() => Interface.Instance?.Windows.LevelFailed?.Show();
 
     /// <summary>Counts the level as won and loads the first scene again, which brings the next level's location.</summary>
     public void NextLevel()

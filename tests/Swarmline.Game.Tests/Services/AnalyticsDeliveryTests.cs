@@ -98,7 +98,7 @@ public sealed class AnalyticsDeliveryTests : IDisposable
             host.Step();
             Assert.True(GameHost.Game.IsLevelCompleted);
 
-            Assert.True(receiver.WaitForAccepted(121));
+            Assert.True(receiver.WaitForAccepted(122));
             Saves.Save();
             AssertKeyNowhere(host);
         }
@@ -107,6 +107,9 @@ public sealed class AnalyticsDeliveryTests : IDisposable
         Assert.Equal("level_started", events[0]["name"]!.Value<string>());
         Assert.Equal("{\"0\":\"None\"}", events[0]["params"]!.Value<string>());
         Assert.Equal(Enumerable.Range(0, 120).Select(i => "{\"" + i + "\":\"None\"}"), events.Skip(1).Take(120).Select(e => e["params"]!.Value<string>()));
+        Assert.Equal("level_complete", events[121]["name"]!.Value<string>());
+        Assert.Equal("{\"0\":\"None\"}", events[121]["params"]!.Value<string>());
+        Assert.Equal(122, events.Count);
         Assert.True(receiver.Requests.Count >= 3);
         Assert.All(receiver.Requests, r =>
         {

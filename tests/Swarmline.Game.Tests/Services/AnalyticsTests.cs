@@ -61,6 +61,45 @@ public class AnalyticsTests
         Assert.Equal(1, host.Log.Count(Line("level_started", "{\"" + gameLevel + "\":\"None\"}")));
     }
 
+    private static TestHost StartedFromTheMenu(int gameLevel)
+    {
+        var host = GameHost.Boot();
+        Saves.Data.GameLevel = gameLevel;
+        GameHost.Enemies.Spawner!.stop = true;
+        Menu.PressStart(host);
+        Menu.Windows.CardsLottery!.Hide();
+        GameHost.Game.SetPause(false);
+        return host;
+    }
+
+    // Winning level index 0 for the first time sends "level_complete" named 0 as its window opens, once, even if the window is shown again.
+    [Fact]
+    public void Winning_the_first_level_sends_level_complete_named_0_once()
+    {
+        using var host = StartedFromTheMenu(0);
+        GameHost.SpawnAndKill(host, GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount);
+        Assert.True(Menu.Windows.LevelComplete!.Opened);
+        Menu.Windows.LevelComplete.Show();
+
+        Assert.Equal(1, Saves.Data.GameLevel);
+        Assert.Equal(1, host.Log.Count(Line("level_complete", "{\"0\":\"None\"}")));
+        Assert.Equal(1, host.Log.Count("level_complete"));
+    }
+
+    // Losing names the level that was lost, whose count did not grow, once.
+    [Fact]
+    public void Losing_sends_level_failed_named_after_the_unchanged_count()
+    {
+        using var host = StartedFromTheMenu(3);
+        var station = GameHost.Gameplay.Station!;
+        station.TakeDamage(station.MaxHp + 1f, null);
+        Assert.True(Menu.Windows.LevelFailed!.Opened);
+        Menu.Windows.LevelFailed.Show();
+
+        Assert.Equal(1, host.Log.Count(Line("level_failed", "{\"3\":\"None\"}")));
+        Assert.Equal(1, host.Log.Count("level_failed"));
+    }
+
     // Completing level index 0 for the first time raises the count to 1 and names the level just won, 0; a lost level names the unchanged count.
     [Fact]
     public void Result_events_name_the_level_they_end()

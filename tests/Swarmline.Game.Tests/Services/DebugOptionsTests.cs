@@ -122,6 +122,36 @@ public class DebugOptionsTests
         Assert.True(GameHost.Game.IsPaused);
     }
 
+    // Level Complete counts the level as won and opens its window, paying its reward, without marking the running level completed.
+    [Fact]
+    public void Level_complete_counts_the_level_and_shows_its_window()
+    {
+        using var host = BootWithPanel();
+        PressF1(host);
+
+        Press(host, "Level Complete");
+
+        Assert.Equal(1, Saves.Data.GameLevel);
+        Assert.True(Menu.Windows.LevelComplete!.Opened);
+        Assert.False(GameHost.Game.IsLevelCompleted);
+        Assert.Equal(5 + 16, (int)CurrencyManager.Crystals);
+        Assert.True(host.Log.Contains("level_complete : {\"0\":\"None\"}"));
+    }
+
+    // Level Failed opens the failed window, which pauses the game; the count of completed levels stays.
+    [Fact]
+    public void Level_failed_shows_its_window()
+    {
+        using var host = BootWithPanel();
+        PressF1(host);
+
+        Press(host, "Level Failed");
+
+        Assert.Equal(0, Saves.Data.GameLevel);
+        Assert.True(Menu.Windows.LevelFailed!.Opened);
+        Assert.True(GameHost.Game.IsPaused);
+    }
+
     // Next Level counts one more level and loads the first scene again, which brings the next level's location; the panel stays.
     [Fact]
     public void Next_level_loads_the_location_of_the_next_level()
