@@ -198,14 +198,22 @@ public sealed class AnalyticsDeliveryTests : IDisposable
         Assert.False(File.Exists(Path.Combine(dir, AnalyticsService.PendingFileName)));
     }
 
-    // With sharing switched off the receiver hears nothing while the local file still grows; switched on again, later events go.
+    // With "Share anonymous play statistics" switched off in the settings the receiver hears nothing while the local file still grows; switched on again, later events go.
     [Fact]
     public void Sharing_off_sends_nothing_while_the_file_still_grows()
     {
         using var receiver = new LoopbackReceiver();
         using (var host = Boot(receiver.Url, key))
         {
-            Analytics.ShareStatistics = false;
+            var settings = Menu.Windows.Settings!;
+            settings.Show();
+            host.StepSeconds(Menu.OpenSeconds);
+            var toggle = settings._shareStatisticsToggle!;
+            Assert.True(toggle.IsOn);
+            Battle.Tap(host, Menu.CentreOf(toggle.SceneObject));
+            Assert.False(Analytics.ShareStatistics);
+            Assert.False(Analytics.Service!.UploadEnabled);
+            settings.Hide();
             GameHost.StartLevelSkippingLottery();
             SendTaps(5);
         }
