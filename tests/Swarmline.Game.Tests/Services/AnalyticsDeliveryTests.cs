@@ -92,7 +92,7 @@ public sealed class AnalyticsDeliveryTests : IDisposable
         using var receiver = new LoopbackReceiver();
         using (var host = Boot(receiver.Url, key))
         {
-            GameHost.StartLevelSkippingLottery();
+            GameHost.StartLevelSkippingLottery(host);
             SendTaps(120);
             GameHost.SpawnAndKill(host, GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount);
             host.Step();
@@ -126,7 +126,7 @@ public sealed class AnalyticsDeliveryTests : IDisposable
         using var receiver = new LoopbackReceiver(failFirst: 2);
         using (var host = Boot(receiver.Url, key))
         {
-            GameHost.StartLevelSkippingLottery();
+            GameHost.StartLevelSkippingLottery(host);
             SendTaps(3);
             Assert.True(receiver.WaitForAccepted(4));
         }
@@ -143,7 +143,7 @@ public sealed class AnalyticsDeliveryTests : IDisposable
         using (var down = new LoopbackReceiver(failFirst: -1))
         using (var host = Boot(down.Url, key, Fast(maxAttempts: 2)))
         {
-            GameHost.StartLevelSkippingLottery();
+            GameHost.StartLevelSkippingLottery(host);
             SendTaps(2);
             Assert.True(down.WaitForRequests(2));
         }
@@ -186,7 +186,7 @@ public sealed class AnalyticsDeliveryTests : IDisposable
         using var receiver = new LoopbackReceiver();
         using (var host = Boot(receiver.Url, badKey))
         {
-            GameHost.StartLevelSkippingLottery();
+            GameHost.StartLevelSkippingLottery(host);
             SendTaps(3);
             Assert.False(Analytics.Service!.UploadConfigured);
             Assert.Equal(1, host.Log.Count("[Analytics] Nothing is uploaded", LogLevel.Warning));
@@ -214,7 +214,7 @@ public sealed class AnalyticsDeliveryTests : IDisposable
             Assert.False(Analytics.ShareStatistics);
             Assert.False(Analytics.Service!.UploadEnabled);
             settings.Hide();
-            GameHost.StartLevelSkippingLottery();
+            GameHost.StartLevelSkippingLottery(host);
             SendTaps(5);
         }
 

@@ -56,7 +56,7 @@ public class AnalyticsTests
     {
         using var host = GameHost.Boot();
         Saves.Data.GameLevel = gameLevel;
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
 
         Assert.Equal(1, host.Log.Count(Line("level_started", "{\"" + gameLevel + "\":\"None\"}")));
     }

@@ -20,7 +20,7 @@ public class DebugOptionsTests
     {
         var host = new TestHost(game: new SwarmlineGame { Debug = true });
         host.Step();
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
         host.Step();
         return host;
     }
