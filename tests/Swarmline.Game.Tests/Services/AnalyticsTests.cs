@@ -112,6 +112,22 @@ public class AnalyticsTests
         Assert.True(host.Log.Contains(Line("level_failed", "{\"4\":\"None\"}")));
     }
 
+    // Buying a turret's first upgrade in the menu (saved level 0 to 1) sends "upgrade_turret" named after its type with the value 2, then 3 for the next one.
+    [Fact]
+    public void Buying_upgrades_in_the_menu_sends_upgrade_turret_with_the_level_before_plus_two()
+    {
+        using var host = GameHost.Boot();
+        Shop.SetCrystals(100);
+        var panel = Shop.TurretPanel(host);
+        Shop.Tap(host, Shop.Item(panel, TurretCardConfigBase.TurretType.Machinegun));
+
+        Shop.Tap(host, Shop.Window._buyButton!);
+        Assert.Equal(1, host.Log.Count(Line("upgrade_turret", "{\"Machinegun\":\"2\"}")));
+        Shop.Tap(host, Shop.Window._buyButton!);
+        Assert.Equal(1, host.Log.Count(Line("upgrade_turret", "{\"Machinegun\":\"3\"}")));
+        Assert.Equal(2, host.Log.Count("upgrade_turret"));
+    }
+
     // An upgrade names the turret type and the level bought shown from 1: from saved level 0 it says 2.
     [Theory]
     [InlineData(TurretCardConfigBase.TurretType.Laser, 0, "{\"Laser\":\"2\"}")]
