@@ -12,12 +12,18 @@ using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
+using Swarmline.Platform.Tweening;
 
 namespace Swarmline.Game;
 
 /// <summary>The game as the host runs it: registers what content needs, then loads the battle scene.</summary>
 public sealed class SwarmlineGame : IGame
 {
+    // Routines and tweens the heaviest battles run at once (every pooled shot and number has a
+    // lifetime routine, every hit a flash): made at boot, so no battle makes them on its peaks.
+    private const int ReservedRoutines = 4096;
+    private const int ReservedTweens = 2048;
+
     /// <summary>Start the current level at launch, and the next one after each result, for playing without the menu.</summary>
     public bool QuickPlay { get; init; }
 
@@ -49,6 +55,8 @@ public sealed class SwarmlineGame : IGame
     {
         // Synthesis is the longest part of start-up and needs nothing else: it runs beside the rest.
         SoundClips.Prepare();
+        world.ReserveRoutines(ReservedRoutines);
+        TweenRunner.Of(world).Reserve(ReservedTweens);
         GameLayers.Register();
         ConfigKinds.Register(world.Resources);
         TurretTemplates.Register(world.Resources);

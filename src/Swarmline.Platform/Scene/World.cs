@@ -67,6 +67,9 @@ public sealed partial class World
 
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>Routines made so far, running or idle in the pool.</summary>
+    public int RoutinesMade => Routines.Made;
+
     /// <summary>Transforms with colliders that changed since physics last brought its index up to date.</summary>
     internal List<Transform> MovedTransforms { get; } = new();
 
@@ -76,6 +79,9 @@ public sealed partial class World
         get => Routines.RethrowExceptions;
         set => Routines.RethrowExceptions = value;
     }
+
+    /// <summary>Makes idle routines until <paramref name="count"/> exist, so a busy scene reaches its peak without making any.</summary>
+    public void ReserveRoutines(int count) => Routines.Reserve(count);
 
     /// <summary>Objects in the scene at the root of their hierarchy, in creation order.</summary>
     public IReadOnlyList<SceneObject> Roots => roots;
