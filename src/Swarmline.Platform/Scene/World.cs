@@ -67,9 +67,6 @@ public sealed partial class World
 
     internal RoutineScheduler Routines { get; }
 
-    /// <summary>Routines made so far, running or idle in the pool.</summary>
-    public int RoutinesMade => Routines.Made;
-
     /// <summary>Transforms with colliders that changed since physics last brought its index up to date.</summary>
     internal List<Transform> MovedTransforms { get; } = new();
 
