@@ -23,6 +23,11 @@ internal sealed class SpatialGrid
     private readonly List<Collider>?[]?[] buckets = new List<Collider>?[]?[1 << BucketBits];
     private readonly int[] bucketLayers = new int[1 << BucketBits];
     private readonly List<Collider> oversize = new();
+
+    // Lists and layer tables of buckets that emptied, handed to the next bucket filled, so bugs
+    // walking onto ground never crossed before make nothing once the busiest moment has passed.
+    private readonly Stack<List<Collider>> freeLists = new();
+    private readonly Stack<List<Collider>?[]> freeLayers = new();
     private readonly float inverseCellSize;
     private int minX = int.MaxValue;
     private int minZ = int.MaxValue;
@@ -76,8 +81,8 @@ internal sealed class SpatialGrid
             for (var z = z0; z <= z1; z++)
             {
                 var b = Bucket(x, z);
-                var layers = buckets[b] ??= new List<Collider>?[32];
-                var list = layers[c.CachedLayer] ??= new List<Collider>(16);
+                var layers = buckets[b] ??= freeLayers.Count > 0 ? freeLayers.Pop() : new List<Collider>?[32];
+                var list = layers[c.CachedLayer] ??= freeLists.Count > 0 ? freeLists.Pop() : new List<Collider>(16);
                 list.Add(c);
                 bucketLayers[b] |= 1 << c.CachedLayer;
             }
@@ -108,9 +113,18 @@ internal sealed class SpatialGrid
             for (var z = c.CellZ0; z <= c.CellZ1; z++)
             {
                 var b = Bucket(x, z);
-                if (buckets[b]?[c.CachedLayer] is { } list && list.Remove(c) && list.Count == 0)
+                if (buckets[b] is not { } layers || layers[c.CachedLayer] is not { } list || !list.Remove(c) || list.Count > 0)
                 {
-                    bucketLayers[b] &= ~(1 << c.CachedLayer);
+                    continue;
+                }
+
+                layers[c.CachedLayer] = null;
+                freeLists.Push(list);
+                bucketLayers[b] &= ~(1 << c.CachedLayer);
+                if (bucketLayers[b] == 0)
+                {
+                    buckets[b] = null;
+                    freeLayers.Push(layers);
                 }
             }
         }
