@@ -65,6 +65,48 @@ public class IndexTests
         }
     }
 
+    // Colliders wandering about empty some columns and fill others, which hand their storage on;
+    // no one may be lost or left behind on the way.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void Index_stays_right_while_colliders_wander_between_columns(int seed)
+    {
+        using var t = new TestHost(seed);
+        var rng = new RandomSource(seed);
+        var all = new List<Collider>();
+        for (var i = 0; i < 60; i++)
+        {
+            var o = t.World.CreateObject("w" + i);
+            o.Layer = i % 4;
+            o.Transform.Position = new Vector3(rng.Range(-6f, 6f), 0f, rng.Range(-6f, 6f));
+            var sphere = o.AddComponent<SphereCollider>();
+            sphere.Radius = rng.Range(0.2f, 1.5f);
+            all.Add(sphere);
+        }
+
+        var physics = t.World.GetOrCreate<PhysicsWorld>();
+        var results = new List<Collider>();
+        var mask = new LayerMask(0b1011);
+        for (var round = 0; round < 40; round++)
+        {
+            // Most stay near the middle; a few jump far off and back, so whole buckets empty.
+            foreach (var c in all)
+            {
+                var far = rng.Range(0f, 1f) < 0.2f ? 30f : 6f;
+                c.Transform.Position = new Vector3(rng.Range(-far, far), 0f, rng.Range(-far, far));
+            }
+
+            for (var q = 0; q < 10; q++)
+            {
+                var origin = new Vector3(rng.Range(-35f, 35f), 0f, rng.Range(-35f, 35f));
+                var radius = rng.Range(0.5f, 12f);
+                physics.OverlapSphere(origin, radius, mask, results);
+                Assert.Equal(Touching(all, origin, radius, mask), results);
+            }
+        }
+    }
+
     private static (Collider Collider, float Distance)? Nearest(List<Collider> all, Ray ray, float reach, LayerMask mask)
     {
         (Collider, float)? best = null;
