@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Swarmline.Game.Flow;
 
 namespace Swarmline.Game.Combat;
 
@@ -17,7 +18,7 @@ public abstract partial class StatusEffectData
     public float Duration;
 
     // Runtime effects this data made that have ended, ready for the next application.
-    private readonly Stack<StatusEffectBase> spare = new();
+    private readonly Stack<StatusEffectBase> spare = new(EnemiesManager.SwarmPeak);
 
     /// <summary>A fresh runtime effect for one application; none when the data cannot make one.</summary>
     public abstract IStatusEffect? CreateRuntimeEffect();

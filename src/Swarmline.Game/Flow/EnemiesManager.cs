@@ -10,6 +10,12 @@ namespace Swarmline.Game.Flow;
 /// <summary>The living and dead enemies of the level; announces every death so the level can complete.</summary>
 public sealed class EnemiesManager : Singleton<EnemiesManager>
 {
+    /// <summary>
+    /// The most enemies a heavy battle keeps in play at once; lists that follow the swarm are made
+    /// this large up front, so the battle's peak grows none of them mid-fight.
+    /// </summary>
+    public const int SwarmPeak = 256;
+
     /// <summary>Living enemies; the spawner appends each new one.</summary>
     public readonly List<EnemyCore> ActiveEnemies = new();
 

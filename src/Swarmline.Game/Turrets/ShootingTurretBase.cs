@@ -6,6 +6,7 @@ using Swarmline.Game.Boosters;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
+using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Physics;
@@ -36,10 +37,10 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     public bool WasFirstKill;
 
     /// <summary>Which enemy owns a contact volume; none remembered too. Each scan drops the entries of enemies that left play, whoever killed them.</summary>
-    protected readonly Dictionary<Collider, EnemyCore?> enemiesColliders = new();
+    protected readonly Dictionary<Collider, EnemyCore?> enemiesColliders = new(2 * EnemiesManager.SwarmPeak);
 
     /// <summary>The current targets, nearest first.</summary>
-    protected readonly List<EnemyCore> targetEnemies = new();
+    protected readonly List<EnemyCore> targetEnemies = new(EnemiesManager.SwarmPeak);
 
     protected RoutineHandle? shootingRoutine;
 
@@ -52,13 +53,13 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     protected float angleToTarget;
 
 
-    private readonly List<Collider> overlap = new();
-    private readonly List<EnemyCore> inRange = new();
-    private float[] distances = new float[64];
+    private readonly List<Collider> overlap = new(2 * EnemiesManager.SwarmPeak);
+    private readonly List<EnemyCore> inRange = new(EnemiesManager.SwarmPeak);
+    private float[] distances = new float[EnemiesManager.SwarmPeak];
 
     // Enemies already in inRange this scan: each has two colliders, and a list search per collider grows with the swarm squared.
-    private readonly HashSet<EnemyCore> inRangeSeen = new();
-    private readonly List<EnemyCore> snapshot = new();
+    private readonly HashSet<EnemyCore> inRangeSeen = new(EnemiesManager.SwarmPeak);
+    private readonly List<EnemyCore> snapshot = new(EnemiesManager.SwarmPeak);
     private readonly Stack<ReloadRoutine> reloads = new();
     private ScanRoutine? scan;
     private RoutineHandle? scanHandle;

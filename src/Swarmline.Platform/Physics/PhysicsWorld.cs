@@ -122,6 +122,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
         return results.Count;
     }
 
+    /// <summary>Makes spare storage for <paramref name="lists"/> filled columns of the index, so a busy scene reaches its peak without making any.</summary>
+    public void ReserveIndex(int lists) => grid.Reserve(lists);
+
     /// <summary>
     /// A count that grows whenever a collider on the layers of <paramref name="mask"/> is added,
     /// removed, moved or resized. While it stands still, a query on those layers that found nothing

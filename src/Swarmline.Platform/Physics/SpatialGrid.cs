@@ -18,8 +18,9 @@ internal sealed class SpatialGrid
     private const int CoordinateLimit = 1 << 20;
     private const int BucketBits = 12;
     private const int BucketMask = (1 << BucketBits) - 1;
+    private const int ListCapacity = 32;
 
-    // Per bucket, a list per layer (made on first use), and the mask of layers with a non-empty list.
+    // Per bucket, a list per layer (while it holds anything), and the mask of layers with a non-empty list.
     private readonly List<Collider>?[]?[] buckets = new List<Collider>?[]?[1 << BucketBits];
     private readonly int[] bucketLayers = new int[1 << BucketBits];
     private readonly List<Collider> oversize = new();
@@ -43,6 +44,20 @@ internal sealed class SpatialGrid
     public float CellSize { get; }
 
     public List<Collider> Oversize => oversize;
+
+    /// <summary>Makes spare bucket storage up front, so a busy scene reaches its peak without making any.</summary>
+    public void Reserve(int lists)
+    {
+        while (freeLists.Count < lists)
+        {
+            freeLists.Push(new List<Collider>(ListCapacity));
+        }
+
+        while (freeLayers.Count < lists)
+        {
+            freeLayers.Push(new List<Collider>?[32]);
+        }
+    }
 
     /// <summary>Files the collider where its current bounds are, moving it if they changed columns.</summary>
     public void File(Collider c)
@@ -82,7 +97,7 @@ internal sealed class SpatialGrid
             {
                 var b = Bucket(x, z);
                 var layers = buckets[b] ??= freeLayers.Count > 0 ? freeLayers.Pop() : new List<Collider>?[32];
-                var list = layers[c.CachedLayer] ??= freeLists.Count > 0 ? freeLists.Pop() : new List<Collider>(16);
+                var list = layers[c.CachedLayer] ??= freeLists.Count > 0 ? freeLists.Pop() : new List<Collider>(ListCapacity);
                 list.Add(c);
                 bucketLayers[b] |= 1 << c.CachedLayer;
             }

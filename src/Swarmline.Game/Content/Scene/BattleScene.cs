@@ -45,10 +45,15 @@ public static class BattleScene
     /// <summary>Children of the station whose names begin so carry one of its guns.</summary>
     public const string StationMountPrefix = "Mount";
 
+    // Spare storage for the physics index: enough for every column a heavy swarm and its shots fill at once.
+    private const int ReservedIndexLists = 512;
+
     public static void Build(World world)
     {
         // Shots never need to hear about each other; in a heavy wave that is most of the pairs.
-        world.GetOrCreate<PhysicsWorld>().IgnoreLayerCollision(GameLayers.Projectile, GameLayers.Projectile);
+        var physics = world.GetOrCreate<PhysicsWorld>();
+        physics.IgnoreLayerCollision(GameLayers.Projectile, GameLayers.Projectile);
+        physics.ReserveIndex(ReservedIndexLists);
         var canvas = Ui.CreateCanvas(world, InterfaceName);
         canvas.SceneObject.AddComponent<CanvasFit>();
         var numbers = Ui.CreateRect("Numbers", canvas.SceneObject);
