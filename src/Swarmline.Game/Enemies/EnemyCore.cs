@@ -53,7 +53,7 @@ public partial class EnemyCore : Component, IAttacker
     /// <summary>Seconds between attacks; status effects change it.</summary>
     public float AttackDelay;
 
-    private readonly List<Collider> inReach = new();
+    private readonly List<Collider> inReach = new(8);
 
     // The last empty wider search for something to bite: where, how far (metres), and what it saw.
     private Vector3 _clearCenter;

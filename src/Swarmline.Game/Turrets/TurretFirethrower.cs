@@ -26,8 +26,8 @@ public sealed class TurretFirethrower : ProlongedAttackTurret
     /// <summary>Raised for each enemy the flame reaches (boosters hook here).</summary>
     public Action<EnemyCore>? OnEnemyHit;
 
-    private readonly List<Collider> overlap = new();
-    private readonly List<EnemyCore> reached = new();
+    private readonly List<Collider> overlap = new(2 * EnemiesManager.SwarmPeak);
+    private readonly List<EnemyCore> reached = new(EnemiesManager.SwarmPeak);
     private Action<Collider, ProjectileBase>? flameHit;
 
     /// <summary>How far the flame reaches: the range times the level's factor.</summary>

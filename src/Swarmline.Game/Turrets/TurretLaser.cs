@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Enemies;
+using Swarmline.Game.Flow;
 
 namespace Swarmline.Game.Turrets;
 
@@ -18,7 +19,7 @@ public sealed class TurretLaser : ProlongedAttackTurret
     /// <summary>Raised for the aimed target on every frame of an attack (boosters hook here).</summary>
     public Action<EnemyCore>? OnLaserHit;
 
-    private readonly List<EnemyCore> currentTargets = new();
+    private readonly List<EnemyCore> currentTargets = new(EnemiesManager.SwarmPeak);
     private Vector3[] beam = new Vector3[4];
     private Action? levelChanged;
 

@@ -18,7 +18,7 @@ internal sealed class SpatialGrid
     private const int CoordinateLimit = 1 << 20;
     private const int BucketBits = 12;
     private const int BucketMask = (1 << BucketBits) - 1;
-    private const int ListCapacity = 32;
+    private const int ListCapacity = 64;
 
     // Per bucket, a list per layer (while it holds anything), and the mask of layers with a non-empty list.
     private readonly List<Collider>?[]?[] buckets = new List<Collider>?[]?[1 << BucketBits];
