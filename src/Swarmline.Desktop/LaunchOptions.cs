@@ -47,6 +47,12 @@ public sealed class LaunchOptions
     /// <summary>Stands one turret of every kind on the grid when the level starts, to look at them in battle.</summary>
     public bool Lineup { get; private set; }
 
+    /// <summary>Folder a balance report is written to; set, the game is not shown but played headless level by level.</summary>
+    public string? BalanceReport { get; private set; }
+
+    /// <summary>Games per level index of a balance report.</summary>
+    public int Runs { get; private set; } = 8;
+
     /// <summary>Each option with what it does, as the README's table says it.</summary>
     private static readonly (string Option, string Meaning)[] Options =
     {
@@ -62,13 +68,16 @@ public sealed class LaunchOptions
         ("--level N", "Start level index N (0 to 24) at launch; the save's count of completed levels becomes N, which also sets the difficulty."),
         ("--wave N", "Start the level at wave N (from 1) at launch, skipping the waves before it (such a level cannot be completed)."),
         ("--stress", "Draw 1,000 meshes and 300 labelled interface elements unthrottled for 900 frames and print the frame rate."),
+        ("--balance-report DIR", "Play every level index (or --levels N of them from --level) --runs times headless on every core and write balance.md and balance.png into DIR."),
+        ("--runs N", "Games per level index of a balance report, default 8."),
         ("--lineup", "At every level start, one turret of each kind stands on the grid, at mixed merge levels; the lottery is put away, so they fight on their own."),
         ("-h, --help", "Print this help and exit."),
     };
 
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
-        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]";
+        "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
+        "                 [--balance-report DIR [--runs N] [--level N] [--levels N]]";
 
     /// <summary>The usage line and a sentence for each option.</summary>
     public static string Help
@@ -199,6 +208,24 @@ public sealed class LaunchOptions
                     break;
                 case "--lineup":
                     o.Lineup = true;
+                    break;
+                case "--balance-report":
+                    o.BalanceReport = Next();
+                    if (string.IsNullOrWhiteSpace(o.BalanceReport))
+                    {
+                        error = "--balance-report needs a folder";
+                        return null;
+                    }
+
+                    break;
+                case "--runs":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var runs) || runs < 1)
+                    {
+                        error = "--runs needs a positive number";
+                        return null;
+                    }
+
+                    o.Runs = runs;
                     break;
                 case "-h":
                 case "--help":

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System;
 using Swarmline.Game.Boosters;
@@ -6,6 +5,7 @@ using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Grid;
+using Swarmline.Game.Progression;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Grid;
@@ -43,7 +43,11 @@ public sealed class Autoplayer : Component
     /// <summary>Receives the one-line summary of each finished level.</summary>
     public Action<string>? Report;
 
+    /// <summary>Receives what happened in each finished level, the same as the line of <see cref="Report"/>.</summary>
+    public Action<LevelResult>? Finished;
+
     private readonly SimulatedPointer pointer = new();
+    private readonly LevelTally tally = new();
     private Phase phase;
     private int frames;
     private Vector2 from;
@@ -86,6 +90,7 @@ public sealed class Autoplayer : Component
     protected override void OnDestroy()
     {
         World.Input.RemoveSource(pointer);
+        tally.End();
         if (game is not null)
         {
             game.OnLevelStarted -= OnLevelStarted;
@@ -161,6 +166,7 @@ public sealed class Autoplayer : Component
         levelRunning = true;
         levelIndex = game?.CurrentLvlIndex ?? 0;
         levelStart = Clock.Time;
+        tally.Begin(GameplayManager.Instance?.Station);
         if (phase != Phase.Idle)
         {
             pointer.Release();
@@ -177,17 +183,19 @@ public sealed class Autoplayer : Component
 
         levelRunning = false;
         finished++;
-        Report?.Invoke(Summary(game.IsLevelCompleted));
+        var result = Result(game.IsLevelCompleted);
+        tally.End();
+        Finished?.Invoke(result);
+        Report?.Invoke(result.ToLine());
         if (levelsToPlay > 0 && finished >= levelsToPlay)
         {
             World.Quit();
         }
     }
 
-    private string Summary(bool won)
+    private LevelResult Result(bool won)
     {
         var gameplay = GameplayManager.Instance;
-        var enemies = gameplay?.EnemiesManager;
         var station = gameplay?.Station;
         var grid = gameplay?.GridManager;
         var turrets = 0;
@@ -207,20 +215,21 @@ public sealed class Autoplayer : Component
             }
         }
 
-        return string.Format(
-            CultureInfo.InvariantCulture,
-            "level {0,2} (location {1}, level {2}): {3} in {4:0.0} s of game time; enemies {5}/{6}; station {7:0}/{8:0}; turrets {9}, best level {10}",
-            levelIndex + 1,
-            levelIndex / GameManager.LevelsPerLocation + 1,
-            levelIndex % GameManager.LevelsPerLocation + 1,
-            won ? "won " : "lost",
-            Clock.Time - levelStart,
-            enemies?.DiedEnemies.Count ?? 0,
-            gameplay?.CurrentLevel?.TotalEnemiesAmount ?? 0,
-            Math.Max(0f, station?.Hp ?? 0f),
-            station?.MaxHp ?? 0f,
-            turrets,
-            best);
+        return new LevelResult
+        {
+            LevelIndex = levelIndex,
+            Won = won,
+            GameSeconds = Clock.Time - levelStart,
+            Killed = gameplay?.EnemiesManager?.DiedEnemies.Count ?? 0,
+            Total = gameplay?.CurrentLevel?.TotalEnemiesAmount ?? 0,
+            CoinsEarned = tally.CoinsEarned,
+            StationHp = Math.Max(0f, station?.Hp ?? 0f),
+            StationMaxHp = station?.MaxHp ?? 0f,
+            CrystalsAfter = CurrencyManager.Crystals,
+            MostDamage = tally.MostDamage(),
+            Turrets = turrets,
+            BestLevel = best,
+        };
     }
 
     private void Decide()

@@ -17,7 +17,7 @@ public class AutoplayerTests
         Assert.True(host.StepUntil(() => host.World.QuitRequested, maxFrames: 60 * 60 * 5));
 
         var line = Assert.Single(lines);
-        Assert.StartsWith("level  1 (location 1, level 1): won ", line);
+        Assert.StartsWith("level  1 (index 0, location 1, level 1): won ", line);
         Assert.Equal(1, Saves.Data.GameLevel);
     }
 }
