@@ -20,7 +20,8 @@ namespace Swarmline.Game.Autoplay;
 /// A built-in player for demos and soak runs. It plays only through a simulated pointer, as a
 /// person would: takes a card from each lottery once its slots have stopped (a turret it can merge,
 /// else any turret, else a booster), drags each turret card onto an equal turret or the front-most
-/// free cell, taps booster cards, and drags placed turrets onto equal ones to merge them. It reports one line per
+/// free cell, taps booster cards, drags placed turrets onto equal ones to merge them, and with nothing else
+/// to do presses the spin button when it can buy a card. It reports one line per
 /// finished level and can end the application after a number of levels.
 /// </summary>
 public sealed class Autoplayer : Component
@@ -58,6 +59,7 @@ public sealed class Autoplayer : Component
     private int finished;
     private GameManager? game;
     private CardsLotteryWindow? lottery;
+    private LotteryButton? spinButton;
 
     private enum Phase
     {
@@ -77,6 +79,7 @@ public sealed class Autoplayer : Component
     {
         lottery = Interface.Instance?.GetWindow<CardsLotteryWindow>();
         game = GameManager.Instance;
+        spinButton = World.FindObjectOfType<LotteryButton>();
         if (game is not null)
         {
             game.OnLevelStarted += OnLevelStarted;
@@ -262,7 +265,25 @@ public sealed class Autoplayer : Component
             }
         }
 
-        TryMergeOnGrid(grid, camera);
+        if (!TryMergeOnGrid(grid, camera))
+        {
+            TrySpin();
+        }
+    }
+
+    // With nothing to place or merge, coins buy another card; the button is usable only while a hand slot is free.
+    private void TrySpin()
+    {
+        if (spinButton?._button is not { Interactable: true } button || !button.SceneObject.ActiveInHierarchy
+            || button.GetComponent<RectTransform>() is not { } rect)
+        {
+            return;
+        }
+
+        var r = rect.ScreenRect;
+        from = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
+        pointer.Press(from);
+        Enter(Phase.Tapping);
     }
 
     private void TakeFromLottery(CardsLotteryWindow window)
@@ -322,7 +343,7 @@ public sealed class Autoplayer : Component
         return true;
     }
 
-    private void TryMergeOnGrid(GridManager grid, Camera camera)
+    private bool TryMergeOnGrid(GridManager grid, Camera camera)
     {
         for (var c = 0; c < grid.size.Column; c++)
         {
@@ -340,10 +361,12 @@ public sealed class Autoplayer : Component
                     var (moved, kept) = t.Transform.Position.Z < partner.Transform.Position.Z ? (t, partner) : (partner, t);
                     var grab = camera.WorldToScreenPoint(moved.Transform.Position + new Vector3(0f, 0.5f, 0f));
                     StartDrag(new Vector2(grab.X, grab.Y), FingerOver(camera, kept.Transform.Position));
-                    return;
+                    return true;
                 }
             }
         }
+
+        return false;
     }
 
     private void StartDrag(Vector2 start, Vector2 end)
