@@ -17,6 +17,7 @@ public static class Scenarios
         new Scenario("field", "battle scene with 150 walking enemies of every kind, 3 hit per frame, burns and slows", 600, 3_000, FieldWorkload.Setup),
         new Scenario("battle", "battle scene: 150 enemies walking up to 20 turrets of every kind, 300 projectiles in flight", 1_200, 3_000, BattleWorkload.Setup),
         new Scenario("boosters", "battle scene: 20 guns carrying every stat booster and a regeneration, five auras each, hit every frame", 600, 3_000, BoosterWorkload.Setup),
+        new Scenario("ricochet", "the battle with every turret carrying two Ricochet Nodes and an Elimination Chip", 1_200, 3_000, RicochetWorkload.Setup),
         new Scenario("tweens", "1,000 running tweens (100 of them two-step sequences), restarted as they complete", 10_000, 6_000, TweenWorkload.Setup),
     };
 

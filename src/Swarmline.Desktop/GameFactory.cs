@@ -27,6 +27,8 @@ public static class GameFactory
             StartLevel = options.Level,
             StartWave = options.Wave,
             Lineup = options.Lineup,
+            BoostedLineup = options.Boosted,
+            Showcase = options.Showcase,
             Autoplay = options.Autoplay,
             AutoplayLevels = options.Levels,
             AutoplayReport = report ?? Console.WriteLine,

@@ -53,6 +53,12 @@ public sealed class LaunchOptions
     /// <summary>Games per level index of a balance report.</summary>
     public int Runs { get; private set; } = 8;
 
+    /// <summary>With --lineup, the turrets also carry the reactive and ricochet boosters, to watch them work.</summary>
+    public bool Boosted { get; private set; }
+
+    /// <summary>The booster stage: a ricochet and blast gun before a pack of bugs and a stealthed tower; the waves stop.</summary>
+    public bool Showcase { get; private set; }
+
     /// <summary>Each option with what it does, as the README's table says it.</summary>
     private static readonly (string Option, string Meaning)[] Options =
     {
@@ -71,13 +77,15 @@ public sealed class LaunchOptions
         ("--balance-report DIR", "Play every level index (or --levels N of them from --level) --runs times headless on every core and write balance.md and balance.png into DIR."),
         ("--runs N", "Games per level index of a balance report, default 8."),
         ("--lineup", "At every level start, one turret of each kind stands on the grid, at mixed merge levels; the lottery is put away, so they fight on their own."),
+        ("--boosted", "With --lineup, the turrets also carry the reactive and ricochet boosters."),
+        ("--showcase", "A stage for the boosters instead of the level's waves: a ricochet and blast gun before a pack of bugs, and a stealthed tower."),
         ("-h, --help", "Print this help and exit."),
     };
 
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
-        "                 [--balance-report DIR [--runs N] [--level N] [--levels N]]";
+        "                 [--boosted] [--showcase] [--balance-report DIR [--runs N] [--level N] [--levels N]]";
 
     /// <summary>The usage line and a sentence for each option.</summary>
     public static string Help
@@ -226,6 +234,12 @@ public sealed class LaunchOptions
                     }
 
                     o.Runs = runs;
+                    break;
+                case "--boosted":
+                    o.Boosted = true;
+                    break;
+                case "--showcase":
+                    o.Showcase = true;
                     break;
                 case "-h":
                 case "--help":

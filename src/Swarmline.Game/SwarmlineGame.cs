@@ -30,6 +30,12 @@ public sealed class SwarmlineGame : IGame
     /// <summary>Stand one turret of every kind on the grid at the level start, at mixed merge levels.</summary>
     public bool Lineup { get; init; }
 
+    /// <summary>With <see cref="Lineup"/>, the lineup's turrets also carry the reactive and ricochet boosters.</summary>
+    public bool BoostedLineup { get; init; }
+
+    /// <summary>The booster stage instead of the level's waves (see <see cref="BoosterShowcase"/>).</summary>
+    public bool Showcase { get; init; }
+
     /// <summary>The built-in player plays (see <see cref="Autoplayer"/>); implies quick play.</summary>
     public bool Autoplay { get; init; }
 
@@ -82,7 +88,12 @@ public sealed class SwarmlineGame : IGame
 
         if (Lineup)
         {
-            world.CreateObject("[Lineup]").AddComponent<TurretLineup>();
+            world.CreateObject("[Lineup]").AddComponent<TurretLineup>().boosted = BoostedLineup;
+        }
+
+        if (Showcase)
+        {
+            world.CreateObject("[Showcase]").AddComponent<BoosterShowcase>();
         }
     }
 }

@@ -1,12 +1,19 @@
 using System;
 using Newtonsoft.Json;
 using Swarmline.Game.Combat;
+using Swarmline.Game.Config;
+using Swarmline.Game.Flow;
+using Swarmline.Game.Services;
+using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Boosters;
 
 /// <summary>Every kill by the turret sets off an explosion at the enemy.</summary>
-public sealed class BlastChip : BoosterCardConfig
+public sealed class BlastChip : BoosterCardConfig, IKillReactiveBooster
 {
+    private const string RadiusKey = "explosionRadius";
+    private const string DamageKey = "explosionDamage";
+
     /// <summary>World units.</summary>
     public float explosionRadius = 2.5f;
 
@@ -19,8 +26,28 @@ public sealed class BlastChip : BoosterCardConfig
 
     public override void SaveDefaultValues()
     {
-        basicValues["explosionRadius"] = explosionRadius;
-        basicValues["explosionDamage"] = explosionDamage;
+        basicValues[RadiusKey] = explosionRadius;
+        basicValues[DamageKey] = explosionDamage;
+    }
+
+    public override void UpgradeBooster()
+    {
+        base.UpgradeBooster();
+        explosionRadius += GetStep(RadiusKey);
+        explosionDamage += GetStep(DamageKey);
+    }
+
+    /// <summary>A blast where the enemy fell; the turret is its attacker, so what the blast kills counts as the turret's (and may blow up in turn).</summary>
+    public void OnKill(IAttacker sender, IAttacker killedEnemy)
+    {
+        if (killedEnemy is not Component body)
+        {
+            return;
+        }
+
+        var at = body.Transform.Position;
+        GameplayManager.Instance?.ObjectsPool?.GetFromPool(ObjectPool.PoolObjectType.EnemiesExlopsionFx, at);
+        ExplosionUtility.Explode(at, explosionRadius, explosionDamage, GameLayers.Mask(GameLayers.Enemy), sender, effects);
     }
 
     protected override void CopyOwnedData()

@@ -22,18 +22,9 @@ public sealed class DoubleTap : StatBooster
 
     public override void ApplyStatChanges(TurretBase turret)
     {
-        if (turret.stats is not { } s)
+        if (turret.stats is { } s)
         {
-            return;
-        }
-
-        if (turret is SimpleShootingTurret)
-        {
-            s.AttacksInBurst.BasicValue = s.AttacksInBurst.PrimaryValue * attacksMult;
-        }
-        else
-        {
-            s.Damage.BasicValue = s.Damage.PrimaryValue * attacksMult;
+            turret.Contributions.Set(this, turret is SimpleShootingTurret ? s.AttacksInBurst : s.Damage, attacksMult);
         }
     }
 }

@@ -1,29 +1,19 @@
-using Swarmline.Game.Turrets;
-
 namespace Swarmline.Game.Boosters;
 
 /// <summary>Raises the turret's damage.</summary>
-public sealed class ImpactCore : StatBooster
+public sealed class ImpactCore : FactorStatBooster
 {
-    private const string Key = "damageMultiplier";
-
     /// <summary>Factor on the designer damage; each stack adds a step.</summary>
     public float damageMultiplier = 1.2f;
 
-    public override void SaveDefaultValues() => basicValues[Key] = damageMultiplier;
-
-    public override void UpgradeBooster()
+    public ImpactCore()
+        : base("damageMultiplier", "Damage", static s => s.Damage, lowers: false)
     {
-        base.UpgradeBooster();
-        damageMultiplier += GetStep(Key);
-        ReapplyToOwner();
     }
 
-    public override void ApplyStatChanges(TurretBase turret)
+    public override float Factor
     {
-        if (turret.stats is { } s)
-        {
-            s.Damage.BasicValue = damageMultiplier * s.Damage.PrimaryValue;
-        }
+        get => damageMultiplier;
+        set => damageMultiplier = value;
     }
 }

@@ -24,7 +24,7 @@ public sealed class ProfitChip : StatBooster
     {
         if (turret.stats is { } s)
         {
-            s.AdditionalCoinsPerKill.BasicValue = s.AdditionalCoinsPerKill.PrimaryValue + addProfit;
+            turret.Contributions.Set(this, s.AdditionalCoinsPerKill, bonus: addProfit);
         }
     }
 }

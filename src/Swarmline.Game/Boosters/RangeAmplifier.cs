@@ -1,29 +1,19 @@
-using Swarmline.Game.Turrets;
-
 namespace Swarmline.Game.Boosters;
 
 /// <summary>Widens the turret's attack radius.</summary>
-public sealed class RangeAmplifier : StatBooster
+public sealed class RangeAmplifier : FactorStatBooster
 {
-    private const string Key = "rangeMultiplier";
-
     /// <summary>Factor on the designer range; each stack adds a step.</summary>
     public float rangeMultiplier = 1.2f;
 
-    public override void SaveDefaultValues() => basicValues[Key] = rangeMultiplier;
-
-    public override void UpgradeBooster()
+    public RangeAmplifier()
+        : base("rangeMultiplier", "Range", static s => s.Range, lowers: false)
     {
-        base.UpgradeBooster();
-        rangeMultiplier += GetStep(Key);
-        ReapplyToOwner();
     }
 
-    public override void ApplyStatChanges(TurretBase turret)
+    public override float Factor
     {
-        if (turret.stats is { } s)
-        {
-            s.Range.BasicValue = rangeMultiplier * s.Range.PrimaryValue;
-        }
+        get => rangeMultiplier;
+        set => rangeMultiplier = value;
     }
 }

@@ -1,7 +1,22 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Newtonsoft.Json;
+using Swarmline.Game.Combat;
+using Swarmline.Game.Config;
+using Swarmline.Game.Enemies;
+using Swarmline.Game.Turrets;
+using Swarmline.Platform.Physics;
+
 namespace Swarmline.Game.Boosters;
 
-/// <summary>Attacks jump on to the nearest other enemy.</summary>
-public sealed class RicochetNode : BoosterCardConfig
+/// <summary>
+/// Attacks jump on from the enemy hit to the nearest other enemy in reach. A shot of a burst
+/// turret or a flame's hit sends a new projectile on from the enemy, which may jump again up to
+/// <see cref="maxRicochetCount"/> times per shot; the laser's beam and the tesla's bolt take
+/// nearby enemies on as extra targets instead.
+/// </summary>
+public sealed partial class RicochetNode : BoosterCardConfig
 {
     /// <summary>World units searched around the enemy hit.</summary>
     public float ricochetRadius = 4f;
@@ -9,8 +24,383 @@ public sealed class RicochetNode : BoosterCardConfig
     /// <summary>Jumps per shot, and targets added per hit for laser and tesla; each stack adds 1.</summary>
     public int maxRicochetCount = 1;
 
+    /// <summary>The collider of the enemy last jumped from.</summary>
+    [JsonIgnore]
+    public Collider? lastEnemyCollider;
+
+    /// <summary>The chains in flight.</summary>
+    [JsonIgnore]
+    public List<RicochetChain> chains = new();
+
+    private List<Collider> found = new();
+    private List<ProjectileBase> hooked = new();
+    private List<EnemyCore> added = new();
+    private Stack<RicochetChain> freeChains = new();
+    private Collider[] ignored = new Collider[2];
+    private ShootingTurretBase? owner;
+    private Action<ProjectileBase>? subscribe;
+    private Action<Collider, ProjectileBase>? hit;
+    private Action<ProjectileBase>? returned;
+    private Action<EnemyCore>? laserHit;
+    private Action<EnemyCore>? teslaShoot;
+    private Action<EnemyCore>? flameHit;
+    private Action<EnemyCore>? addLaserTarget;
+    private Action<EnemyCore>? addTeslaTarget;
+    private Action? teslaStrikes;
+
     /// <summary>The jump count steps by whole jumps, so nothing is recorded.</summary>
     public override void SaveDefaultValues()
     {
+    }
+
+    public override void ApplyToTurret(TurretBase turret)
+    {
+        base.ApplyToTurret(turret);
+        if (isStack || turret is not ShootingTurretBase shooting)
+        {
+            return;
+        }
+
+        owner = shooting;
+        switch (shooting)
+        {
+            case SimpleShootingTurret burst:
+                burst.AfterShoot += subscribe ??= SubscribeProjectile;
+                break;
+            case TurretLaser laser:
+                addLaserTarget ??= laser.AddRicochetTarget;
+                laser.OnLaserHit += laserHit ??= OnLaserHit;
+                break;
+            case TurretTesla tesla:
+                addTeslaTarget ??= tesla.AddTarget;
+                tesla.OnShoot += teslaStrikes ??= OnTeslaStrikes;
+                tesla.OnTeslaShoot += teslaShoot ??= OnTeslaShoot;
+                break;
+            case TurretFirethrower flamethrower:
+                flamethrower.OnEnemyHit += flameHit ??= OnFlameHit;
+                break;
+        }
+    }
+
+    public override void UpgradeBooster()
+    {
+        base.UpgradeBooster();
+        maxRicochetCount++;
+    }
+
+    /// <summary>The hooks go, and every projectile still in flight lets go of this booster.</summary>
+    public override void RemoveFromTurret(TurretBase turret)
+    {
+        RemoveVfx();
+        switch (turret)
+        {
+            case SimpleShootingTurret burst:
+                burst.AfterShoot -= subscribe;
+                break;
+            case TurretLaser laser:
+                laser.OnLaserHit -= laserHit;
+                break;
+            case TurretTesla tesla:
+                tesla.OnShoot -= teslaStrikes;
+                tesla.OnTeslaShoot -= teslaShoot;
+                break;
+            case TurretFirethrower flamethrower:
+                flamethrower.OnEnemyHit -= flameHit;
+                break;
+        }
+
+        for (var i = 0; i < hooked.Count; i++)
+        {
+            hooked[i].OnHitAction -= hit;
+            hooked[i].OnReturnedAction -= returned;
+        }
+
+        hooked.Clear();
+        for (var i = chains.Count - 1; i >= 0; i--)
+        {
+            FreeChain(i);
+        }
+
+        owner = null;
+    }
+
+    /// <summary>The projectile may jump when it hits; the hook goes when it does, or when the projectile goes back to its pool.</summary>
+    public void SubscribeProjectile(ProjectileBase projectile)
+    {
+        projectile.OnHitAction += hit ??= PerformRicochetAttack;
+        Track(projectile);
+    }
+
+    /// <summary>A projectile of the turret hit <paramref name="enemy"/>: send a jump on to the nearest other enemy in reach, once per projectile.</summary>
+    public void PerformRicochetAttack(Collider enemy, ProjectileBase projectile)
+    {
+        projectile.OnHitAction -= hit;
+        var body = enemy is CharacterMover ? OtherCollider(enemy) : enemy;
+        lastEnemyCollider = body;
+        var from = body?.SceneObject.GetComponentInParent<EnemyCore>();
+        if (body is null || from is null || !from.IsAlive)
+        {
+            return;
+        }
+
+        var target = NearestOtherEnemy(from, body);
+        if (target is null)
+        {
+            return;
+        }
+
+        var chain = ChainOf(projectile);
+        if (chain is null)
+        {
+            chain = freeChains.Count > 0 ? freeChains.Pop() : new RicochetChain();
+            chain.count = 1;
+            chain.projectiles.Add(projectile);
+            chains.Add(chain);
+            Track(projectile);
+        }
+        else
+        {
+            chain.count++;
+        }
+
+        DoRecochetShoot(target, from.GetBodyCenter(), chain);
+    }
+
+    /// <summary>A jump projectile from <paramref name="firePoint"/> at <paramref name="target"/>; it never touches the enemy it left.</summary>
+    public void DoRecochetShoot(EnemyCore target, Vector3 firePoint, RicochetChain chain)
+    {
+        // Taken active: the pool starts a projectile's own return when it hands it out, which an inactive one cannot run.
+        if (owner?.CreateProjectile(firePoint) is not ProjectileBase projectile)
+        {
+            return;
+        }
+
+        if (chain.count < maxRicochetCount)
+        {
+            chain.projectiles.Add(projectile);
+            SubscribeProjectile(projectile);
+        }
+        else
+        {
+            var index = chains.IndexOf(chain);
+            if (index >= 0)
+            {
+                FreeChain(index);
+            }
+        }
+
+        projectile.Transform.SetParent(null);
+        projectile.Init(owner, target, target.Transform.Position - firePoint, ricochet: true);
+        if (lastEnemyCollider is not null)
+        {
+            // A missing movement controller leaves a null entry, which the projectile skips.
+            ignored[0] = lastEnemyCollider;
+            ignored[1] = lastEnemyCollider.SceneObject.GetComponent<CharacterMover>()!;
+            projectile.SwitchIgnoreCollistion(ignored, true);
+            ignored[0] = null!;
+            ignored[1] = null!;
+        }
+    }
+
+    /// <summary>Adds to a beam's or bolt's targets the enemies nearest to <paramref name="hitTarget"/>, up to <see cref="maxRicochetCount"/> of them, skipping those already targeted.</summary>
+    public void TryAddRicochetTarget(EnemyCore hitTarget, List<EnemyCore> currentTargets, Action<EnemyCore> addTargetAction)
+    {
+        FindAround(hitTarget, BodyOf(hitTarget));
+        var at = hitTarget.Transform.Position;
+        SortByDistance(at);
+        for (var i = 0; i < found.Count && i < maxRicochetCount; i++)
+        {
+            var enemy = found[i].SceneObject.GetComponentInParent<EnemyCore>();
+            if (enemy is not null && enemy.IsAlive && !enemy.IsDead && !currentTargets.Contains(enemy))
+            {
+                addTargetAction(enemy);
+            }
+        }
+
+        found.Clear();
+    }
+
+    protected override void CopyOwnedData()
+    {
+        base.CopyOwnedData();
+        lastEnemyCollider = null;
+        chains = new List<RicochetChain>();
+        found = new List<Collider>();
+        hooked = new List<ProjectileBase>();
+        added = new List<EnemyCore>();
+        freeChains = new Stack<RicochetChain>();
+        ignored = new Collider[2];
+        owner = null;
+        subscribe = null;
+        hit = null;
+        returned = null;
+        laserHit = null;
+        teslaShoot = null;
+        flameHit = null;
+        addLaserTarget = null;
+        addTeslaTarget = null;
+        teslaStrikes = null;
+    }
+
+    private Collider? OtherCollider(Collider mover)
+    {
+        found.Clear();
+        mover.SceneObject.GetComponents(found);
+        Collider? other = null;
+        for (var i = 0; i < found.Count && other is null; i++)
+        {
+            if (found[i] != mover && found[i] is not CharacterMover)
+            {
+                other = found[i];
+            }
+        }
+
+        found.Clear();
+        return other;
+    }
+
+    private static Collider? BodyOf(EnemyCore enemy) => enemy.GetComponent<CapsuleCollider>();
+
+    private void OnLaserHit(EnemyCore enemy)
+    {
+        if (owner is TurretLaser laser && addLaserTarget is not null)
+        {
+            TryAddRicochetTarget(enemy, laser.CurrentTargets, addLaserTarget);
+        }
+    }
+
+    // A bolt's own strikes send it on; the enemies this booster added do not send it on again, or one strike would run through a whole crowd.
+    private void OnTeslaStrikes() => added.Clear();
+
+    private void OnTeslaShoot(EnemyCore enemy)
+    {
+        if (owner is not TurretTesla tesla || addTeslaTarget is null || added.Contains(enemy))
+        {
+            return;
+        }
+
+        var targets = tesla.CurrentTargets;
+        var before = targets.Count;
+        TryAddRicochetTarget(enemy, targets, addTeslaTarget);
+        for (var i = before; i < targets.Count; i++)
+        {
+            added.Add(targets[i]);
+        }
+    }
+
+    // Each enemy the flame reaches sends one jump on, from a projectile that only stands for the flame.
+    private void OnFlameHit(EnemyCore enemy)
+    {
+        var body = BodyOf(enemy);
+        if (owner?.CreateProjectile(Vector3.Zero) is not ProjectileBase stand || body is null)
+        {
+            return;
+        }
+
+        PerformRicochetAttack(body, stand);
+        stand.ReturnToPool();
+    }
+
+    private EnemyCore? NearestOtherEnemy(EnemyCore from, Collider hitCollider)
+    {
+        FindAround(from, hitCollider);
+        var at = from.Transform.Position;
+        EnemyCore? best = null;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < found.Count; i++)
+        {
+            var enemy = found[i].SceneObject.GetComponentInParent<EnemyCore>();
+            if (enemy is null || enemy == from || !enemy.IsAlive || enemy.IsDead)
+            {
+                continue;
+            }
+
+            var d = Vector3.DistanceSquared(enemy.Transform.Position, at);
+            if (d < bestDistance)
+            {
+                best = enemy;
+                bestDistance = d;
+            }
+        }
+
+        found.Clear();
+        return best;
+    }
+
+    // Bodies on the enemy layer around the enemy's body centre, without movement controllers and the collider hit.
+    private void FindAround(EnemyCore enemy, Collider? leaveOut)
+    {
+        found.Clear();
+        Physics.OverlapSphere(enemy.GetBodyCenter(), ricochetRadius, GameLayers.Mask(GameLayers.Enemy), found);
+        for (var i = found.Count - 1; i >= 0; i--)
+        {
+            if (found[i] is CharacterMover || found[i] == leaveOut)
+            {
+                found.RemoveAt(i);
+            }
+        }
+    }
+
+    // Nearest first; equal distances keep the order the search gave.
+    private void SortByDistance(Vector3 at)
+    {
+        for (var i = 1; i < found.Count; i++)
+        {
+            var item = found[i];
+            var d = Vector3.DistanceSquared(item.SceneObject.Transform.Position, at);
+            var j = i - 1;
+            while (j >= 0 && Vector3.DistanceSquared(found[j].SceneObject.Transform.Position, at) > d)
+            {
+                found[j + 1] = found[j];
+                j--;
+            }
+
+            found[j + 1] = item;
+        }
+    }
+
+    private RicochetChain? ChainOf(ProjectileBase projectile)
+    {
+        for (var i = 0; i < chains.Count; i++)
+        {
+            if (chains[i].projectiles.Contains(projectile))
+            {
+                return chains[i];
+            }
+        }
+
+        return null;
+    }
+
+    private void Track(ProjectileBase projectile)
+    {
+        if (!hooked.Contains(projectile))
+        {
+            hooked.Add(projectile);
+            projectile.OnReturnedAction += returned ??= Returned;
+        }
+    }
+
+    // Back in its pool: the projectile leaves its chain, and a chain with no projectile left is over.
+    private void Returned(ProjectileBase projectile)
+    {
+        hooked.Remove(projectile);
+        for (var i = chains.Count - 1; i >= 0; i--)
+        {
+            var chain = chains[i];
+            if (chain.projectiles.Remove(projectile) && chain.projectiles.Count == 0)
+            {
+                FreeChain(i);
+            }
+        }
+    }
+
+    private void FreeChain(int index)
+    {
+        var chain = chains[index];
+        chains.RemoveAt(index);
+        chain.projectiles.Clear();
+        chain.count = 0;
+        freeChains.Push(chain);
     }
 }

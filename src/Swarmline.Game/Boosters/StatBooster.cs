@@ -1,28 +1,17 @@
-using Newtonsoft.Json;
 using Swarmline.Game.Turrets;
 
 namespace Swarmline.Game.Boosters;
 
 /// <summary>
-/// A booster that sets turret stats from their designer values (<c>PrimaryValue</c>), so applying
-/// or stacking it again never compounds.
+/// A booster that changes turret stats. Its changes are shares kept in the turret's
+/// <see cref="TurretBase.Contributions"/>, scaled from the designer values, so applying or stacking
+/// it again never compounds, it combines with other boosters on the same stat, and taking it off
+/// removes its own share only.
 /// </summary>
 public abstract class StatBooster : BoosterCardConfig
 {
     /// <summary>Lowest factor a shrinking parameter reaches however often it stacks.</summary>
-    protected const float MinFactor = 0.001f;
-
-    [JsonIgnore]
-    public float? originalDamage;
-
-    [JsonIgnore]
-    public float? originalRange;
-
-    [JsonIgnore]
-    public float? originalFireRate;
-
-    [JsonIgnore]
-    public float? originalHp;
+    public const float MinFactor = 0.001f;
 
     public override void ApplyToTurret(TurretBase turret)
     {
@@ -32,7 +21,6 @@ public abstract class StatBooster : BoosterCardConfig
             return;
         }
 
-        SaveOriginalStats(turret);
         ApplyStatChanges(turret);
     }
 
@@ -40,51 +28,18 @@ public abstract class StatBooster : BoosterCardConfig
     {
         RemoveVfx();
         RestoreOriginalStats(turret);
-    }
 
-    public void SaveOriginalStats(TurretBase turret)
-    {
-        if (turret.stats is not { } s)
+        // A lower maximum takes the hit points above it too.
+        if (turret.CurrentHp > turret.MaxHp)
         {
-            return;
-        }
-
-        originalDamage = s.Damage.PrimaryValue;
-        originalRange = s.Range.PrimaryValue;
-        originalFireRate = s.PauseBeetwenAttacks.PrimaryValue;
-        originalHp = s.Hp.PrimaryValue;
-    }
-
-    /// <summary>Puts back the four levelled stats; the burst, incoming-damage and coin stats stay as they are.</summary>
-    public void RestoreOriginalStats(TurretBase turret)
-    {
-        if (turret.stats is not { } s)
-        {
-            return;
-        }
-
-        if (originalDamage is { } damage)
-        {
-            s.Damage.BasicValue = damage;
-        }
-
-        if (originalRange is { } range)
-        {
-            s.Range.BasicValue = range;
-        }
-
-        if (originalFireRate is { } pause)
-        {
-            s.PauseBeetwenAttacks.BasicValue = pause;
-        }
-
-        if (originalHp is { } hp)
-        {
-            s.Hp.BasicValue = hp;
+            turret.UpdateHp(turret.MaxHp);
         }
     }
 
-    /// <summary>Sets the stats this kind changes from their designer values and its current parameter.</summary>
+    /// <summary>Takes this booster's shares off the turret's stats; what other boosters did stays.</summary>
+    public void RestoreOriginalStats(TurretBase turret) => turret.Contributions.RemoveAll(this);
+
+    /// <summary>Sets this booster's shares in the stats it changes from its current parameter.</summary>
     public abstract void ApplyStatChanges(TurretBase turret);
 
     /// <summary>Re-applies after a stack; the booster on the turret, not the stacked copy, runs this.</summary>
@@ -94,14 +49,5 @@ public abstract class StatBooster : BoosterCardConfig
         {
             ApplyStatChanges(owner);
         }
-    }
-
-    protected override void CopyOwnedData()
-    {
-        base.CopyOwnedData();
-        originalDamage = null;
-        originalRange = null;
-        originalFireRate = null;
-        originalHp = null;
     }
 }

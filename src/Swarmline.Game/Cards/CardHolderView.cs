@@ -61,6 +61,11 @@ public sealed partial class CardHolderView : Component
         descriptionTxt?.SceneObject.SetActive(showDescription);
         SetText(titleTxt, cardConfig.CardName);
         SetText(descriptionTxt, cardConfig.CardDescription);
+        if (cardConfig is FactorStatBooster { Turret: { } owner } applied)
+        {
+            ShowCombined(applied, owner);
+        }
+
         if (cardConfig is TurretCardConfigBase turret)
         {
             toReveal = turretInfo;
@@ -98,6 +103,11 @@ public sealed partial class CardHolderView : Component
         }
 
         var level = 1;
+        if (_cardConfig is FactorStatBooster factor)
+        {
+            ShowCombined(factor, turret);
+        }
+
         if (_cardConfig is BoosterCardConfig booster)
         {
             var boosters = turret.CurrentBoosters;
@@ -149,6 +159,10 @@ public sealed partial class CardHolderView : Component
             label.Value = value ?? string.Empty;
         }
     }
+
+    // Boosters on one stat multiply: the card says what the turret's stat comes to with all of them.
+    private void ShowCombined(FactorStatBooster booster, TurretBase turret) =>
+        SetText(descriptionTxt, booster.CardDescription + "\n" + booster.CombinedText(turret));
 
     private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Swarmline.Game.Boosters;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
+using Swarmline.Game.Grid;
 using Swarmline.Game.Services;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;
@@ -22,6 +23,9 @@ public sealed class CardLotteryButton : Component
 {
     /// <summary>Most draws spent on finding distinct decoy pictures for the strip.</summary>
     public const int MaxDecoyDraws = 100;
+
+    /// <summary>Draws a slot makes for a booster that fits a standing turret before it stays empty.</summary>
+    public const int MaxFallbackDraws = 20;
 
     /// <summary>Seconds of each half of the pop a slot gives when it stops.</summary>
     public const float StopPulseSeconds = 0.2f;
@@ -43,6 +47,8 @@ public sealed class CardLotteryButton : Component
     /// <summary>Clips the strip while it rolls.</summary>
     public RectMask? mask;
 
+    private static readonly CardConfigBase?[] NoCards = Array.Empty<CardConfigBase?>();
+
     private readonly List<TurretBase> standing = new();
     private readonly List<CardConfigBase> decoys = new();
     private int rolls;
@@ -61,10 +67,14 @@ public sealed class CardLotteryButton : Component
     /// <summary>The window the slot belongs to; set when the window gathers its slots.</summary>
     internal CardsLotteryWindow? Window { get; set; }
 
-    /// <summary>Chooses the target turret and the card to stop on, and fills the strip with decoys.</summary>
+    /// <summary>
+    /// Chooses the target turret and the card to stop on, and fills the strip with decoys. A booster
+    /// is offered only with a standing turret it fits to name; when none fits, the slot falls back to
+    /// another booster that fits, or in a mixed pick to a turret card, or to nothing.
+    /// </summary>
     public void SetUp(CardsConfig.RandomizeType randomizeType = CardsConfig.RandomizeType.Any)
     {
-        TargetTurret = PickTargetTurret();
+        TargetTurret = PickTargetTurret(null);
         rolls = 0;
         var catalogue = CardsConfig.Instance;
         var held = Window?.AlreadyHave();
@@ -79,6 +89,12 @@ public sealed class CardLotteryButton : Component
                 CardsConfig.RandomizeType.OnlyBoosters => catalogue.GetRandomAvailableBooster(held),
                 _ => TargetConfig,
             };
+            if (TargetConfig is BoosterCardConfig booster && !FindTargetFor(booster))
+            {
+                TargetConfig = randomizeType == CardsConfig.RandomizeType.OnlyBoosters
+                    ? FittingBooster(catalogue)
+                    : catalogue.GetRandomAvailableTurret(held);
+            }
         }
 
         for (var i = 0; i < cardHolders.Count; i++)
@@ -193,8 +209,8 @@ public sealed class CardLotteryButton : Component
             }
             else
             {
-                // Nothing to offer in this slot (an empty pool): it stays blank and takes no tap.
-                SetAlpha(0f);
+                // Nothing to offer in this slot: it says so and takes no tap.
+                front.SetEmpty();
             }
         }
 
@@ -259,8 +275,8 @@ public sealed class CardLotteryButton : Component
         }
     }
 
-    // One of the turrets standing on the grid, the station's own guns left out.
-    private TurretBase? PickTargetTurret()
+    // One of the turrets standing on the grid, the station's own guns left out; with a card type, only those a booster of that type fits.
+    private TurretBase? PickTargetTurret(CardConfigBase.CardType? fits)
     {
         standing.Clear();
         var grid = GameplayManager.Instance?.GridManager;
@@ -268,7 +284,7 @@ public sealed class CardLotteryButton : Component
         {
             foreach (var turret in grid.OccupiedCells.Values)
             {
-                if (turret is not StationTurret && turret.IsAlive)
+                if (turret is not StationTurret && turret.IsAlive && (fits is not { } type || BoosterPrefab.Fits(type, turret)))
                 {
                     standing.Add(turret);
                 }
@@ -276,6 +292,37 @@ public sealed class CardLotteryButton : Component
         }
 
         return standing.Count == 0 ? null : standing[Rng.Range(0, standing.Count)];
+    }
+
+    // The named turret must be one the booster fits (the drag's rule): an attack booster never names a defence tower.
+    private bool FindTargetFor(BoosterCardConfig booster)
+    {
+        if (TargetTurret is not null && BoosterPrefab.Fits(booster.TypeOfCard, TargetTurret))
+        {
+            return true;
+        }
+
+        TargetTurret = PickTargetTurret(booster.TypeOfCard);
+        return TargetTurret is not null;
+    }
+
+    // Another booster that some standing turret takes; a repeat of another slot's card beats an empty slot.
+    private CardConfigBase? FittingBooster(CardsConfig catalogue)
+    {
+        for (var tries = 0; tries < MaxFallbackDraws; tries++)
+        {
+            if (catalogue.GetRandomAvailableBooster(NoCards) is not BoosterCardConfig booster)
+            {
+                return null;
+            }
+
+            if (FindTargetFor(booster))
+            {
+                return booster;
+            }
+        }
+
+        return null;
     }
 
     private bool HasDecoyPicture(string? picture)

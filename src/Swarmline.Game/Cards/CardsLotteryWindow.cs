@@ -4,6 +4,7 @@ using System.Numerics;
 using Swarmline.Game.Boosters;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
+using Swarmline.Game.Grid;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
 using Swarmline.Game.Turrets;
@@ -167,6 +168,12 @@ public sealed partial class CardsLotteryWindow : WindowCore
             }
         }
 
+        // A turret card needs a hand slot to land in: with the hand full only boosters are offered.
+        if (randomizeType != CardsConfig.RandomizeType.OnlyBoosters && !HandHasRoom)
+        {
+            randomizeType = CardsConfig.RandomizeType.OnlyBoosters;
+        }
+
         RedrawRerollButton();
         _audioSource?.Play();
         cardsSetUp = true;
@@ -238,17 +245,25 @@ public sealed partial class CardsLotteryWindow : WindowCore
         PlayClickSound();
         generalAlphaSwitcher?.TurnOff();
         GameManager.Instance?.SetPause(false);
-        if (card is BoosterCardConfig booster)
+        if (card is BoosterCardConfig booster && ApplyToTurretsLike(booster, slot.TargetTurret))
         {
-            ApplyToTurretsLike(booster, slot.TargetTurret);
             Hide();
             CurrentCardButton = null;
             return;
         }
 
+        // A turret card, or a booster whose turrets fell since the spin, which then waits in the hand.
         var to = CurrentCardButton ?? GameplayManager.Instance?.CardsRoster?.FirstFreeSlot;
         if (to is null)
         {
+            // With the hand full a homeless booster goes to the turrets of another kind it fits rather than be lost.
+            if (card is BoosterCardConfig homeless && ApplyToTurretsLike(homeless, AnyFitting(homeless)))
+            {
+                Hide();
+                CurrentCardButton = null;
+                return;
+            }
+
             Log.Warning($"[Lottery] No free hand slot for {card.Id}");
             Hide();
             CurrentCardButton = null;
@@ -347,34 +362,64 @@ public sealed partial class CardsLotteryWindow : WindowCore
         SetUpCards(CardsConfig.RandomizeType.Any);
     }
 
-    // Every active turret of the named turret's type gets its own copy of the booster.
-    private void ApplyToTurretsLike(BoosterCardConfig booster, TurretBase? target)
+    private static TurretBase? AnyFitting(BoosterCardConfig booster)
+    {
+        var grid = GameplayManager.Instance?.GridManager;
+        if (grid is null)
+        {
+            return null;
+        }
+
+        foreach (var turret in grid.OccupiedCells.Values)
+        {
+            if (turret is not null && turret is not StationTurret && turret.IsAlive && BoosterPrefab.Fits(booster.TypeOfCard, turret))
+            {
+                return turret;
+            }
+        }
+
+        return null;
+    }
+
+    private bool HandHasRoom => CurrentCardButton is not null || GameplayManager.Instance?.CardsRoster?.FirstFreeSlot is not null;
+
+    // Every standing turret of the named turret's type that the booster fits gets its own copy; false when there is none.
+    private bool ApplyToTurretsLike(BoosterCardConfig booster, TurretBase? target)
     {
         if (target is null)
         {
-            Log.Warning($"[Lottery] {booster.Id} taken with no turret to go to");
-            return;
+            Log.Warning($"[Lottery] {booster.Id} taken with no turret to go to; it goes to the hand");
+            return false;
         }
 
         var type = target.TypeOfTurret;
+        var applied = 0;
         turrets.Clear();
         World.FindObjectsOfType(turrets);
         for (var i = 0; i < turrets.Count; i++)
         {
             var turret = turrets[i];
-            if (turret.TypeOfTurret != type)
+            if (turret.TypeOfTurret != type || !turret.IsAlive || turret is StationTurret || !BoosterPrefab.Fits(booster.TypeOfCard, turret))
             {
                 continue;
             }
 
             var copy = (BoosterCardConfig)booster.Copy();
             copy.ApplyToTurret(turret);
+            applied++;
             var fx = World.Instantiate(BoosterFxPath, turret.Transform.Position + new Vector3(0f, 0.05f, 0f), BoosterFxRotation);
             if (fx is not null)
             {
                 fx.AddComponent<AutoDestroy>().Seconds = BoosterFxSeconds;
             }
         }
+
+        if (applied == 0)
+        {
+            Log.Warning($"[Lottery] No turret left to take {booster.Id}; it goes to the hand");
+        }
+
+        return applied > 0;
     }
 
     private void FlyToHand()

@@ -54,13 +54,6 @@ public sealed class FireBall : ProjectileBase
         Spend();
     }
 
-    /// <summary>Every flight starts without listeners of an earlier one.</summary>
-    public override void OnReturnedToPool()
-    {
-        base.OnReturnedToPool();
-        OnHitAction = null;
-    }
-
     protected override void OnContact(Collider other)
     {
         if (other.SceneObject.Layer == GameLayers.Enemy)

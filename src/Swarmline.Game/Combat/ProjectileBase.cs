@@ -20,8 +20,14 @@ public abstract class ProjectileBase : Poolable
     /// <summary>Invoked on every enemy hit, after the owner's effects (boosters hook here).</summary>
     public Action<Collider, ProjectileBase>? OnHitAction;
 
+    /// <summary>Invoked once when the projectile goes back to its pool (boosters let go of it here).</summary>
+    public Action<ProjectileBase>? OnReturnedAction;
+
     /// <summary>Fired by a booster from an enemy already hit.</summary>
     public bool IsRicochet;
+
+    /// <summary>Shown only on a ricochet's flight, so a jump reads apart from a plain shot; may be absent.</summary>
+    public SceneObject? ricochetMark;
 
     protected IProjectileOwner? owner;
     protected IMotionStrategy? motionStrategy;
@@ -39,6 +45,7 @@ public abstract class ProjectileBase : Poolable
     {
         this.owner = owner;
         IsRicochet = ricochet;
+        ricochetMark?.SetActive(ricochet);
         spent = false;
         SwitchOffIgnores();
     }
@@ -53,6 +60,16 @@ public abstract class ProjectileBase : Poolable
         }
 
         OnHitAction?.Invoke(other, this);
+    }
+
+    /// <summary>Every flight starts without the listeners of an earlier one.</summary>
+    public override void OnReturnedToPool()
+    {
+        base.OnReturnedToPool();
+        var returned = OnReturnedAction;
+        OnReturnedAction = null;
+        OnHitAction = null;
+        returned?.Invoke(this);
     }
 
     /// <summary>Switches contacts with each of <paramref name="others"/> off, or all ignored ones back on.</summary>

@@ -30,6 +30,9 @@ public static class GameLayers
     /// <summary>Card objects on the field.</summary>
     public const int Card = 8;
 
+    /// <summary>Turrets hidden by a stealth shield: outside the enemies' attack search, still in their way.</summary>
+    public const int Stealth = 9;
+
     /// <summary>Names the layers in the running world's table; called once at boot.</summary>
     public static void Register()
     {
@@ -42,6 +45,7 @@ public static class GameLayers
         Layers.Register(Projectile, "Projectile");
         Layers.Register(Trigger, "Trigger");
         Layers.Register(Card, "Card");
+        Layers.Register(Stealth, "Stealth");
     }
 
     /// <summary>The mask of one layer.</summary>

@@ -38,7 +38,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
     public UiNumbersManager? UiNumbersManager;
 
     /// <summary>Layers hit by the tap ray that selects a turret.</summary>
-    public LayerMask TurretLayers = GameLayers.Mask(GameLayers.Turret);
+    public LayerMask TurretLayers = GameLayers.Mask(GameLayers.Turret, GameLayers.Stealth);
 
     private int _expReachedCount;
 

@@ -24,5 +24,10 @@ public sealed partial class ObjectPool
         CoinsNumber = 16,
         EnemyBloodFx = 17,
         BigBullet = 18,
+        BlastChipFx = 19,
+        SelfRepairFx = 20,
+        EliminationFx = 21,
+        RicochetFx = 22,
+        MomentumFx = 23,
     }
 }

@@ -55,6 +55,9 @@ public partial class TurretBase : CardPrefabBase
 
     public IReadOnlyList<BoosterCardConfig> CurrentBoosters => activeBoosters;
 
+    /// <summary>Each stat booster's share in this turret's stats.</summary>
+    public StatContributions Contributions { get; } = new();
+
     public TurretLevel[] Levels
     {
         get => levels;
@@ -75,6 +78,9 @@ public partial class TurretBase : CardPrefabBase
     public TurretViewHolder? ViewHolder => myViewHolder;
 
     public Collider? OwnCollider => collider;
+
+    /// <summary>How hits reach this turret; boosters switch its flashes off.</summary>
+    public DamageableComponent? Damageable => damageable;
 
     /// <summary>One of the four levelled stats at the current level, upgrades included.</summary>
     public float GetStatValue(TurretCardConfigBase.StatType type)
@@ -154,9 +160,39 @@ public partial class TurretBase : CardPrefabBase
         copy.ApplyToTurret(this);
     }
 
-    /// <summary>The turret popup's remove button; boosters stay until the turret goes.</summary>
+    /// <summary>The booster of <paramref name="id"/> this turret carries, or none.</summary>
+    public BoosterCardConfig? FindBooster(string id)
+    {
+        for (var i = 0; i < activeBoosters.Count; i++)
+        {
+            if (activeBoosters[i].Id == id)
+            {
+                return activeBoosters[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The turret popup's remove button: takes off the booster applied last, with its effect, its
+    /// hooks and its share in the stats; the other boosters keep theirs.
+    /// </summary>
     public void RemoveBooster()
     {
+        if (activeBoosters.Count > 0)
+        {
+            RemoveBooster(activeBoosters[^1]);
+        }
+    }
+
+    /// <summary>Takes <paramref name="booster"/> off this turret; one it does not carry is left alone.</summary>
+    public void RemoveBooster(BoosterCardConfig booster)
+    {
+        if (activeBoosters.Remove(booster))
+        {
+            booster.RemoveFromTurret(this);
+        }
     }
 
     /// <summary>Called once, the first time the turret lands on a cell; the station calls it for its own guns at every level start.</summary>

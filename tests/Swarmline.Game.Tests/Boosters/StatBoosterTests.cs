@@ -116,9 +116,10 @@ public class StatBoosterTests
         Assert.True(turret.GetStatValue(TurretCardConfigBase.StatType.PauseBeetwenAttacks) >= 0f);
     }
 
-    // Two kinds on one stat do not multiply: each sets the stat from the designer value, so the last one applied or stacked decides.
+    // Two kinds on one stat combine: each keeps its own factor on the designer value and the stat carries their product,
+    // so a second booster never silently replaces the first.
     [Fact]
-    public void Two_kinds_on_the_same_stat_are_both_kept_and_the_last_one_decides()
+    public void Two_kinds_on_the_same_stat_are_both_kept_and_their_factors_multiply()
     {
         using var host = Battle.Start();
         var laser = Battle.Place(host, TurretType.Laser, 1, 1);
@@ -128,11 +129,28 @@ public class StatBoosterTests
         laser.ApplyBooster(impact);
         laser.ApplyBooster(new DoubleTap { Id = "card_test_doubletap" });
         Assert.Equal(2, laser.CurrentBoosters.Count);
-        Assert.Equal(2f * damage.PrimaryValue, damage.BasicValue, 3);
+        Assert.Equal(1.2f * 2f * damage.PrimaryValue, damage.BasicValue, 3);
 
         laser.ApplyBooster(impact);
         Assert.Equal(2, laser.CurrentBoosters.Count);
-        Assert.Equal(1.32f * damage.PrimaryValue, damage.BasicValue, 3);
+        Assert.Equal(1.32f * 2f * damage.PrimaryValue, damage.BasicValue, 3);
+    }
+
+    // A card says what its stat comes to in all on the turret: the other boosters' factors times its own, one stack further when the turret carries it.
+    [Fact]
+    public void A_card_shows_the_combined_factor_it_would_give_the_turret()
+    {
+        using var host = Battle.Start();
+        var laser = Battle.Place(host, TurretType.Laser, 1, 1);
+        var impact = new ImpactCore { Id = "card_test_impact", damageMultiplier = 1.25f };
+        laser.ApplyBooster(new DoubleTap { Id = "card_test_doubletap" });
+
+        Assert.Equal("Damage x2.5 in all", impact.CombinedText(laser));
+
+        laser.ApplyBooster(impact);
+        var carried = (ImpactCore)laser.FindBooster("card_test_impact")!;
+        Assert.Equal(2.5f, carried.CombinedFactor(laser), 4);
+        Assert.Equal(2.75f, impact.CombinedFactor(laser), 4);
     }
 
     [Fact]

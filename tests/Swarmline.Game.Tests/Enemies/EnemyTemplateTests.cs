@@ -38,7 +38,7 @@ public class EnemyTemplateTests
         Assert.Equal(kind, enemy.MyType);
         Assert.Equal(kind == Kind.Toxic, enemy is Enemy_Toxic);
         Assert.Equal(GameLayers.Enemy, enemy.SceneObject.Layer);
-        Assert.Equal(GameLayers.Mask(GameLayers.Turret, GameLayers.Station), enemy.GetComponent<CharacterMover>()!.CollisionMask);
+        Assert.Equal(GameLayers.Mask(GameLayers.Turret, GameLayers.Station) | GameLayers.Mask(GameLayers.Stealth), enemy.GetComponent<CharacterMover>()!.CollisionMask);
         Assert.NotNull(enemy.GetComponent<CapsuleCollider>());
         var controller = enemy.Animator!.Controller!;
         Assert.Equal(EnemyCore.MoveSpeedParameter, controller.Layers[0].Find("Walk")!.SpeedParameter);

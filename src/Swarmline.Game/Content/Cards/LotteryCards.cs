@@ -120,7 +120,24 @@ public static class LotteryCards
         Texts(view, content.SceneObject);
         CardStatBlock.Build(view, content.SceneObject, StatStyle);
         Badge(view, content.SceneObject);
+        Empty(view, o);
         return view;
+    }
+
+    // What a slot shows when its pick found no card: it takes no tap.
+    private static void Empty(CardHolderView view, SceneObject o)
+    {
+        var empty = Ui.CreateRect("Empty", o);
+        empty.Stretch();
+        var word = Label(empty.SceneObject, "Word", 52f, Caption);
+        word.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(0f, 70f));
+        word.Wrap = false;
+        word.Value = "EMPTY";
+        var hint = Label(empty.SceneObject, "Hint", 26f, Caption);
+        hint.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(-30f, 70f));
+        hint.Value = "no card fits this time";
+        view.emptyView = empty.SceneObject;
+        empty.SceneObject.SetActive(false);
     }
 
     private static void Picture(CardHolderView view, SceneObject content, bool animated)

@@ -43,7 +43,7 @@ public static class EnemyTemplates
         mover.Radius = model.ColliderRadius * size;
         mover.Height = model.ColliderRadius * size * MoverHeightPerRadius;
         mover.Center = new Vector3(0f, mover.Height * 0.5f, 0f);
-        mover.CollisionMask = GameLayers.Mask(GameLayers.Turret, GameLayers.Station);
+        mover.CollisionMask = GameLayers.Mask(GameLayers.Turret, GameLayers.Station) | GameLayers.Mask(GameLayers.Stealth);
 
         var body = root.AddComponent<CapsuleCollider>();
         body.Direction = CapsuleAxis.Z;

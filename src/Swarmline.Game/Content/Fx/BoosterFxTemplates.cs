@@ -17,6 +17,14 @@ public static class BoosterFxTemplates
     public const string ArmorMatrixPath = "Prefabs/FX/ArmorMatrixFx";
     public const string ArmorPlatingPath = "Prefabs/FX/ArmorPlatingFx";
     public const string RegenerationPath = "Prefabs/FX/RegenerationAuraFx";
+    public const string BlastChipPath = "Prefabs/FX/BlastChipFx";
+    public const string SelfRepairPath = "Prefabs/FX/SelfRepairFx";
+    public const string EliminationPath = "Prefabs/FX/EliminationFx";
+    public const string RicochetPath = "Prefabs/FX/RicochetFx";
+    public const string MomentumPath = "Prefabs/FX/MomentumFx";
+
+    /// <summary>The see-through glass a hidden turret is drawn in.</summary>
+    public const string StealthMaterialKey = "Materials/Stealth";
 
     public static void Register(ResourceStore resources)
     {
@@ -25,6 +33,16 @@ public static class BoosterFxTemplates
         resources.RegisterTemplate(ArmorMatrixPath, root => BuildAura(root, Color.FromHex("#3CC8FF"), Color.FromHex("#B8ECFF"), motesRise: 0.5f));
         resources.RegisterTemplate(ArmorPlatingPath, root => BuildAura(root, Color.FromHex("#A9B4C2"), Color.FromHex("#E8EEF5"), motesRise: 0.4f));
         resources.RegisterTemplate(RegenerationPath, root => BuildAura(root, Color.FromHex("#4CFF7A"), Color.FromHex("#C8FFD6"), motesRise: 0.7f));
+        resources.RegisterTemplate(BlastChipPath, root => BuildAura(root, Color.FromHex("#FF7A1A"), Color.FromHex("#FFD166"), motesRise: 1.1f));
+        resources.RegisterTemplate(SelfRepairPath, root => BuildAura(root, Color.FromHex("#2EE6C5"), Color.FromHex("#D2FFF6"), motesRise: 0.6f));
+        resources.RegisterTemplate(EliminationPath, root => BuildAura(root, Color.FromHex("#D7263D"), Color.FromHex("#FF9AA8"), motesRise: 0.3f));
+        resources.RegisterTemplate(RicochetPath, root => BuildAura(root, Color.FromHex("#9B5DE5"), Color.FromHex("#E2CCFF"), motesRise: 1.3f));
+        resources.RegisterTemplate(MomentumPath, root => BuildAura(root, Color.FromHex("#4CC9F0"), Color.FromHex("#E0F7FF"), motesRise: 2.2f));
+        Resources.RegisterAsset(StealthMaterialKey, new Material("Stealth", new Color(0.55f, 0.78f, 1f, 0.32f))
+        {
+            Emission = new Color(0.1f, 0.22f, 0.4f),
+            Transparent = true,
+        });
     }
 
     // motesRise: world units per second; a fast rise reads as speed, a slow one as a shield.

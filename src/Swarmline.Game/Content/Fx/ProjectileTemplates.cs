@@ -19,6 +19,8 @@ public static class ProjectileTemplates
 {
     public const string AcidPuddlePath = "Prefabs/FX/AcidPuddle";
 
+    private static readonly Color RicochetColor = Color.FromHex("#8E2DE2");
+
     /// <summary>The status effect an acid puddle puts on the enemies that step into it.</summary>
     public const string AcidPuddleEffect = "effect_acid_puddle";
 
@@ -91,6 +93,13 @@ public static class ProjectileTemplates
         var projectile = root.AddComponent<T>();
         projectile.auomaticReturn = true;
         projectile.returnDelay = returnDelay;
+
+        // A shot sent on by a ricochet booster glows and trails violet, the booster's colour.
+        var mark = Node(root, "RicochetMark", Vector3.Zero);
+        Part(mark, "Halo", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.26f), Mat(RicochetColor, 0.35f));
+        Stream(mark, "Trail", Vector3.Zero, RicochetColor, RicochetColor.WithAlpha(0f), 90f, 0.3f, 0.22f, 0.3f, EmitterShape.Point).Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
+        mark.SetActive(false);
+        projectile.ricochetMark = mark;
         return projectile;
     }
 

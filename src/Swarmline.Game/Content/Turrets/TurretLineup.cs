@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System;
 using System.Collections;
 using System.Numerics;
+using Swarmline.Game.Boosters;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
@@ -20,6 +21,21 @@ public sealed class TurretLineup : Component
 {
     /// <summary>The kinds in the order they take the cells, by their catalogue rows' lineup slots.</summary>
     public TurretCardConfigBase.TurretType[] order = InSlotOrder();
+
+    /// <summary>Give the turrets the boosters of <see cref="boosters"/> once they stand.</summary>
+    public bool boosted;
+
+    /// <summary>Booster card ids a boosted lineup gives each kind, in the order applied; a repeated id stacks.</summary>
+    public (TurretCardConfigBase.TurretType Kind, string[] Ids)[] boosters =
+    {
+        (TurretCardConfigBase.TurretType.TowerShield, new[] { "card_stealth_shield" }),
+        (TurretCardConfigBase.TurretType.Machinegun, new[] { "card_ricochet_node", "card_ricochet_node", "card_blast_chip" }),
+        (TurretCardConfigBase.TurretType.MissileLauncher, new[] { "card_blast_chip", "card_momentum_core" }),
+        (TurretCardConfigBase.TurretType.Laser, new[] { "card_ricochet_node", "card_elimination_chip" }),
+        (TurretCardConfigBase.TurretType.Tesla, new[] { "card_ricochet_node" }),
+        (TurretCardConfigBase.TurretType.Firethrower, new[] { "card_ricochet_node", "card_self_repair_chip" }),
+        (TurretCardConfigBase.TurretType.Freezer, new[] { "card_elimination_chip" }),
+    };
 
     private readonly List<TurretBase> placed = new();
     private GameManager? game;
@@ -121,7 +137,35 @@ public sealed class TurretLineup : Component
                 var cell = grid.CentreOf(new GridCoord(column, row));
                 turret.Transform.Position = cell;
                 turret.PlaceOn(cell);
+                if (boosted)
+                {
+                    Boost(turret);
+                }
+
                 slot++;
+            }
+        }
+    }
+
+    private void Boost(TurretBase turret)
+    {
+        var catalogue = CardsConfig.Instance;
+        for (var i = 0; i < boosters.Length && catalogue is not null; i++)
+        {
+            if (boosters[i].Kind != turret.TypeOfTurret)
+            {
+                continue;
+            }
+
+            foreach (var id in boosters[i].Ids)
+            {
+                foreach (var card in catalogue.BoosterCards)
+                {
+                    if (card.Id == id && card is BoosterCardConfig booster)
+                    {
+                        turret.ApplyBooster(booster);
+                    }
+                }
             }
         }
     }
