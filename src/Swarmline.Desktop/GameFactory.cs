@@ -23,9 +23,9 @@ public static class GameFactory
 
         return new SwarmlineGame
         {
-            QuickPlay = true,
             StartLevel = options.Level,
             StartWave = options.Wave,
+            Show = options.Show,
             Lineup = options.Lineup,
             BoostedLineup = options.Boosted,
             Showcase = options.Showcase,

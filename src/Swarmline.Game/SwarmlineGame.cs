@@ -18,14 +18,14 @@ namespace Swarmline.Game;
 /// <summary>The game as the host runs it: registers what content needs, then loads the battle scene.</summary>
 public sealed class SwarmlineGame : IGame
 {
-    /// <summary>Start the current level at launch, and the next one after each result, for playing without the menu.</summary>
-    public bool QuickPlay { get; init; }
-
     /// <summary>Level index to start at launch; it becomes the saved count of completed levels. None waits for the player.</summary>
     public int? StartLevel { get; init; }
 
     /// <summary>Wave, from 1, the level started at launch begins with.</summary>
     public int? StartWave { get; init; }
+
+    /// <summary>A menu tab or a window to open once the interface has settled.</summary>
+    public LaunchView Show { get; init; }
 
     /// <summary>Stand one turret of every kind on the grid at the level start, at mixed merge levels.</summary>
     public bool Lineup { get; init; }
@@ -36,7 +36,7 @@ public sealed class SwarmlineGame : IGame
     /// <summary>The booster stage instead of the level's waves (see <see cref="BoosterShowcase"/>).</summary>
     public bool Showcase { get; init; }
 
-    /// <summary>The built-in player plays (see <see cref="Autoplayer"/>); implies quick play.</summary>
+    /// <summary>The built-in player plays (see <see cref="Autoplayer"/>), starting its levels from the menu.</summary>
     public bool Autoplay { get; init; }
 
     /// <summary>With <see cref="Autoplay"/>, end the application after this many finished levels; 0 plays on.</summary>
@@ -47,6 +47,8 @@ public sealed class SwarmlineGame : IGame
 
     public void Boot(World world)
     {
+        // Synthesis is the longest part of start-up and needs nothing else: it runs beside the rest.
+        SoundClips.Prepare();
         GameLayers.Register();
         ConfigKinds.Register(world.Resources);
         TurretTemplates.Register(world.Resources);
@@ -65,18 +67,14 @@ public sealed class SwarmlineGame : IGame
         }
 
         world.LoadScene(BattleScene.Build);
-        if (StartLevel is not null || StartWave is not null)
+        if (StartLevel is not null || StartWave is not null || Show != LaunchView.None)
         {
-            world.CreateObject("[LaunchJump]").AddComponent<LaunchJump>().firstWave = (StartWave ?? 1) - 1;
-        }
-
-        if (QuickPlay || Autoplay)
-        {
-            var launcher = world.CreateObject("[QuickPlay]").AddComponent<LevelLauncher>();
-            if (world.FindObjectOfType<Platform.UI.Canvas>() is { } canvas)
+            world.CreateObject("[LaunchJump]").AddComponent(new LaunchJump
             {
-                launcher.banner = HandTemplates.Banner(canvas.SceneObject);
-            }
+                firstWave = (StartWave ?? 1) - 1,
+                startLevel = StartLevel is not null || StartWave is not null,
+                view = Show,
+            });
         }
 
         if (Autoplay)

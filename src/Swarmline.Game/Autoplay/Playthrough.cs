@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
+using Swarmline.Game.UI;
 
 namespace Swarmline.Game.Autoplay;
 
@@ -12,9 +13,6 @@ namespace Swarmline.Game.Autoplay;
 /// </summary>
 public static class Playthrough
 {
-    /// <summary>Crystals a won level pays, by the count of completed levels it makes: 8 × count + 8.</summary>
-    public static int WinReward(int completedLevels) => 8 * completedLevels + 8;
-
     /// <summary>
     /// Makes the running world's save document that of a new player who has just won the levels
     /// before <paramref name="levelIndex"/> and shopped after each; the file changes at the next save.
@@ -34,7 +32,7 @@ public static class Playthrough
         for (var completed = 1; completed <= levelIndex; completed++)
         {
             data.GameLevel = completed;
-            crystals.Add(WinReward(completed));
+            crystals.Add(LevelCompleteWindow.RewardFor(completed));
             UnlockTurrets(completed);
             while (ShoppingList.Next(crystals) is { } purchase)
             {
