@@ -84,7 +84,7 @@ public sealed class Autoplayer : Component
     {
         lottery = Interface.Instance?.Windows.CardsLottery;
         game = GameManager.Instance;
-        spinButton = World.FindObjectOfType<LotteryButton>();
+        spinButton = World.FindObjectOfType<LotteryButton>(includeInactive: true);
         if (game is not null)
         {
             game.OnLevelStarted += OnLevelStarted;
