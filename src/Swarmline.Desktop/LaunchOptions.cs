@@ -95,7 +95,7 @@ public sealed class LaunchOptions
         ("--frames N", "Quit after N frames, saving as on any quit."),
         ("--screenshot PATH", "Write the last frame as PNG before quitting."),
         ("--headless", "No window, fixed 1/60 s steps as fast as possible."),
-        ("--autoplay", "A built-in player plays through a simulated pointer: presses the menu's start button, takes lottery cards, places and merges turrets, taps boosters, then presses continue (or restart) in the result window."),
+        ("--autoplay", "A built-in player plays through a simulated pointer: in the menu it buys the cheapest upgrade it can afford until none is left, then presses start; in a level it takes lottery cards, places and merges turrets, taps boosters and buys spins; at the end it goes on from the result window, by the menu when there is something to buy."),
         ("--levels N", "With --autoplay, stop after N finished levels and print one line per level."),
         ("--demo", "The backend's demo scene (ground, a lit model, a label and a button) instead of the game."),
         ("--level N", "Start level index N (0 to 24) at launch; the save's count of completed levels becomes N, which also sets the difficulty."),

@@ -23,7 +23,8 @@ namespace Swarmline.Game.Autoplay;
 /// free cell, taps booster cards, drags placed turrets onto equal ones to merge them, and with nothing else
 /// to do presses the spin button when it can buy a card. It reports one line per finished level and can
 /// end the application after a number of levels. Levels start as a player starts them: the menu's start
-/// button, then the result window's continue or restart.
+/// button, then the result window's continue or restart; when something in the menu is affordable the
+/// result window's menu button is taken instead, and the menu's buttons buy it (<see cref="ShoppingList"/>).
 /// </summary>
 public sealed class Autoplayer : Component
 {
@@ -53,6 +54,9 @@ public sealed class Autoplayer : Component
 
     private readonly SimulatedPointer pointer = new();
     private readonly LevelTally tally = new();
+    private readonly MenuShopper shopper = new();
+    private SceneObject? completeMenuButton;
+    private SceneObject? failedMenuButton;
     private Phase phase;
     private int frames;
     private Vector2 from;
@@ -179,6 +183,7 @@ public sealed class Autoplayer : Component
         levelIndex = game?.CurrentLvlIndex ?? 0;
         levelStart = Clock.Time;
         tally.Begin(GameplayManager.Instance?.Station);
+        shopper.Reset();
         if (phase != Phase.Idle)
         {
             pointer.Release();
@@ -244,22 +249,26 @@ public sealed class Autoplayer : Component
         };
     }
 
-    // The menu's start button (on the battle tab), or the result window's way on.
+    // The result window's way on: to the menu when something there is affordable, else straight on;
+    // in the menu, the shopping first, then the battle tab's start button.
     private void PressFlowButton()
     {
         var ui = Interface.Instance;
         SceneObject? target = null;
         if (ui?.Windows.LevelComplete is { Opened: true } complete)
         {
-            target = ++waitedOnResult >= resultFrames ? complete.ContinueButton : null;
+            target = ++waitedOnResult < resultFrames ? null
+                : shopper.WantsToShop ? completeMenuButton ??= NamedButton(complete.SceneObject, MenuButtonName) : complete.ContinueButton;
         }
         else if (ui?.Windows.LevelFailed is { Opened: true } failed)
         {
-            target = ++waitedOnResult >= resultFrames ? failed.RestartButton : null;
+            target = ++waitedOnResult < resultFrames ? null
+                : shopper.WantsToShop ? failedMenuButton ??= NamedButton(failed.SceneObject, MenuButtonName) : failed.RestartButton;
         }
         else if (ui?.Menu is { InFront: true } menu && !menu.InTransition)
         {
-            target = menu.SelectedTab == MenuView.TabType.Battle ? menu.StartButton : menu.BattleBtn?.SceneObject;
+            target = shopper.NextTap(menu)
+                ?? (menu.SelectedTab == MenuView.TabType.Battle ? menu.StartButton : menu.BattleBtn?.SceneObject);
         }
 
         if (target?.GetComponent<RectTransform>() is not { } rect || !target.ActiveInHierarchy)
@@ -272,6 +281,23 @@ public sealed class Autoplayer : Component
         from = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         pointer.Press(from);
         Enter(Phase.Tapping);
+    }
+
+    /// <summary>The name of the result windows' button back to the menu.</summary>
+    public const string MenuButtonName = "Menu";
+
+    private static SceneObject? NamedButton(SceneObject root, string name)
+    {
+        var buttons = root.GetComponentsInChildren<Button>(includeInactive: true);
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            if (buttons[i].SceneObject.Name == name)
+            {
+                return buttons[i].SceneObject;
+            }
+        }
+
+        return null;
     }
 
     private void Decide()

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
 using Swarmline.Game.UI;
 
@@ -28,33 +27,15 @@ public static class Playthrough
         var crystals = CurrencyManager.Crystals;
         crystals.Remove(crystals);
         crystals.Add(new Saves.DataCurrencyPreset().Crystals);
-        UnlockTurrets(0);
+        MenuUpgradePanel.TryToUnlockTowers(0);
         for (var completed = 1; completed <= levelIndex; completed++)
         {
             data.GameLevel = completed;
             crystals.Add(LevelCompleteWindow.RewardFor(completed));
-            UnlockTurrets(completed);
+            MenuUpgradePanel.TryToUnlockTowers(completed);
             while (ShoppingList.Next(crystals) is { } purchase)
             {
                 Buy(purchase);
-            }
-        }
-    }
-
-    /// <summary>Unlocks, as the level-end windows do, each turret card whose level has come.</summary>
-    public static void UnlockTurrets(int completedLevels)
-    {
-        var cards = CardsConfig.Instance?.TurretCards;
-        if (cards is null)
-        {
-            return;
-        }
-
-        for (var i = 0; i < cards.Length; i++)
-        {
-            if (cards[i] is TurretCardConfigBase turret && turret.LevelToUnlock <= completedLevels)
-            {
-                Saves.Methods.UnlockCard(turret.Id);
             }
         }
     }

@@ -12,9 +12,6 @@ namespace Swarmline.Game.Autoplay;
 /// </summary>
 public static class ShoppingList
 {
-    /// <summary>The top upgrade level of a turret kind; nothing is sold past it.</summary>
-    public const int TopTurretLevel = 9;
-
     /// <summary>The next purchase for <paramref name="crystals"/>, or none when nothing on offer is affordable.</summary>
     public static Purchase? Next(int crystals)
     {
@@ -34,7 +31,7 @@ public static class ShoppingList
             for (var i = 0; i < cards.TurretCards.Length; i++)
             {
                 if (cards.TurretCards[i] is TurretCardConfigBase turret && Saves.Methods.IsCardUnlocked(turret.Id)
-                    && data.TurretsLevels?.TryGetValue(turret.TypeOfTurret, out var level) == true && level < TopTurretLevel)
+                    && data.TurretsLevels?.TryGetValue(turret.TypeOfTurret, out var level) == true && level < TurretCardConfigBase.MaxUpgradeLevel)
                 {
                     Offer(new Purchase(PurchaseKind.TurretUpgrade, turret.GetUpgradePrice(), turret.TypeOfTurret));
                 }

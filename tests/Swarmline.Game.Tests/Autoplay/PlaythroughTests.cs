@@ -10,13 +10,13 @@ namespace Swarmline.Game.Tests.Autoplay;
 public class PlaythroughTests
 {
     // Worked by hand from the configs: a new player holds 5 crystals; winning the first level pays 16
-    // (21), the cheapest offer is station armor at 15 (6 left); the second win pays 24 (30), and the
-    // damage track at 15 is now the cheapest (15 left), with the next booster at 20 out of reach. The
-    // laser unlocks with the first win.
+    // (21), and of the offers at 20 (station armor, station damage, the next booster) armor comes first
+    // (1 left); the second win pays 24 (25), armor's next level costs 33, and damage at 20 comes before
+    // the booster at 20 (5 left). The laser unlocks with the first win.
     [Theory]
     [InlineData(0, 5, 0, 0, false)]
-    [InlineData(1, 6, 1, 0, true)]
-    [InlineData(2, 15, 1, 1, true)]
+    [InlineData(1, 1, 1, 0, true)]
+    [InlineData(2, 5, 1, 1, true)]
     public void The_first_levels_shop_the_cheapest_offer_first(int level, int crystals, int armor, int damage, bool laser)
     {
         using var host = new TestHost(game: new SwarmlineGame());
