@@ -11,14 +11,21 @@ using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
+using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
+using Swarmline.Platform.Tweening;
 
 namespace Swarmline.Game;
 
 /// <summary>The game as the host runs it: registers what content needs, then loads the battle scene.</summary>
 public sealed class SwarmlineGame : IGame
 {
+    // Routines and tweens the heaviest battles run at once (every pooled shot and number has a
+    // lifetime routine, every hit a flash): made at boot, so no battle makes them on its peaks.
+    private const int ReservedRoutines = 4096;
+    private const int ReservedTweens = 2048;
+
     /// <summary>Level index to start at launch; it becomes the saved count of completed levels. None waits for the player.</summary>
     public int? StartLevel { get; init; }
 
@@ -46,10 +53,20 @@ public sealed class SwarmlineGame : IGame
     /// <summary>With <see cref="Autoplay"/>, receives one line per finished level.</summary>
     public System.Action<string>? AutoplayReport { get; init; }
 
+    /// <summary>F1 opens the debug options panel over the game.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>Where analytics looks for its configuration and how its sender waits; the defaults unless set.</summary>
+    public AnalyticsSetup? Analytics { get; init; }
+
+    private bool launched;
+
     public void Boot(World world)
     {
         // Synthesis is the longest part of start-up and needs nothing else: it runs beside the rest.
         SoundClips.Prepare();
+        world.ReserveRoutines(ReservedRoutines);
+        TweenRunner.Of(world).Reserve(ReservedTweens);
         GameLayers.Register();
         ConfigKinds.Register(world.Resources);
         TurretTemplates.Register(world.Resources);
@@ -63,13 +80,34 @@ public sealed class SwarmlineGame : IGame
         AudioTemplates.Register(world.Resources, TurretCatalogue.Sounds());
         FieldContent.Register(world);
         AudioManagerActivator.Activate();
+        AnalyticsServiceActivator.Activate(Analytics);
+        AnalyticsInitializer.Init();
         if (StartLevel is { } level)
         {
             Saves.Data.GameLevel = level;
         }
 
-        world.LoadScene(BattleScene.Build);
-        if (StartLevel is not null || StartWave is not null || Show != LaunchView.None)
+        world.GetOrCreate<FirstScene>().Build = BuildFirstScene;
+        world.LoadScene(BuildFirstScene);
+        DebugOptions.OnStartup();
+        if (Debug)
+        {
+            DebugPanel.Create(world);
+        }
+
+        if (Autoplay)
+        {
+            var player = world.CreateObject("[Autoplayer]").AddComponent<Autoplayer>();
+            player.levelsToPlay = AutoplayLevels;
+            player.Report = AutoplayReport;
+        }
+    }
+
+    // The battle scene with what comes with it: the launch jump on the first load only, then on every load the lineup and the showcase.
+    private void BuildFirstScene(World world)
+    {
+        BattleScene.Build(world);
+        if (!launched && (StartLevel is not null || StartWave is not null || Show != LaunchView.None))
         {
             world.CreateObject("[LaunchJump]").AddComponent(new LaunchJump
             {
@@ -79,13 +117,7 @@ public sealed class SwarmlineGame : IGame
             });
         }
 
-        if (Autoplay)
-        {
-            var player = world.CreateObject("[Autoplayer]").AddComponent<Autoplayer>();
-            player.levelsToPlay = AutoplayLevels;
-            player.Report = AutoplayReport;
-        }
-
+        launched = true;
         if (Lineup)
         {
             world.CreateObject("[Lineup]").AddComponent<TurretLineup>().boosted = BoostedLineup;
