@@ -27,6 +27,7 @@ public static class GameFactory
             Lineup = options.Lineup,
             BoostedLineup = options.Boosted,
             Showcase = options.Showcase,
+            Tutorial = !options.NoTutorial && options.Level is null && options.Wave is null && !options.Lineup && !options.Showcase,
             Autoplay = options.Autoplay,
             AutoplayLevels = options.Levels,
             AutoplayReport = Console.WriteLine,

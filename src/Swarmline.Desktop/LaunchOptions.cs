@@ -53,6 +53,9 @@ public sealed class LaunchOptions
     /// <summary>The booster stage: a ricochet and blast gun before a pack of bugs and a stealthed tower; the waves stop.</summary>
     public bool Showcase { get; private set; }
 
+    /// <summary>Skips the guided first level even when the save says it was never completed.</summary>
+    public bool NoTutorial { get; private set; }
+
     /// <summary>Each option with what it does, as the README's table says it.</summary>
     private static readonly (string Option, string Meaning)[] Options =
     {
@@ -71,13 +74,14 @@ public sealed class LaunchOptions
         ("--lineup", "At every level start, one turret of each kind stands on the grid, at mixed merge levels; the lottery is put away, so they fight on their own."),
         ("--boosted", "With --lineup, the turrets also carry the reactive and ricochet boosters."),
         ("--showcase", "A stage for the boosters instead of the level's waves: a ricochet and blast gun before a pack of bugs, and a stealthed tower."),
+        ("--no-tutorial", "Skip the guided first level; it also stays away with --level, --wave, --lineup and --showcase."),
         ("-h, --help", "Print this help and exit."),
     };
 
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
-        "                 [--boosted] [--showcase]";
+        "                 [--boosted] [--showcase] [--no-tutorial]";
 
     /// <summary>The usage line and a sentence for each option.</summary>
     public static string Help
@@ -214,6 +218,9 @@ public sealed class LaunchOptions
                     break;
                 case "--showcase":
                     o.Showcase = true;
+                    break;
+                case "--no-tutorial":
+                    o.NoTutorial = true;
                     break;
                 case "-h":
                 case "--help":

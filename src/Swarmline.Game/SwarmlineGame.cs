@@ -36,6 +36,9 @@ public sealed class SwarmlineGame : IGame
     /// <summary>The booster stage instead of the level's waves (see <see cref="BoosterShowcase"/>).</summary>
     public bool Showcase { get; init; }
 
+    /// <summary>Run the guided first level when the save says it was never completed.</summary>
+    public bool Tutorial { get; init; }
+
     /// <summary>The built-in player plays (see <see cref="Autoplayer"/>); implies quick play.</summary>
     public bool Autoplay { get; init; }
 
@@ -65,6 +68,11 @@ public sealed class SwarmlineGame : IGame
         }
 
         world.LoadScene(BattleScene.Build);
+        if (Tutorial && world.FindObjectOfType<Platform.UI.Canvas>() is { } interfaceRoot)
+        {
+            TutorialTemplates.Build(interfaceRoot.SceneObject);
+        }
+
         if (StartLevel is not null || StartWave is not null)
         {
             world.CreateObject("[LaunchJump]").AddComponent<LaunchJump>().firstWave = (StartWave ?? 1) - 1;

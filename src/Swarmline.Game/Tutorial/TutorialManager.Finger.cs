@@ -1,0 +1,227 @@
+using System;
+using System.Numerics;
+using Swarmline.Game.Turrets;
+using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.UI;
+
+namespace Swarmline.Game.Tutorial;
+
+public sealed partial class TutorialManager
+{
+    /// <summary>Screen units a second the finger glides from the card to its target.</summary>
+    public const float FingerSpeed = 500f;
+
+    /// <summary>Seconds the finger rests on the card, and lifts at the target, in each loop.</summary>
+    public const float FingerPause = 1f;
+
+    /// <summary>Screen units within which the finger counts as arrived.</summary>
+    public const float FingerArrival = 1f;
+
+    private Action? deactivateMask;
+    private bool levelStarted;
+    private bool wavesStarted;
+    private bool pausedForMerge;
+
+    /// <summary>Where the first hand card is on screen (its third component is the UI depth).</summary>
+    private Vector3 CardPoint => FirstCard?.Transform.Position ?? Vector3.Zero;
+
+    /// <summary>The finger's screen point; it travels in three components towards a target's screen point and depth.</summary>
+    public Vector3 FingerPosition
+    {
+        get => Finger?.Transform.Position ?? Vector3.Zero;
+        private set
+        {
+            if (Finger is not null)
+            {
+                Finger.Transform.Position = value;
+            }
+        }
+    }
+
+    private void MoveFingerTo(Vector3 screen) => FingerPosition = screen;
+
+    private void SetFingerAlpha(float alpha)
+    {
+        if (Finger is not null)
+        {
+            Finger.Alpha = alpha;
+        }
+    }
+
+    private void SetFingerActive(bool active) => Finger?.SceneObject.SetActive(active);
+
+    private void StartFingerLoop()
+    {
+        AdditionalVariables.SetFloat(FingerTimerKey, 0f);
+        AdditionalVariables.SetBool(BlockFingerMoveKey, true);
+    }
+
+    /// <summary>
+    /// One frame of the finger's loop: it rests on the card, glides to the target, lifts there and
+    /// starts over, until the player takes the turret, while the turret may only be dropped on the
+    /// target. <paramref name="placing"/> is the first turret's drag onto its cell (game time, the
+    /// overlay follows the card); otherwise the merge, shown on real time while the game waits.
+    /// </summary>
+    private void GuideFinger(TurretBase? dragged, Vector3 target, bool placing)
+    {
+        if (dragged is null || !dragged.IsAlive)
+        {
+            return;
+        }
+
+        if (Gameplay?.GridManager?.cellsGroup is { } cells)
+        {
+            cells.alpha = 1f;
+        }
+
+        dragged.ForceToCell = target;
+        if (placing && Mask.mask is { } mask)
+        {
+            var card = CardPoint;
+            mask.SetHoleScreenPosition(new Vector2(card.X, card.Y + CardHoleRaise));
+        }
+
+        var dragging = dragged.Dragging;
+        SetFingerAlpha(dragging ? 0f : 1f);
+        if (placing)
+        {
+            Mask.mask?.SceneObject.SetActive(!dragging);
+        }
+
+        if (dragging || Game?.MainCamera is not { } camera)
+        {
+            return;
+        }
+
+        var targetPoint = camera.WorldToScreenPoint(target);
+        var finger = FingerPosition;
+        var realTime = !placing;
+        if (Vector3.Distance(finger, targetPoint) <= FingerArrival)
+        {
+            if (placing)
+            {
+                fingerAnimator?.SetTrigger(UpTrigger);
+                if (!AdditionalVariables.GetBool(OneBlinkKey))
+                {
+                    AdditionalVariables.SetBool(OneBlinkKey, true);
+                    BlinkFirstTurretCell();
+                }
+            }
+            else
+            {
+                PlayFingerAnimation(UpTrigger);
+            }
+
+            if (TimerUpdater(FingerTimerKey, FingerPause, realTime))
+            {
+                ResetAllFingerTriggers();
+                AdditionalVariables.SetBool(BlockFingerMoveKey, true);
+                FingerPosition = CardPoint;
+                if (placing)
+                {
+                    AdditionalVariables.SetBool(OneBlinkKey, false);
+                }
+            }
+        }
+        else if (!AdditionalVariables.GetBool(BlockFingerMoveKey))
+        {
+            var step = FingerSpeed * (realTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime);
+            var to = targetPoint - finger;
+            var distance = to.Length();
+            FingerPosition = distance <= step ? targetPoint : finger + to / distance * step;
+        }
+        else
+        {
+            PlayFingerAnimation(HoldTrigger);
+            if (TimerUpdater(FingerTimerKey, FingerPause, realTime))
+            {
+                ResetAllFingerTriggers();
+                AdditionalVariables.SetBool(BlockFingerMoveKey, false);
+            }
+        }
+    }
+
+    // Once the guided drop is done the turret may go anywhere again.
+    private static void ReleaseForcedCell(TurretBase? turret)
+    {
+        if (turret is not null)
+        {
+            turret.ForceToCell = Vector3.Zero;
+        }
+    }
+
+    private void BlinkFirstTurretCell()
+    {
+        var cells = Gameplay?.GridManager?.CellsList;
+        if (cells is not null && cells.Count > FirstTurretCell)
+        {
+            cells[FirstTurretCell].DoOneBlink();
+        }
+    }
+
+    /// <summary>Puts the hole over a control and keeps it there, <paramref name="raise"/> screen units above its centre.</summary>
+    private void HoleOn(RectTransform target, Vector2 size, float raise = 0f)
+    {
+        holeTarget = target;
+        holeRaise = new Vector2(0f, raise);
+        if (Mask.mask is { } mask)
+        {
+            mask.SetHoleSize(size);
+            mask.SetHoleScreenPosition(target.Position + holeRaise);
+        }
+    }
+
+    private void ShowMask()
+    {
+        if (Mask.alphaSwitcher is { } switcher && (!switcher.IsOpen || !switcher.SceneObject.ActiveSelf))
+        {
+            switcher.TurnOn();
+        }
+    }
+
+    // Fades the overlay out, then switches its object off.
+    private void HideMask()
+    {
+        if (Mask.alphaSwitcher is null)
+        {
+            DeactivateMask();
+            return;
+        }
+
+        Mask.alphaSwitcher.TurnOff(deactivateMask ??= DeactivateMask);
+    }
+
+    private void DeactivateMask()
+    {
+        holeTarget = null;
+        Mask.mask?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A piece of the game the script points at is missing: one error line, and the game is handed
+    /// back as a level without the tutorial would run (waves coming, not paused, animations on).
+    /// </summary>
+    private void Abort(string what)
+    {
+        Log.Error($"[Tutorial] {what}; the tutorial ends here");
+        SetFingerActive(false);
+        DeactivateMask();
+        ReleaseForcedCell(FirstTurret);
+        ReleaseForcedCell(SecondTurret);
+        if (Game is { } game)
+        {
+            game.SkipUiAnimations = false;
+            if (pausedForMerge)
+            {
+                game.SetPause(false);
+            }
+
+            if (levelStarted && !wavesStarted && !game.IsLevelCompleted && !game.IsLevelFailed)
+            {
+                Gameplay?.EnemiesManager?.StartSpawnEnemies(0f);
+            }
+        }
+
+        CompleteTutorial();
+    }
+}

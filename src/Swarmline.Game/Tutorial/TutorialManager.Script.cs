@@ -1,0 +1,234 @@
+using System.Numerics;
+using Swarmline.Game.Cards;
+using Swarmline.Game.Config;
+using Swarmline.Game.Flow;
+using Swarmline.Game.Turrets;
+using Swarmline.Game.UI;
+using Swarmline.Platform.UI;
+
+namespace Swarmline.Game.Tutorial;
+
+public sealed partial class TutorialManager
+{
+    public const string GreetingText = "Commander, the swarm have overrun our frontline! They're closing in fast. Deploy defenses — this is our last stand!";
+
+    /// <summary>Index in the grid's cell list of the cell the first turret goes to, next to the station.</summary>
+    public const int FirstTurretCell = 11;
+
+    public static readonly Vector2 CardHoleSize = new(250f, 350f);
+    public static readonly Vector2 LotteryHoleSize = new(370f, 580f);
+
+    /// <summary>Screen units the hole over the hand card sits above the card's centre.</summary>
+    public const float CardHoleRaise = 10f;
+
+    private static GameManager? Game => GameManager.Instance;
+
+    private static GameplayManager? Gameplay => GameplayManager.Instance;
+
+    private static CardsLotteryWindow? Lottery => Interface.Instance?.GetWindow<CardsLotteryWindow>();
+
+    private static CardButton? FirstCard
+    {
+        get
+        {
+            var buttons = Gameplay?.CardsRoster?.CardButtons;
+            return buttons is { Count: > 0 } ? buttons[0] : null;
+        }
+    }
+
+    private TurretBase? FirstTurret => AdditionalVariables.Get<TurretBase>(FirstTurretKey);
+
+    private TurretBase? SecondTurret => AdditionalVariables.Get<TurretBase>(SecondTurretKey);
+
+    private bool Tapped => World.Input.PointerPressed;
+
+    private void BuildScript()
+    {
+        steps.Clear();
+
+        // 1: the sergeant's greeting; the level starts under it, without its waves.
+        steps.Add(new TutorialStep(() => Tapped)
+        {
+            OnStartStep = () =>
+            {
+                if (Game is { } game)
+                {
+                    game.SkipUiAnimations = true;
+                }
+
+                if (characterBlock.text is not null)
+                {
+                    characterBlock.text.Value = GreetingText;
+                }
+
+                characterBlock.alphaSwitcher?.TurnOn();
+                levelStarted = true;
+                Game?.StartGameplay();
+            },
+            OnEndStep = () =>
+            {
+                characterBlock.alphaSwitcher?.TurnOff();
+                if (Gameplay?.CardsRoster is not { } roster || roster.CardButtons.Count == 0 || Lottery is not { CardLotteryButtons.Count: > 0 })
+                {
+                    Abort("The hand or the card lottery is missing");
+                    return;
+                }
+
+                roster.UpdateRoster();
+            },
+        });
+
+        // 2: the first card has come from the lottery into the hand.
+        steps.Add(new TutorialStep(() => FirstCard?.CardConfig is not null)
+        {
+            OnEndStep = () => TakeCardObject(FirstTurretKey),
+        });
+
+        // 3: the finger drags the first turret to the cell next to the station.
+        steps.Add(new TutorialStep(() => FirstTurret is { WasPlaced: true })
+        {
+            OnStartStep = () =>
+            {
+                var cells = Gameplay?.GridManager?.CellsList;
+                if (cells is null || cells.Count <= FirstTurretCell)
+                {
+                    Abort($"The grid has no cell {FirstTurretCell} for the first turret");
+                    return;
+                }
+
+                MoveFingerTo(CardPoint);
+                Mask.mask?.SceneObject.SetActive(true);
+                Mask.alphaSwitcher?.TurnOn();
+                if (FirstCard?.GetComponent<RectTransform>() is { } card)
+                {
+                    HoleOn(card, CardHoleSize, CardHoleRaise);
+                }
+
+                StartFingerLoop();
+                AdditionalVariables.SetBool(OneBlinkKey, false);
+            },
+            OnTickStep = () => GuideFinger(FirstTurret, FirstTurretCellPoint, placing: true),
+            OnEndStep = () =>
+            {
+                HideMask();
+                SetFingerAlpha(0f);
+                ReleaseForcedCell(FirstTurret);
+                wavesStarted = true;
+                Gameplay?.EnemiesManager?.StartSpawnEnemies(0f);
+                SetFingerActive(false);
+            },
+        });
+
+        // 4: the waves fill the experience bar, which opens the lottery.
+        steps.Add(new TutorialStep(() => Lottery is { Opened: true }));
+
+        // 5: the lottery deals turrets, the first slot the same as the first turret; the finger taps it.
+        steps.Add(new TutorialStep(() => Lottery?.cardPreview.cardHolderView?.CardConfig is not null)
+        {
+            OnStartStep = () =>
+            {
+                var lottery = Lottery;
+                if (lottery is null || lottery.CardLotteryButtons.Count == 0)
+                {
+                    Abort("The card lottery has no buttons");
+                    return;
+                }
+
+                lottery.SetUpCards(CardsConfig.RandomizeType.OnlyTurrets);
+                if (FirstTurret is { } first)
+                {
+                    lottery.CardLotteryButtons[0].TargetConfig = first.Config;
+                }
+            },
+            OnTickStep = () =>
+            {
+                if (Lottery is not { CardLotteryButtons.Count: > 0 } lottery)
+                {
+                    return;
+                }
+
+                ShowMask();
+                var slot = lottery.CardLotteryButtons[0].GetComponent<RectTransform>();
+                if (slot is not null)
+                {
+                    HoleOn(slot, LotteryHoleSize);
+                }
+
+                SetFingerActive(true);
+                SetFingerAlpha(1f);
+                PlayFingerAnimation(TapTrigger);
+                if (slot is not null)
+                {
+                    MoveFingerTo(slot.Transform.Position);
+                }
+            },
+            OnEndStep = () =>
+            {
+                SetFingerActive(false);
+                HideMask();
+            },
+        });
+
+        // 6: the won card is in the hand.
+        steps.Add(new TutorialStep(() => FirstCard?.CardConfig is not null)
+        {
+            OnEndStep = () => TakeCardObject(SecondTurretKey),
+        });
+
+        // 7: with the game paused, the finger drags the second turret onto the first.
+        steps.Add(new TutorialStep(() => FirstTurret is { CurrentLvl: 1 })
+        {
+            OnStartStep = () =>
+            {
+                pausedForMerge = true;
+                Game?.SetPause(true);
+                SetFingerActive(true);
+                MoveFingerTo(CardPoint);
+                ResetAllFingerTriggers();
+                StartFingerLoop();
+            },
+            OnTickStep = () => GuideFinger(SecondTurret, FirstTurret?.Transform.Position ?? Vector3.Zero, placing: false),
+            OnEndStep = () =>
+            {
+                pausedForMerge = false;
+                ReleaseForcedCell(FirstTurret);
+                Game?.SetPause(false);
+            },
+        });
+
+        // 8: the rest of the level is the player's.
+        steps.Add(new TutorialStep(() => Game is { IsLevelCompleted: true })
+        {
+            OnEndStep = () =>
+            {
+                if (Game is { } game)
+                {
+                    game.SkipUiAnimations = false;
+                }
+            },
+        });
+    }
+
+    // The card object of the first hand card, made now so the script can follow it.
+    private void TakeCardObject(string key)
+    {
+        var card = FirstCard;
+        card?.InitPrefab();
+        if (card?.CardPrefab is not TurretBase turret)
+        {
+            Abort("The first hand card holds no turret");
+            return;
+        }
+
+        AdditionalVariables.Set(key, turret);
+    }
+
+    private Vector3 FirstTurretCellPoint
+    {
+        get
+        {
+            var cells = Gameplay?.GridManager?.CellsList;
+            return cells is not null && cells.Count > FirstTurretCell ? cells[FirstTurretCell].Transform.Position : Vector3.Zero;
+        }
+    }
+}
