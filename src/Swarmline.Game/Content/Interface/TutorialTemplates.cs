@@ -170,7 +170,9 @@ public static class TutorialTemplates
         var animator = rect.SceneObject.AddComponent<Animator>();
         animator.UnscaledTime = true;
         animator.Controller = FingerController();
-        rect.SceneObject.SetActive(false);
+
+        // Present from the start but unseen: the script shows it by its alpha until it switches it off.
+        group.Alpha = 0f;
         return group;
     }
 

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Swarmline.Game.Progression;
+using Swarmline.Game.Tests.Support;
+using Swarmline.Game.Tutorial;
+using Swarmline.Platform.Tests.Support;
+using Xunit;
+
+namespace Swarmline.Game.Tests.Tutorial;
+
+public class TutorialStepTests
+{
+    private static Vector3 MarkedCell => Battle.Grid.CellsList[TutorialManager.FirstTurretCell].Transform.Position;
+
+    // Taps until the first card is in the hand and the finger shows where it goes.
+    private static TestHost AtFirstDrag()
+    {
+        var host = Guide.Boot();
+        Guide.TapAnywhere(host);
+        Lottery.WaitForStop(host);
+        Lottery.Tap(host, Lottery.ActiveSlots()[0]);
+        Guide.WaitForStep(host, 3);
+        return host;
+    }
+
+    // A player who has finished the tutorial meets no trace of it: no manager, no tutorial flag, the level not started under them.
+    [Fact]
+    public void A_second_run_shows_no_tutorial()
+    {
+        using var first = new TestHost();
+        var dir = first.DataDir;
+        using (var seed = new TestHost(game: new SwarmlineGame(), dataDir: dir))
+        {
+            seed.Step();
+            Saves.Data.TutorialIsCompleted = true;
+            Saves.Save();
+        }
+
+        using var host = Guide.Boot(dir);
+        host.Step();
+
+        Assert.Null(TutorialManager.Instance);
+        Assert.False(GameHost.Game.IsTutorial);
+        Assert.False(GameHost.Game.SkipUiAnimations);
+        Assert.Null(host.World.FindObjectOfType<TutorialManager>(includeInactive: true));
+    }
+
+    // The greeting's tap ends only the greeting: the lottery for the first card opens under it and nothing in it is taken.
+    [Fact]
+    public void The_tap_that_ends_the_greeting_ends_nothing_else()
+    {
+        using var host = Guide.Boot();
+        host.Step(10);
+        Assert.Equal(0, Guide.Step);
+
+        Guide.TapAnywhere(host);
+
+        Assert.Equal(1, Guide.Step);
+        Assert.True(Lottery.Window.Opened);
+        Assert.True(Battle.Slot(0).IsFree);
+        Assert.False(Guide.Manager.characterBlock.alphaSwitcher!.IsOpen);
+    }
+
+    // A step's condition is first tested in the frame after the step started: a press in the very first frame does not end the greeting.
+    [Fact]
+    public void A_press_in_the_frame_the_greeting_starts_does_not_end_it()
+    {
+        using var host = new TestHost(game: new SwarmlineGame { Tutorial = true });
+        host.Press(new Vector2(270f, 480f));
+        host.Step();
+        host.Release();
+        host.Step();
+
+        Assert.Equal(0, Guide.Step);
+    }
+
+    // Taking the first turret hides the finger and the overlay; letting it go away from the marked cell brings both back and the turret returns to the hand.
+    [Fact]
+    public void Dragging_the_first_turret_hides_the_guide_and_a_wrong_drop_brings_it_back()
+    {
+        using var host = AtFirstDrag();
+        var manager = Guide.Manager;
+        host.Step(5);
+        Assert.Equal(1f, manager.Finger!.Alpha);
+        Assert.True(manager.Mask.mask!.SceneObject.ActiveSelf);
+
+        Battle.DragCard(host, Battle.Slot(0), Battle.Cell(0, 0), release: false);
+        Assert.Equal(0f, manager.Finger.Alpha);
+        Assert.False(manager.Mask.mask.SceneObject.ActiveSelf);
+
+        host.Release();
+        host.Step(2);
+        Assert.Equal(1f, manager.Finger.Alpha);
+        Assert.True(manager.Mask.mask.SceneObject.ActiveSelf);
+        Assert.Equal(2, Guide.Step);
+        Assert.Empty(Battle.Grid.OccupiedCells);
+        Assert.False(Battle.Slot(0).IsFree);
+    }
+
+    // The finger rests a second on the card, glides towards the marked cell at 500 screen units a second, and the overlay's hole sits on the card.
+    [Fact]
+    public void The_finger_rests_on_the_card_then_glides_to_the_cell()
+    {
+        using var host = AtFirstDrag();
+        var manager = Guide.Manager;
+        var card = Battle.Slot(0).Transform.Position;
+        Assert.Equal(card, manager.FingerPosition);
+
+        host.StepSeconds(0.9f);
+        Assert.Equal(card, manager.FingerPosition);
+        Assert.Equal(TutorialManager.HoldTrigger, manager.fingerAnimator!.GetCurrentStateName());
+
+        host.StepSeconds(0.3f);
+        var moved = Vector3.Distance(card, manager.FingerPosition);
+        Assert.InRange(moved, 500f * 0.15f, 500f * 0.25f);
+
+        var hole = manager.Mask.mask!;
+        var expected = hole.rt!.Size * 0.5f + (new Vector2(card.X, card.Y + TutorialManager.CardHoleRaise) - new Vector2(270f, 480f)) * 2f;
+        Assert.Equal(expected.X, hole.holeCenter.X, 1);
+        Assert.Equal(expected.Y, hole.holeCenter.Y, 1);
+        Assert.Equal(TutorialManager.CardHoleSize, hole.holeSize);
+    }
+
+    // At the cell the finger lifts, the cell blinks, and a second later the finger is back on the card.
+    [Fact]
+    public void The_finger_lifts_at_the_cell_and_starts_over()
+    {
+        using var host = AtFirstDrag();
+        var manager = Guide.Manager;
+        var camera = GameHost.Game.MainCamera!;
+        var target = camera.WorldToScreenPoint(MarkedCell);
+        var cell = Battle.Grid.CellsList[TutorialManager.FirstTurretCell];
+        var before = cell.BackColor.A;
+        Assert.True(host.StepUntil(() => Vector3.Distance(manager.FingerPosition, target) <= 1f, 60 * 5));
+        host.Step(10);
+        Assert.Equal(TutorialManager.UpTrigger, manager.fingerAnimator!.GetCurrentStateName());
+        Assert.True(cell.BackColor.A > before);
+
+        host.StepSeconds(1f);
+        Assert.Equal(Battle.Slot(0).Transform.Position, manager.FingerPosition);
+    }
+
+    // The timer adds the frame's step, game or real as asked, and starts again from 0 once it reaches its mark.
+    [Theory]
+    [InlineData(false, 0f, 0f)]
+    [InlineData(true, 0f, 1f / 60f)]
+    [InlineData(false, 1f, 1f / 60f)]
+    public void The_timer_runs_on_the_clock_it_is_given(bool unscaled, float timeScale, float expected)
+    {
+        using var host = AtFirstDrag();
+        var manager = Guide.Manager;
+        manager.AdditionalVariables.SetFloat("T", 0f);
+        host.World.Clock.TimeScale = timeScale;
+        host.Step();
+
+        Assert.False(manager.TimerUpdater("T", 1f, unscaled));
+        manager.AdditionalVariables.TryGetFloat("T", out var value);
+        Assert.Equal(expected, value, 4);
+
+        manager.AdditionalVariables.SetFloat("T", 0.999f);
+        Assert.Equal(expected > 0f, manager.TimerUpdater("T", 1f, unscaled));
+        manager.AdditionalVariables.TryGetFloat("T", out value);
+        Assert.Equal(expected > 0f ? 0f : 0.999f, value, 4);
+    }
+}
