@@ -28,6 +28,7 @@ public static class GameFactory
             BoostedLineup = options.Boosted,
             Showcase = options.Showcase,
             Tutorial = !options.NoTutorial && options.Level is null && options.Wave is null && !options.Lineup && !options.Showcase,
+            TutorialStopStep = options.TutorialStep,
             Autoplay = options.Autoplay,
             AutoplayLevels = options.Levels,
             AutoplayReport = Console.WriteLine,

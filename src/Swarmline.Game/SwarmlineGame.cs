@@ -39,6 +39,9 @@ public sealed class SwarmlineGame : IGame
     /// <summary>Run the guided first level when the save says it was never completed.</summary>
     public bool Tutorial { get; init; }
 
+    /// <summary>With <see cref="Tutorial"/>, the built-in tutorial player plays up to this step of the script (from 1) and ends the application there; 0 never stops.</summary>
+    public int TutorialStopStep { get; init; }
+
     /// <summary>The built-in player plays (see <see cref="Autoplayer"/>); implies quick play.</summary>
     public bool Autoplay { get; init; }
 
@@ -71,6 +74,10 @@ public sealed class SwarmlineGame : IGame
         if (Tutorial && world.FindObjectOfType<Platform.UI.Canvas>() is { } interfaceRoot)
         {
             TutorialTemplates.Build(interfaceRoot.SceneObject);
+            if (Autoplay || TutorialStopStep > 0)
+            {
+                world.CreateObject("[TutorialPlayer]").AddComponent<TutorialPlayer>().stopAtStep = TutorialStopStep;
+            }
         }
 
         if (StartLevel is not null || StartWave is not null)

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Swarmline.Game.Turrets;
 using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.Tutorial;
@@ -23,7 +24,22 @@ public sealed partial class TutorialManager
     private bool pausedForMerge;
 
     /// <summary>Where the first hand card is on screen (its third component is the UI depth).</summary>
-    private Vector3 CardPoint => FirstCard?.Transform.Position ?? Vector3.Zero;
+    private static Vector3 CardPoint => FirstCard is { } card ? ScreenPointOf(card) : Vector3.Zero;
+
+    /// <summary>
+    /// The screen point of a control: the middle of its rectangle, whatever its pivot (a hand slot
+    /// pivots on its bottom edge), at the depth of its object.
+    /// </summary>
+    public static Vector3 ScreenPointOf(Component control)
+    {
+        if (control.GetComponent<RectTransform>() is not { } rect)
+        {
+            return control.Transform.Position;
+        }
+
+        var r = rect.ScreenRect;
+        return new Vector3(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f, control.Transform.Position.Z);
+    }
 
     /// <summary>The finger's screen point; it travels in three components towards a target's screen point and depth.</summary>
     public Vector3 FingerPosition
@@ -167,7 +183,8 @@ public sealed partial class TutorialManager
         if (Mask.mask is { } mask)
         {
             mask.SetHoleSize(size);
-            mask.SetHoleScreenPosition(target.Position + holeRaise);
+            var point = ScreenPointOf(target);
+            mask.SetHoleScreenPosition(new Vector2(point.X, point.Y) + holeRaise);
         }
     }
 

@@ -159,7 +159,7 @@ public sealed partial class TutorialManager
                 PlayFingerAnimation(TapTrigger);
                 if (slot is not null)
                 {
-                    MoveFingerTo(slot.Transform.Position);
+                    MoveFingerTo(ScreenPointOf(slot));
                 }
             },
             OnEndStep = () =>

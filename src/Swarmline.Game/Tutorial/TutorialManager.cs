@@ -18,6 +18,9 @@ namespace Swarmline.Game.Tutorial;
 /// </summary>
 public sealed partial class TutorialManager : Singleton<TutorialManager>
 {
+    /// <summary>Steps of the script.</summary>
+    public const int ScriptLength = 14;
+
     public const string FirstTurretKey = "FirstTurret";
     public const string SecondTurretKey = "SecondTurret";
     public const string FingerTimerKey = "FingerTimer";
@@ -214,6 +217,7 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
             return;
         }
 
-        mask.SetHoleScreenPosition(holeTarget.Position + holeRaise);
+        var point = ScreenPointOf(holeTarget);
+        mask.SetHoleScreenPosition(new Vector2(point.X, point.Y) + holeRaise);
     }
 }

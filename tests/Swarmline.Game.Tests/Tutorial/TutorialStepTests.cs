@@ -102,11 +102,11 @@ public class TutorialStepTests
     {
         using var host = AtFirstDrag();
         var manager = Guide.Manager;
-        var card = Battle.Slot(0).Transform.Position;
-        Assert.Equal(card, manager.FingerPosition);
+        var card = TutorialManager.ScreenPointOf(Battle.Slot(0));
+        Assert.InRange(Vector3.Distance(card, manager.FingerPosition), 0f, 0.01f);
 
         host.StepSeconds(0.9f);
-        Assert.Equal(card, manager.FingerPosition);
+        Assert.InRange(Vector3.Distance(card, manager.FingerPosition), 0f, 0.01f);
         Assert.Equal(TutorialManager.HoldTrigger, manager.fingerAnimator!.GetCurrentStateName());
 
         host.StepSeconds(0.3f);
@@ -136,7 +136,7 @@ public class TutorialStepTests
         Assert.True(cell.BackColor.A > before);
 
         host.StepSeconds(1f);
-        Assert.Equal(Battle.Slot(0).Transform.Position, manager.FingerPosition);
+        Assert.InRange(Vector3.Distance(TutorialManager.ScreenPointOf(Battle.Slot(0)), manager.FingerPosition), 0f, 0.01f);
     }
 
     // The timer adds the frame's step, game or real as asked, and starts again from 0 once it reaches its mark.
