@@ -7,10 +7,14 @@ namespace Swarmline.Bench;
 
 /// <summary>
 /// Steps a headless host and reports the cost of one frame: nanoseconds (mean) and bytes
-/// allocated on the game thread, measured after a warm-up so pools and caches are full.
+/// allocated on the game thread, measured after a warm-up so pools and caches are full. A scenario
+/// with a baseline runs in slices interleaved with it, so both see the same machine state, and the
+/// ratio of the two is printed: that ratio, not the absolute time, is the figure to track.
 /// </summary>
 public static class FrameHarness
 {
+    private const int Slices = 20;
+
     public static void Run(Scenario scenario)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "swarmline-bench-" + Guid.NewGuid().ToString("N"));
@@ -22,19 +26,46 @@ public static class FrameHarness
         });
         scenario.Setup(host);
         host.Step(scenario.WarmupFrames);
+        var baseline = scenario.Baseline?.Invoke();
+        if (baseline is not null)
+        {
+            Repeat(baseline, scenario.WarmupFrames);
+        }
+
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
-        // A timestamp, not a Stopwatch object: nothing of the harness itself is counted.
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var start = Stopwatch.GetTimestamp();
-        host.Step(scenario.Frames);
-        var elapsed = Stopwatch.GetElapsedTime(start);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Timestamps, not Stopwatch objects: nothing of the harness itself is counted.
+        var slices = baseline is null ? 1 : Slices;
+        var perSlice = scenario.Frames / slices;
+        var frames = perSlice * slices;
+        long allocated = 0;
+        long sceneTicks = 0;
+        long baseTicks = 0;
+        for (var s = 0; s < slices; s++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            host.Step(perSlice);
+            sceneTicks += Stopwatch.GetTimestamp() - start;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (baseline is not null)
+            {
+                start = Stopwatch.GetTimestamp();
+                Repeat(baseline, perSlice);
+                baseTicks += Stopwatch.GetTimestamp() - start;
+            }
+        }
 
-        var nsPerFrame = elapsed.TotalMilliseconds * 1e6 / scenario.Frames;
-        var bytesPerFrame = (double)allocated / scenario.Frames;
-        Console.WriteLine($"{scenario.Name,-16} {nsPerFrame,12:F0} ns/frame {bytesPerFrame,10:F2} B/frame  ({scenario.Frames} frames; {scenario.Description})");
+        var nsPerFrame = NanosPerFrame(sceneTicks, frames);
+        var bytesPerFrame = (double)allocated / frames;
+        Console.WriteLine($"{scenario.Name,-16} {nsPerFrame,12:F0} ns/frame {bytesPerFrame,10:F2} B/frame  ({frames} frames; {scenario.Description})");
+        if (baseline is not null)
+        {
+            var baseNs = NanosPerFrame(baseTicks, frames);
+            Console.WriteLine($"{scenario.Name + "/plain",-16} {baseNs,12:F0} ns/frame  ratio {nsPerFrame / baseNs:F1}  (plain arrays and a counting-sort grid doing the same core work, interleaved)");
+        }
+
         try
         {
             Directory.Delete(dataDir, recursive: true);
@@ -44,4 +75,14 @@ public static class FrameHarness
             // Nothing was written, or the OS cleans temp later.
         }
     }
+
+    private static void Repeat(Action frame, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            frame();
+        }
+    }
+
+    private static double NanosPerFrame(long ticks, int frames) => ticks * 1e9 / Stopwatch.Frequency / frames;
 }

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Swarmline.Bench.Baseline;
 using Swarmline.Bench.Workloads;
 
 namespace Swarmline.Bench;
@@ -15,7 +16,7 @@ public static class Scenarios
         new Scenario("overlap", "200 sphere overlaps per frame among 500 colliders, 300 of them walking", 4_000, 3_000, OverlapWorkload.Setup),
         new Scenario("triggers", "trigger step: 300 flying bullet triggers through 150 walking enemy capsules", 4_000, 3_000, TriggerWorkload.Setup),
         new Scenario("field", "battle scene with 150 walking enemies of every kind, 3 hit per frame, burns and slows", 600, 3_000, FieldWorkload.Setup),
-        new Scenario("battle", "battle scene: 150 enemies walking up to 20 turrets of every kind, 300 projectiles in flight", 1_200, 3_000, BattleWorkload.Setup),
+        new Scenario("battle", "battle scene: 150 enemies walking up to 20 turrets of every kind, 300 projectiles in flight", 1_200, 3_000, BattleWorkload.Setup, Baseline: () => new PlainBattle().Frame),
         new Scenario("boosters", "battle scene: 20 guns carrying every stat booster and a regeneration, five auras each, hit every frame", 600, 3_000, BoosterWorkload.Setup),
         new Scenario("ricochet", "the battle with every turret carrying two Ricochet Nodes and an Elimination Chip", 1_200, 3_000, RicochetWorkload.Setup),
         new Scenario("tweens", "1,000 running tweens (100 of them two-step sequences), restarted as they complete", 10_000, 6_000, TweenWorkload.Setup),

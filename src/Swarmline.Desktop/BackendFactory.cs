@@ -12,6 +12,8 @@ public static class BackendFactory
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
-            Unthrottled = options.Stress,
+            Unthrottled = options.Stress || options.Uncapped,
+            FpsReport = options.FpsReport,
+            RenderScale = options.RenderScale,
         });
 }

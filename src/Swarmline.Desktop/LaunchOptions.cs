@@ -48,6 +48,14 @@ public sealed class LaunchOptions
     /// <summary>Stands one turret of every kind on the grid when the level starts, to look at them in battle.</summary>
     public bool Lineup { get; private set; }
 
+    /// <summary>Prints the frame rate and the spread of frame times when the window closes.</summary>
+    public bool FpsReport { get; private set; }
+
+    /// <summary>Share of the window's resolution the 3D scene is drawn at; none lets the backend pick.</summary>
+    public float? RenderScale { get; private set; }
+
+    /// <summary>Lifts the 60 fps cap (and the wait for the display), for measuring.</summary>
+    public bool Uncapped { get; private set; }
     /// <summary>With --lineup, the turrets also carry the reactive and ricochet boosters, to watch them work.</summary>
     public bool Boosted { get; private set; }
 
@@ -76,6 +84,9 @@ public sealed class LaunchOptions
         ("--wave N", "Start the level at wave N (from 1) at launch, skipping the waves before it (such a level cannot be completed)."),
         ("--stress", "Draw 1,000 meshes and 300 labelled interface elements unthrottled for 900 frames and print the frame rate."),
         ("--lineup", "At every level start, one turret of each kind stands on the grid, at mixed merge levels; the lottery is put away, so they fight on their own."),
+        ("--fps-report", "When the window closes, print the frame rate, the frame-time spread, processor time and draw calls per frame (the first 60 frames left out)."),
+        ("--uncapped", "Lift the 60 fps cap and the wait for the display, to measure how fast frames can go."),
+        ("--render-scale S", "Draw the 3D scene at S (0.5 to 1) times the window's resolution, the interface at full resolution; without it a software renderer draws large windows at about 540x960 pixels."),
         ("--boosted", "With --lineup, the turrets also carry the reactive and ricochet boosters."),
         ("--showcase", "A stage for the boosters instead of the level's waves: a ricochet and blast gun before a pack of bugs, and a stealthed tower."),
         ("--no-tutorial", "Skip the guided first level; it also stays away with --level, --wave, --lineup and --showcase."),
@@ -86,7 +97,8 @@ public sealed class LaunchOptions
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
-        "                 [--boosted] [--showcase] [--no-tutorial] [--tutorial-step N]";
+        "                 [--boosted] [--showcase] [--fps-report] [--uncapped] [--render-scale S]\n" +
+        "                 [--no-tutorial] [--tutorial-step N]";
 
     /// <summary>The usage line and a sentence for each option.</summary>
     public static string Help
@@ -217,6 +229,21 @@ public sealed class LaunchOptions
                     break;
                 case "--lineup":
                     o.Lineup = true;
+                    break;
+                case "--fps-report":
+                    o.FpsReport = true;
+                    break;
+                case "--uncapped":
+                    o.Uncapped = true;
+                    break;
+                case "--render-scale":
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) || scale is < 0.5f or > 1f)
+                    {
+                        error = "--render-scale needs a share from 0.5 to 1";
+                        return null;
+                    }
+
+                    o.RenderScale = scale;
                     break;
                 case "--boosted":
                     o.Boosted = true;

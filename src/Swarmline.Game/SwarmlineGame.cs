@@ -53,6 +53,8 @@ public sealed class SwarmlineGame : IGame
 
     public void Boot(World world)
     {
+        // Synthesis is the longest part of start-up and needs nothing else: it runs beside the rest.
+        SoundClips.Prepare();
         GameLayers.Register();
         ConfigKinds.Register(world.Resources);
         TurretTemplates.Register(world.Resources);

@@ -26,6 +26,9 @@ public sealed class RaylibBackend : IBackend
     private readonly MouseKeyboardInput input = new();
     private readonly WindowWatcher watcher = new();
     private readonly Action drawLast;
+    private readonly FpsOverlay fps;
+    private readonly SceneTarget sceneTarget = new();
+    private bool softwareRenderer;
     private GpuCache? cache;
     private SceneRenderer? scene;
     private FontFace? font;
@@ -39,6 +42,7 @@ public sealed class RaylibBackend : IBackend
     {
         this.options = options;
         drawLast = DrawLast;
+        fps = new FpsOverlay(options.FpsReport);
     }
 
     public bool Attach(World world)
@@ -68,6 +72,13 @@ public sealed class RaylibBackend : IBackend
         {
             Log.Error("[Host] The window could not be opened; run with --headless where there is no display");
             return false;
+        }
+
+        var renderer = GlRenderer.Name();
+        softwareRenderer = GlRenderer.IsSoftware(renderer);
+        if (softwareRenderer)
+        {
+            Log.Info($"[Render] Software renderer ({renderer}); large windows draw the scene below full resolution");
         }
 
         Rl.SetExitKey(KeyboardKey.Null);
@@ -101,6 +112,7 @@ public sealed class RaylibBackend : IBackend
             return false;
         }
 
+        fps.BeginFrame();
         watcher.Poll(world);
         ApplyFrameRate(world);
         audio?.Pump();
@@ -145,6 +157,12 @@ public sealed class RaylibBackend : IBackend
         }
 
         open = false;
+        if (fps.Report(Rl.GetScreenWidth(), Rl.GetScreenHeight()) is { } line)
+        {
+            Console.WriteLine(line);
+        }
+
+        sceneTarget.Unload();
         ui?.Unload();
         font?.Unload();
         scene?.Unload();
@@ -167,17 +185,33 @@ public sealed class RaylibBackend : IBackend
     private void Draw(World world)
     {
         var camera = Camera.MainOf(world);
-        Rl.ClearBackground(ColorConvert.ToRaylib(camera?.BackgroundColor ?? Mathematics.Color.Black));
-        if (camera is not null && world.Find<RenderList>() is { } list)
+        var background = ColorConvert.ToRaylib(camera?.BackgroundColor ?? Mathematics.Color.Black);
+        Rl.ClearBackground(background);
+        if (camera is not null && scene is not null && world.Find<RenderList>() is { } list)
         {
-            scene?.Draw(list, camera);
+            var width = Rl.GetScreenWidth();
+            var height = Rl.GetScreenHeight();
+            var scale = RenderScale.Choose(softwareRenderer, width, height, options.RenderScale);
+            if (scale < 1f && sceneTarget.Begin(width, height, scale, background))
+            {
+                scene.Draw(list, camera);
+                sceneTarget.End(width, height);
+            }
+            else
+            {
+                scene.Draw(list, camera);
+            }
+
             GlFlush.Submit();
+            fps.CountDraws(scene.DrawCalls, scene.InstancedCalls);
         }
 
         if (world.Find<UiDrawList>() is { } items)
         {
             ui?.Draw(items.Items, Rl.GetScreenWidth(), Rl.GetScreenHeight());
         }
+
+        fps.Draw(ui, Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 
     /// <summary>The device when there is one; otherwise the world keeps recording what would play, and says so once.</summary>

@@ -17,6 +17,12 @@ public sealed class RaylibBackendOptions
     /// <summary>Ignore the clock's target frame rate and draw as fast as possible (stress measurements).</summary>
     public bool Unthrottled { get; init; }
 
+    /// <summary>Share of the window's resolution the 3D scene is drawn at (0.5 to 1); none picks one for the renderer and window.</summary>
+    public float? RenderScale { get; init; }
+
+    /// <summary>Print the frame rate and frame-time spread of the run when the window closes.</summary>
+    public bool FpsReport { get; init; }
+
     /// <summary>Open the raylib audio device; when false or when no device exists, sounds are only recorded.</summary>
     public bool Audio { get; init; } = true;
 

@@ -7,7 +7,7 @@ namespace Swarmline.Game.Combat;
 /// <summary>Damage at fixed intervals; the first tick comes one interval after the application, the rest of an interval is dropped.</summary>
 public sealed class BurnEffect : StatusEffectBase
 {
-    private readonly ObjectPool.PoolObjectType burnFx;
+    private ObjectPool.PoolObjectType burnFx;
     private float damagePerTick;
     private float tickInterval;
     private float tickTimer;
@@ -15,15 +15,9 @@ public sealed class BurnEffect : StatusEffectBase
     private Poolable? fireFx;
 
     public BurnEffect(TickingDamageEffect data)
-        : base(StatusEffectData.StatusEffectType.TickingDamage, data.Duration)
-    {
-        damagePerTick = data.DamagePerTick;
-        tickInterval = data.TickInterval;
-        TakeDamageFromOwner = data.TakeDamageFromOwner;
-        burnFx = data.Vfx;
-    }
+        : base(StatusEffectData.StatusEffectType.TickingDamage, data.Duration) => Renew(data);
 
-    public bool TakeDamageFromOwner { get; }
+    public bool TakeDamageFromOwner { get; private set; }
 
     /// <summary>Damage of one tick as applied (the owner's damage when borrowed).</summary>
     public float DamagePerTick => damagePerTick;
@@ -45,6 +39,20 @@ public sealed class BurnEffect : StatusEffectBase
             fireFx = pool.GetFromPool(burnFx, target.GetBodyCenter());
             fireFx?.Transform.SetParent(target.Transform);
         }
+    }
+
+    /// <summary>Sets the effect up from <paramref name="data"/> as new, also after it ended.</summary>
+    internal void Renew(TickingDamageEffect data)
+    {
+        duration = data.Duration;
+        damagePerTick = data.DamagePerTick;
+        tickInterval = data.TickInterval;
+        TakeDamageFromOwner = data.TakeDamageFromOwner;
+        burnFx = data.Vfx;
+        tickTimer = 0f;
+        damageableTarget = null;
+        target = null;
+        Owner = null;
     }
 
     public override void Update(float deltaTime)

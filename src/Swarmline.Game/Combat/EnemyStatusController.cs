@@ -51,7 +51,7 @@ public sealed class EnemyStatusController : Component
             return false;
         }
 
-        var effect = data.CreateRuntimeEffect();
+        var effect = data.RentRuntimeEffect();
         if (effect is null)
         {
             return false;
@@ -79,6 +79,7 @@ public sealed class EnemyStatusController : Component
             {
                 effect.Remove();
                 activeEffects.RemoveAt(i);
+                Recycle(effect);
             }
         }
     }
@@ -88,7 +89,9 @@ public sealed class EnemyStatusController : Component
     {
         for (var i = activeEffects.Count - 1; i >= 0; i--)
         {
-            activeEffects[i].Remove();
+            var effect = activeEffects[i];
+            effect.Remove();
+            Recycle(effect);
         }
 
         activeEffects.Clear();
@@ -97,4 +100,12 @@ public sealed class EnemyStatusController : Component
     // A dead enemy is deactivated and never updates again: undo its effects now, so their pooled
     // effects go back to the pool instead of being destroyed with the body at the next reset.
     protected override void OnDisable() => RemoveAll();
+
+    private static void Recycle(IStatusEffect effect)
+    {
+        if (effect is StatusEffectBase { Source: { } source } pooled)
+        {
+            source.Recycle(pooled);
+        }
+    }
 }

@@ -9,8 +9,8 @@ namespace Swarmline.Game.Combat;
 /// </summary>
 public sealed class SlowEffect : StatusEffectBase
 {
-    private readonly float slowMultiplier;
-    private readonly Material? slowMaterial;
+    private float slowMultiplier;
+    private Material? slowMaterial;
     private readonly VisualEffectOverrider visualOverrider = new();
     private float oldAnimatorSpeed = 1f;
 
@@ -22,6 +22,17 @@ public sealed class SlowEffect : StatusEffectBase
     }
 
     public float SlowMultiplier => slowMultiplier;
+
+    /// <summary>Sets an ended effect up again as the constructor does.</summary>
+    internal void Renew(float multiplier, float seconds, Material? material)
+    {
+        slowMultiplier = multiplier;
+        duration = seconds;
+        slowMaterial = material;
+        oldAnimatorSpeed = 1f;
+        target = null;
+        Owner = null;
+    }
 
     public override void Apply(EnemyCore target, IAttacker? owner)
     {

@@ -14,6 +14,18 @@ public sealed class SlowEffectData : StatusEffectData
 
     public SlowEffectData() => EffectType = StatusEffectType.Slow;
 
-    public override IStatusEffect CreateRuntimeEffect() =>
-        new SlowEffect(SlowMultiplier, Duration, slowMaterial is { Length: > 0 } key ? Resources.Load<Material>(key) : null);
+    public override IStatusEffect CreateRuntimeEffect() => new SlowEffect(SlowMultiplier, Duration, Material());
+
+    private protected override bool Renew(StatusEffectBase effect)
+    {
+        if (effect is not SlowEffect slow)
+        {
+            return false;
+        }
+
+        slow.Renew(SlowMultiplier, Duration, Material());
+        return true;
+    }
+
+    private Material? Material() => slowMaterial is { Length: > 0 } key ? Resources.Load<Material>(key) : null;
 }

@@ -22,6 +22,9 @@ public abstract class StatusEffectBase : IStatusEffect
 
     public IAttacker? Owner { get; protected set; }
 
+    /// <summary>The data this effect was rented from, which takes it back once removed; none for an effect made directly.</summary>
+    internal StatusEffectData? Source { get; set; }
+
     public virtual StatusEffectData.StatusEffectType EffectType { get; }
 
     public virtual bool IsExpired => duration <= timer;

@@ -20,4 +20,15 @@ public sealed class TickingDamageEffect : StatusEffectData
     public TickingDamageEffect() => EffectType = StatusEffectType.TickingDamage;
 
     public override IStatusEffect CreateRuntimeEffect() => new BurnEffect(this);
+
+    private protected override bool Renew(StatusEffectBase effect)
+    {
+        if (effect is not BurnEffect burn)
+        {
+            return false;
+        }
+
+        burn.Renew(this);
+        return true;
+    }
 }

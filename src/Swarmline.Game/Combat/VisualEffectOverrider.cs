@@ -13,6 +13,10 @@ public sealed class VisualEffectOverrider
 {
     private readonly Dictionary<MeshRenderer, Material[]> originalMaterials = new();
     private readonly List<MeshRenderer> found = new();
+
+    // Arrays of the override material by length, shared by the renderers of one apply (they hold
+    // the same material throughout) and kept for the next: a slow on every hit allocates nothing.
+    private readonly Dictionary<int, Material[]> replacements = new();
     private int? originalLayer;
 
     /// <param name="overrideLayer">The lowest layer of this mask becomes the root's layer; none keeps it.</param>
@@ -30,7 +34,7 @@ public sealed class VisualEffectOverrider
             var renderer = found[i];
             var current = renderer.SharedMaterials;
             originalMaterials[renderer] = current;
-            var replaced = new Material[current.Length];
+            var replaced = Replacement(current.Length);
             for (var m = 0; m < replaced.Length; m++)
             {
                 replaced[m] = overrideMaterial;
@@ -69,6 +73,17 @@ public sealed class VisualEffectOverrider
 
         originalMaterials.Clear();
         originalLayer = null;
+    }
+
+    private Material[] Replacement(int length)
+    {
+        if (!replacements.TryGetValue(length, out var array))
+        {
+            array = new Material[length];
+            replacements[length] = array;
+        }
+
+        return array;
     }
 
     /// <summary>Number of the lowest layer in the mask; 0, with a warning, for an empty mask.</summary>

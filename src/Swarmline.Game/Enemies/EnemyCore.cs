@@ -32,6 +32,10 @@ public partial class EnemyCore : Component, IAttacker
     /// <summary>Enemies walk along world -Z, from the spawner towards the station.</summary>
     public static readonly Vector3 WalkDirection = new(0f, 0f, -1f);
 
+    // Metres of spare reach in the wider search, and a little less trusted for rounding.
+    private const float ClearanceMargin = 1f;
+    private const float ClearanceSlack = 1e-3f;
+
     private static readonly string[] TriggerNames = Enum.GetNames<AnimationType>();
 
     /// <summary>The kind; designer data of the template.</summary>
@@ -50,6 +54,12 @@ public partial class EnemyCore : Component, IAttacker
     public float AttackDelay;
 
     private readonly List<Collider> inReach = new();
+
+    // The last empty wider search for something to bite: where, how far (metres), and what it saw.
+    private Vector3 _clearCenter;
+    private float _clearRadius = -1f;
+    private int _clearChanges;
+    private int _clearMask;
     private bool _isAttacking;
     private CharacterMover? _controller;
     private Animator? _animator;
@@ -303,8 +313,9 @@ public partial class EnemyCore : Component, IAttacker
         {
             if (!_isAttacking)
             {
-                _controller.Move(WalkDirection * (MovementSpeed * GetMoveSpeedMult() * Clock.DeltaTime));
-                var p = Transform.Position;
+                // One write of the transform a frame: the mover's result, kept on the ground.
+                _controller.Sweep(WalkDirection * (MovementSpeed * GetMoveSpeedMult() * Clock.DeltaTime), out var offset);
+                var p = Transform.Position + offset;
                 Transform.Position = new Vector3(p.X, 0f, p.Z);
             }
 
@@ -324,8 +335,7 @@ public partial class EnemyCore : Component, IAttacker
             }
 
             inReach.Clear();
-            Physics.OverlapSphere(Transform.Position, GetAttackRadius(), attackLayerMask, inReach);
-            if (inReach.Count == 0)
+            if (NothingInReach() || Physics.OverlapSphere(Transform.Position, GetAttackRadius(), attackLayerMask, inReach) == 0)
             {
                 _isAttacking = false;
                 yield return null;
@@ -341,6 +351,35 @@ public partial class EnemyCore : Component, IAttacker
 
             yield return Wait.Seconds(AttackDelay);
         }
+    }
+
+    /// <summary>
+    /// True when a wider search made earlier still proves that nothing to bite is in reach: nothing
+    /// on the attack layers changed since, and the bite's sphere still lies inside the searched one.
+    /// Otherwise searches again with <see cref="ClearanceMargin"/> to spare and remembers an empty result.
+    /// </summary>
+    private bool NothingInReach()
+    {
+        var at = Transform.Position;
+        var radius = GetAttackRadius();
+        var changes = Physics.ChangesOn(attackLayerMask);
+        if (changes == _clearChanges && attackLayerMask.Value == _clearMask && Vector3.Distance(at, _clearCenter) + radius <= _clearRadius - ClearanceSlack)
+        {
+            return true;
+        }
+
+        _clearRadius = -1f;
+        if (Physics.OverlapSphere(at, radius + ClearanceMargin, attackLayerMask, inReach) > 0)
+        {
+            inReach.Clear();
+            return false;
+        }
+
+        _clearCenter = at;
+        _clearRadius = radius + ClearanceMargin;
+        _clearChanges = changes;
+        _clearMask = attackLayerMask.Value;
+        return true;
     }
 
     /// <summary>A critically damped step towards <paramref name="target"/> that starts from rest every call.</summary>

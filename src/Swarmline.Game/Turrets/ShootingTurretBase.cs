@@ -54,6 +54,9 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
 
     private readonly List<Collider> overlap = new();
     private readonly List<EnemyCore> inRange = new();
+
+    // Enemies already in inRange this scan: each has two colliders, and a list search per collider grows with the swarm squared.
+    private readonly HashSet<EnemyCore> inRangeSeen = new();
     private readonly List<EnemyCore> snapshot = new();
     private readonly Stack<ReloadRoutine> reloads = new();
     private ScanRoutine? scan;
@@ -279,6 +282,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         overlap.Clear();
         Physics.OverlapSphere(Transform.Position, Range, GameLayers.Mask(GameLayers.Enemy), overlap);
         inRange.Clear();
+        inRangeSeen.Clear();
         for (var i = 0; i < overlap.Count; i++)
         {
             var c = overlap[i];
@@ -288,7 +292,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
                 enemiesColliders[c] = enemy;
             }
 
-            if (enemy is not null && !inRange.Contains(enemy))
+            if (enemy is not null && inRangeSeen.Add(enemy))
             {
                 inRange.Add(enemy);
             }

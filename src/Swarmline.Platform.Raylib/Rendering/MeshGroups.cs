@@ -2,14 +2,15 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using EngineMesh = Swarmline.Platform.Rendering.Mesh;
-using EngineMaterial = Swarmline.Platform.Rendering.Material;
+using EngineTexture = Swarmline.Platform.Rendering.Texture;
 
 namespace Swarmline.Platform.Raylib.Rendering;
 
 /// <summary>
-/// This frame's opaque draws gathered by mesh and material, so each group goes to the GPU as one
+/// This frame's opaque draws gathered by mesh and look (see <see cref="Group"/>), so each group goes to the GPU as one
 /// instanced draw. Groups and their matrix buffers are kept between frames; a group unused for a
 /// while is dropped.
 /// </summary>
@@ -46,10 +47,11 @@ internal sealed class MeshGroups
             }
 
             var mesh = lods.ForSize(d.Mesh, view.PixelSize(centre, radius));
-            var key = new Key(mesh, d.Material, world.GetDeterminant() < 0f);
+            var m = d.Material;
+            var key = new Key(mesh, m.Color, m.Texture, m.Emission, m.Unlit, world.GetDeterminant() < 0f);
             if (!groups.TryGetValue(key, out var g))
             {
-                g = new Group(mesh, d.Material, key.Mirrored);
+                g = new Group(key);
                 groups.Add(key, g);
             }
 
@@ -98,24 +100,31 @@ internal sealed class MeshGroups
         stale.Clear();
     }
 
-    /// <summary>Copies of one mesh with one material; matrices are in raylib's (column-vector) form.</summary>
+    /// <summary>
+    /// Copies of one mesh that look the same: materials are grouped by what they show, not by which
+    /// object holds them, so bugs that each own a copy of their skin still share a draw while they
+    /// wear the same colours. Matrices are in raylib's (column-vector) form.
+    /// </summary>
     public sealed class Group
     {
         private Matrix4x4[] matrices = new Matrix4x4[4];
 
-        public Group(EngineMesh mesh, EngineMaterial material, bool mirrored)
-        {
-            Mesh = mesh;
-            Material = material;
-            Mirrored = mirrored;
-        }
+        internal Group(Key key) => Look = key;
 
-        public EngineMesh Mesh { get; }
+        internal Key Look { get; }
 
-        public EngineMaterial Material { get; }
+        public EngineMesh Mesh => Look.Mesh;
+
+        public Color Color => Look.Color;
+
+        public EngineTexture? Texture => Look.Texture;
+
+        public Color Emission => Look.Emission;
+
+        public bool Unlit => Look.Unlit;
 
         /// <summary>Its matrices mirror space, which turns the winding inside out.</summary>
-        public bool Mirrored { get; }
+        public bool Mirrored => Look.Mirrored;
 
         public int Count { get; set; }
 
@@ -134,25 +143,11 @@ internal sealed class MeshGroups
         }
     }
 
-    private readonly struct Key : IEquatable<Key>
+    internal readonly record struct Key(EngineMesh Mesh, Color Color, EngineTexture? Texture, Color Emission, bool Unlit, bool Mirrored)
     {
-        public Key(EngineMesh mesh, EngineMaterial material, bool mirrored)
-        {
-            Mesh = mesh;
-            Material = material;
-            Mirrored = mirrored;
-        }
+        public bool Equals(Key other) => ReferenceEquals(Mesh, other.Mesh) && ReferenceEquals(Texture, other.Texture)
+            && Color.Equals(other.Color) && Emission.Equals(other.Emission) && Unlit == other.Unlit && Mirrored == other.Mirrored;
 
-        public EngineMesh Mesh { get; }
-
-        public EngineMaterial Material { get; }
-
-        public bool Mirrored { get; }
-
-        public bool Equals(Key other) => ReferenceEquals(Mesh, other.Mesh) && ReferenceEquals(Material, other.Material) && Mirrored == other.Mirrored;
-
-        public override bool Equals(object? obj) => obj is Key k && Equals(k);
-
-        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Mesh), RuntimeHelpers.GetHashCode(Material), Mirrored);
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Mesh), Color, Unlit, Mirrored);
     }
 }

@@ -42,12 +42,20 @@ internal sealed class SceneRenderer
         effects = new EffectBatch(cache, sparkTexture);
     }
 
+    /// <summary>Mesh draw calls of the last frame drawn, instanced ones included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Instanced mesh draw calls of the last frame drawn.</summary>
+    public int InstancedCalls { get; private set; }
+
     /// <summary>False when the driver rejected our shader; raylib's default one is used instead.</summary>
     public bool ShaderValid => shader.IsValid && instancedShader.IsValid;
 
     public void Draw(RenderList list, Camera camera)
     {
         var eye = camera.Transform.Position;
+        DrawCalls = 0;
+        InstancedCalls = 0;
         Begin(camera);
         SetLight(list);
 
@@ -130,25 +138,28 @@ internal sealed class SceneRenderer
         }
 
         var world = draw.World;
-        DrawOne(draw.Mesh, draw.Material, Matrix4x4.Transpose(world), world.GetDeterminant() < 0f);
+        var m = draw.Material;
+        DrawOne(draw.Mesh, m.Color, m.Texture, m.Emission, m.Unlit, Matrix4x4.Transpose(world), world.GetDeterminant() < 0f);
     }
 
     private unsafe void DrawGroup(MeshGroups.Group group)
     {
         if (group.Count == 1)
         {
-            DrawOne(group.Mesh, group.Material, group.Matrices[0], group.Mirrored);
+            DrawOne(group.Mesh, group.Color, group.Texture, group.Emission, group.Unlit, group.Matrices[0], group.Mirrored);
             return;
         }
 
         var gpu = cache.Get(group.Mesh);
-        Prepare(instancedMaterial, instancedShader, group.Material);
+        Prepare(instancedMaterial, instancedShader, group.Color, group.Texture, group.Emission, group.Unlit);
         if (group.Mirrored)
         {
             Rlgl.SetCullFace(CullBack);
         }
 
         Rl.DrawMeshInstanced(gpu, instancedMaterial, group.Matrices, group.Count);
+        DrawCalls++;
+        InstancedCalls++;
         if (group.Mirrored)
         {
             Rlgl.SetCullFace(CullFront);
@@ -156,10 +167,10 @@ internal sealed class SceneRenderer
     }
 
     /// <param name="transform">Model matrix in raylib's (column-vector) form.</param>
-    private void DrawOne(Swarmline.Platform.Rendering.Mesh mesh, Swarmline.Platform.Rendering.Material m, Matrix4x4 transform, bool mirrored)
+    private void DrawOne(Swarmline.Platform.Rendering.Mesh mesh, Mathematics.Color color, Swarmline.Platform.Rendering.Texture? texture, Mathematics.Color e, bool unlit, Matrix4x4 transform, bool mirrored)
     {
         var gpu = cache.Get(mesh);
-        Prepare(material, shader, m);
+        Prepare(material, shader, color, texture, e, unlit);
 
         // A mirroring scale turns the winding inside out.
         if (mirrored)
@@ -168,20 +179,20 @@ internal sealed class SceneRenderer
         }
 
         Rl.DrawMesh(gpu, material, transform);
+        DrawCalls++;
         if (mirrored)
         {
             Rlgl.SetCullFace(CullFront);
         }
     }
 
-    private unsafe void Prepare(Raylib_cs.Material target, LitShader program, Swarmline.Platform.Rendering.Material m)
+    private unsafe void Prepare(Raylib_cs.Material target, LitShader program, Mathematics.Color color, Swarmline.Platform.Rendering.Texture? texture, Mathematics.Color e, bool unlit)
     {
         var map = target.Maps + (int)MaterialMapIndex.Albedo;
-        map->Texture = cache.Get(m.Texture);
-        map->Color = ColorConvert.ToRaylib(m.Color);
-        var e = m.Emission;
+        map->Texture = cache.Get(texture);
+        map->Color = ColorConvert.ToRaylib(color);
         program.SetEmission(new Vector3(e.R, e.G, e.B));
-        program.SetUnlit(m.Unlit);
+        program.SetUnlit(unlit);
     }
 
     private void DrawShadows(ReadOnlySpan<ShadowDraw> shadows)

@@ -49,6 +49,22 @@ public sealed class CharacterMover : Collider
     /// </summary>
     public bool Move(Vector3 delta)
     {
+        var blocked = Sweep(delta, out var offset);
+        if (offset != Vector3.Zero)
+        {
+            Transform.Position += offset;
+        }
+
+        return blocked;
+    }
+
+    /// <summary>
+    /// Works out what <see cref="Move"/> would do without moving: <paramref name="offset"/> is the
+    /// world offset the capsule would end at, so a caller that adjusts the result writes its transform once.
+    /// </summary>
+    public bool Sweep(Vector3 delta, out Vector3 offset)
+    {
+        offset = Vector3.Zero;
         var physics = Registered;
         if (physics is null)
         {
@@ -66,7 +82,6 @@ public sealed class CharacterMover : Collider
             CollisionMask);
         var steps = Math.Clamp((int)MathF.Ceiling(length / (start.Radius * 0.5f)), 1, MaxSubsteps);
         var step = delta / steps;
-        var offset = Vector3.Zero;
         var blocked = false;
         for (var s = 0; s < steps; s++)
         {
@@ -96,11 +111,6 @@ public sealed class CharacterMover : Collider
                     break;
                 }
             }
-        }
-
-        if (offset != Vector3.Zero)
-        {
-            Transform.Position += offset;
         }
 
         return blocked;

@@ -26,6 +26,9 @@ public static class Physics
     public static int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true) =>
         Current.OverlapSphere(center, radius, mask, results, includeTriggers);
 
+    /// <inheritdoc cref="PhysicsWorld.ChangesOn"/>
+    public static int ChangesOn(LayerMask mask) => Current.ChangesOn(mask);
+
     /// <inheritdoc cref="PhysicsWorld.IgnoreCollision"/>
     public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => Current.IgnoreCollision(a, b, ignore);
 

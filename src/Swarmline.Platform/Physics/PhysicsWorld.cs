@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly List<Collider> scratch = new();
     private readonly List<Collider> blockers = new();
     private readonly HashSet<(long, long)> ignored = new();
+    private readonly int[] layerChanges = new int[32];
     private int queryStamp;
     private int nextSerial;
     private World? world;
@@ -116,6 +117,26 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
         SortByCreation(results);
         return results.Count;
+    }
+
+    /// <summary>
+    /// A count that grows whenever a collider on the layers of <paramref name="mask"/> is added,
+    /// removed, moved or resized. While it stands still, a query on those layers that found nothing
+    /// keeps finding nothing within the space it covered, so a caller may skip repeating it.
+    /// </summary>
+    public int ChangesOn(LayerMask mask)
+    {
+        Sync();
+        var sum = 0;
+        var bits = (uint)mask.Value;
+        while (bits != 0)
+        {
+            var layer = BitOperations.TrailingZeroCount(bits);
+            sum += layerChanges[layer];
+            bits &= bits - 1;
+        }
+
+        return sum;
     }
 
     /// <summary>Switches contacts between two colliders off (<paramref name="ignore"/> true) or back on; it lasts until switched back.</summary>
@@ -223,6 +244,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         colliders.Add(c);
         c.EnsureShape();
         grid.File(c);
+        layerChanges[c.CachedLayer]++;
     }
 
     internal void Unregister(Collider c)
@@ -243,6 +265,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         c.Slot = -1;
         c.Transform.Watchers--;
         grid.Unfile(c);
+        layerChanges[c.CachedLayer]++;
     }
 
     /// <summary>A destroyed collider leaves the ignored pairs it was part of.</summary>
@@ -287,6 +310,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         if (c.ShapeStamp != c.FiledStamp)
         {
             grid.File(c);
+            layerChanges[c.CachedLayer]++;
         }
     }
 
@@ -297,7 +321,16 @@ public sealed partial class PhysicsWorld : IWorldSystem
         {
             if (comps[i] is Collider c)
             {
+                // Filed again under the new layer, so the index's per-layer counts stay right.
+                var filed = c.Filed;
+                grid.Unfile(c);
+                layerChanges[c.CachedLayer]++;
                 c.CachedLayer = o.Layer;
+                layerChanges[c.CachedLayer]++;
+                if (filed)
+                {
+                    grid.File(c);
+                }
             }
         }
     }

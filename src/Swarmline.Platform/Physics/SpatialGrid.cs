@@ -18,6 +18,11 @@ internal sealed class SpatialGrid
     private const int BucketMask = (1 << BucketBits) - 1;
 
     private readonly List<Collider>?[] buckets = new List<Collider>?[1 << BucketBits];
+
+    // Per bucket, how many of its colliders are on each layer, and the mask of layers it holds any
+    // of: a query skips a bucket with nothing on its mask without reading its colliders.
+    private readonly int[] layerCounts = new int[(1 << BucketBits) * 32];
+    private readonly int[] bucketLayers = new int[1 << BucketBits];
     private readonly List<Collider> oversize = new();
     private readonly float inverseCellSize;
     private int minX = int.MaxValue;
@@ -74,6 +79,10 @@ internal sealed class SpatialGrid
                 var b = Bucket(x, z);
                 var list = buckets[b] ??= new List<Collider>(32);
                 list.Add(c);
+                if (layerCounts[b * 32 + c.CachedLayer]++ == 0)
+                {
+                    bucketLayers[b] |= 1 << c.CachedLayer;
+                }
             }
         }
 
@@ -101,7 +110,11 @@ internal sealed class SpatialGrid
         {
             for (var z = c.CellZ0; z <= c.CellZ1; z++)
             {
-                buckets[Bucket(x, z)]?.Remove(c);
+                var b = Bucket(x, z);
+                if (buckets[b]?.Remove(c) == true && --layerCounts[b * 32 + c.CachedLayer] == 0)
+                {
+                    bucketLayers[b] &= ~(1 << c.CachedLayer);
+                }
             }
         }
     }
@@ -118,7 +131,8 @@ internal sealed class SpatialGrid
         {
             for (var z = z0; z <= z1; z++)
             {
-                if (buckets[Bucket(x, z)] is { } list)
+                var b = Bucket(x, z);
+                if ((bucketLayers[b] & layerMask) != 0 && buckets[b] is { } list)
                 {
                     AddAll(list, stamp, output, layerMask);
                 }

@@ -242,14 +242,10 @@ public sealed class Transform
             SceneObject.World.MovedTransforms.Add(this);
         }
 
+        // A dirty transform has a dirty subtree (rebuilding a child rebuilds its parents first), and
+        // each of those turned dirty, growing its version and queueing its colliders, after it was last read.
         if (dirty)
         {
-            // Children are already dirty, but their versions must still move.
-            for (var i = 0; i < children.Count; i++)
-            {
-                children[i].MarkDirty();
-            }
-
             return;
         }
 

@@ -184,6 +184,42 @@ public class StatusEffectTests
         Assert.IsType<BurnEffect>(status.ActiveEffects[1]);
     }
 
+    // An effect that ended is used again for the next hit of the same data, and starts as a new one:
+    // the full duration, the data's tick damage (not what an earlier owner lent it), the frost again.
+    [Fact]
+    public void A_reused_effect_starts_as_new()
+    {
+        var (host, rhino, damage) = Rhino();
+        using var h = host;
+        var status = rhino.StatusController!;
+        var body = rhino.GetComponentInChildren<Platform.Rendering.MeshRenderer>()!;
+        var skin = body.SharedMaterials[0];
+        var burn = Burn(1.5f, perTick: 10f, fromOwner: true);
+        var slow = new SlowEffectData { Duration = 1f, SlowMultiplier = 0.5f, slowMaterial = FieldArt.FrostKey };
+
+        Assert.True(status.TryApply(burn, new Lender { Damage = 40f }));
+        Assert.True(status.TryApply(slow, null));
+        var first = status.ActiveEffects[0];
+        host.StepSeconds(1.6f);
+        Assert.Equal(new[] { 40f }, damage);
+        Assert.Same(skin, body.SharedMaterials[0]);
+
+        slow.SlowMultiplier = 0.25f;
+        Assert.True(status.TryApply(burn, null));
+        Assert.True(status.TryApply(slow, null));
+        Assert.Same(first, status.ActiveEffects[0]);
+        Assert.Same(Resources.Load<Material>(FieldArt.FrostKey), body.SharedMaterials[0]);
+        Assert.Equal(rhino.Config.MoveSpeed * 0.25f, rhino.MovementSpeed);
+        host.StepSeconds(0.9f);
+        Assert.Equal(2, status.ActiveEffects.Count);
+        host.StepSeconds(0.7f);
+
+        Assert.Equal(new[] { 40f, 10f }, damage);
+        Assert.Empty(status.ActiveEffects);
+        Assert.Equal(rhino.Config.MoveSpeed, rhino.MovementSpeed);
+        Assert.Same(skin, body.SharedMaterials[0]);
+    }
+
     private sealed class Lender : IAttacker, IStatusEffectOwner
     {
         public float Damage;

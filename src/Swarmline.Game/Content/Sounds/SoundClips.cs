@@ -4,8 +4,8 @@ using Swarmline.Platform.Audio;
 namespace Swarmline.Game.Content.Sounds;
 
 /// <summary>
-/// The synthesised clips, made once per process on first use and shared read-only by every
-/// world (the samples never change after synthesis).
+/// The synthesised clips, made once per process on worker threads from first use (or from
+/// <see cref="Prepare"/>) and shared read-only by every world (the samples never change after synthesis).
 /// </summary>
 public static class SoundClips
 {
@@ -54,7 +54,15 @@ public static class SoundClips
 
     public static AudioClip Effect(Id id) => Effects.Value[(int)id];
 
-    private static Lazy<AudioClip> Make(string name, Func<float[]> synth) => new(() => new AudioClip(name, synth(), 1, Synth.SampleRate));
+    /// <summary>Starts every synthesis on worker threads, so the clips are ready or nearly so when first played.</summary>
+    public static void Prepare()
+    {
+        _ = MenuMusic.Value;
+        _ = BattleMusic.Value;
+        _ = Effects.Value;
+    }
+
+    private static Lazy<AudioClip> Make(string name, Func<float[]> synth) => new(() => new AudioClip(name, synth, 1, Synth.SampleRate));
 
     private static AudioClip[] BuildEffects()
     {
@@ -62,7 +70,7 @@ public static class SoundClips
         for (var i = 0; i < clips.Length; i++)
         {
             var id = (Id)i;
-            clips[i] = new AudioClip(id.ToString(), Synthesize(id), 1, Synth.SampleRate);
+            clips[i] = new AudioClip(id.ToString(), () => Synthesize(id), 1, Synth.SampleRate);
         }
 
         return clips;
