@@ -188,6 +188,18 @@ public sealed partial class TutorialManager
         }
     }
 
+    /// <summary>The hole over the lottery's second slot; no step calls it, scene bindings may.</summary>
+    public void SetMaskOnLottery()
+    {
+        if (Lottery is not { CardLotteryButtons.Count: > 1 } lottery || lottery.CardLotteryButtons[1].GetComponent<RectTransform>() is not { } slot)
+        {
+            Log.Warning("[Tutorial] The card lottery has no second slot to show");
+            return;
+        }
+
+        HoleOn(slot, LotteryWideHoleSize);
+    }
+
     private void ShowMask()
     {
         if (Mask.alphaSwitcher is { } switcher && (!switcher.IsOpen || !switcher.SceneObject.ActiveSelf))

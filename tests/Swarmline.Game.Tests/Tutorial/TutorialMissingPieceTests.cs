@@ -1,0 +1,38 @@
+using Swarmline.Game.Progression;
+using Swarmline.Game.Tests.Support;
+using Swarmline.Game.Tutorial;
+using Swarmline.Platform.Diagnostics;
+using Swarmline.Platform.Tests.Support;
+using Xunit;
+
+namespace Swarmline.Game.Tests.Tutorial;
+
+public class TutorialMissingPieceTests
+{
+    // One error line, then the game as it is without a tutorial: no tutorial flag, animations on, the save marked so it does not come back.
+    private static void AssertEndedCleanly(TestHost host, string fragment)
+    {
+        Assert.Equal(1, host.Log.Count("[Tutorial]", LogLevel.Error));
+        Assert.True(host.Log.Contains(fragment));
+        Assert.Null(TutorialManager.Instance);
+        Assert.False(GameHost.Game.IsTutorial);
+        Assert.False(GameHost.Game.SkipUiAnimations);
+        Assert.True(Saves.Data.TutorialIsCompleted);
+    }
+
+    // A grid too small for the marked cell ends the tutorial when the drag is to be shown, and the waves come all the same.
+    [Fact]
+    public void A_grid_without_the_marked_cell_ends_the_tutorial_and_the_waves_start()
+    {
+        using var host = Guide.Boot();
+        var cells = Battle.Grid.CellsList;
+        cells.RemoveRange(TutorialManager.FirstTurretCell, cells.Count - TutorialManager.FirstTurretCell);
+        Guide.TapAnywhere(host);
+        Lottery.Take(host);
+        host.Step(2);
+
+        AssertEndedCleanly(host, "cell 11");
+        Assert.True(host.StepUntil(() => GameHost.Enemies.ActiveEnemies.Count > 0, 60 * 30));
+        Assert.False(GameHost.Game.IsPaused);
+    }
+}
