@@ -1,5 +1,6 @@
 using System;
 using Swarmline.Game;
+using Swarmline.Game.Flow;
 using Swarmline.Platform.Hosting;
 
 namespace Swarmline.Desktop;
@@ -21,13 +22,13 @@ public static class GameFactory
 
         return new SwarmlineGame
         {
-            QuickPlay = true,
             StartLevel = options.Level,
             StartWave = options.Wave,
+            Show = options.Show,
             Lineup = options.Lineup,
             BoostedLineup = options.Boosted,
             Showcase = options.Showcase,
-            Tutorial = !options.NoTutorial && options.Level is null && options.Wave is null && !options.Lineup && !options.Showcase,
+            Tutorial = !options.NoTutorial && options.Level is null && options.Wave is null && options.Show == LaunchView.None && !options.Lineup && !options.Showcase,
             TutorialStopStep = options.TutorialStep,
             Autoplay = options.Autoplay,
             AutoplayLevels = options.Levels,

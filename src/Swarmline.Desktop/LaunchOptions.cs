@@ -39,6 +39,23 @@ public sealed class LaunchOptions
     /// <summary>Wave (from 1) the level started at launch begins with.</summary>
     public int? Wave { get; private set; }
 
+    /// <summary>A menu tab or a window opened at launch, to look at it.</summary>
+    public LaunchView Show { get; private set; }
+
+    /// <summary>The names <c>--show</c> takes.</summary>
+    public static readonly IReadOnlyDictionary<string, LaunchView> ShowNames = new Dictionary<string, LaunchView>
+    {
+        ["battle"] = LaunchView.BattleTab,
+        ["upgrades"] = LaunchView.TowersTab,
+        ["shop"] = LaunchView.ShopTab,
+        ["boosters"] = LaunchView.BoostersTab,
+        ["station"] = LaunchView.StationTab,
+        ["settings"] = LaunchView.Settings,
+        ["quit"] = LaunchView.Quit,
+        ["complete"] = LaunchView.LevelComplete,
+        ["failed"] = LaunchView.LevelFailed,
+    };
+
     /// <summary>Draws a heavy fixed scene unthrottled and prints the frame rate.</summary>
     public bool Stress { get; private set; }
 
@@ -77,19 +94,20 @@ public sealed class LaunchOptions
         ("--frames N", "Quit after N frames, saving as on any quit."),
         ("--screenshot PATH", "Write the last frame as PNG before quitting."),
         ("--headless", "No window, fixed 1/60 s steps as fast as possible."),
-        ("--autoplay", "A built-in player plays through a simulated pointer: takes lottery cards, places and merges turrets, taps boosters."),
+        ("--autoplay", "A built-in player plays through a simulated pointer: presses the menu's start button, takes lottery cards, places and merges turrets, taps boosters, then presses continue (or restart) in the result window."),
         ("--levels N", "With --autoplay, stop after N finished levels and print one line per level."),
         ("--demo", "The backend's demo scene (ground, a lit model, a label and a button) instead of the game."),
         ("--level N", "Start level index N (0 to 24) at launch; the save's count of completed levels becomes N, which also sets the difficulty."),
         ("--wave N", "Start the level at wave N (from 1) at launch, skipping the waves before it (such a level cannot be completed)."),
         ("--stress", "Draw 1,000 meshes and 300 labelled interface elements unthrottled for 900 frames and print the frame rate."),
+        ("--show NAME", "Open a screen at launch to look at it: a menu tab (battle, upgrades, shop, boosters, station), the settings window, the quit question, or the complete or failed window of a level started at once."),
         ("--lineup", "At every level start, one turret of each kind stands on the grid, at mixed merge levels; the lottery is put away, so they fight on their own."),
         ("--fps-report", "When the window closes, print the frame rate, the frame-time spread, processor time and draw calls per frame (the first 60 frames left out)."),
         ("--uncapped", "Lift the 60 fps cap and the wait for the display, to measure how fast frames can go."),
         ("--render-scale S", "Draw the 3D scene at S (0.5 to 1) times the window's resolution, the interface at full resolution; without it a software renderer draws large windows at about 540x960 pixels."),
         ("--boosted", "With --lineup, the turrets also carry the reactive and ricochet boosters."),
         ("--showcase", "A stage for the boosters instead of the level's waves: a ricochet and blast gun before a pack of bugs, and a stealthed tower."),
-        ("--no-tutorial", "Skip the guided first level; it also stays away with --level, --wave, --lineup and --showcase."),
+        ("--no-tutorial", "Skip the guided first level; it also stays away with --level, --wave, --show, --lineup and --showcase."),
         ("--tutorial-step N", "From a fresh data folder, the built-in player plays the tutorial up to its step N (1 to 14), shows it a moment and quits (with --screenshot, a picture of it)."),
         ("-h, --help", "Print this help and exit."),
     };
@@ -98,6 +116,7 @@ public sealed class LaunchOptions
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
         "                 [--boosted] [--showcase] [--fps-report] [--uncapped] [--render-scale S]\n" +
+        "                 [--show battle|upgrades|shop|boosters|station|settings|quit|complete|failed]\n" +
         "                 [--no-tutorial] [--tutorial-step N]";
 
     /// <summary>The usage line and a sentence for each option.</summary>
@@ -220,6 +239,15 @@ public sealed class LaunchOptions
                     }
 
                     o.Wave = wave;
+                    break;
+                case "--show":
+                    if (Next() is not { } name || !ShowNames.TryGetValue(name, out var view))
+                    {
+                        error = "--show needs one of: " + string.Join(", ", ShowNames.Keys);
+                        return null;
+                    }
+
+                    o.Show = view;
                     break;
                 case "--demo":
                     o.Demo = true;

@@ -18,14 +18,14 @@ namespace Swarmline.Game;
 /// <summary>The game as the host runs it: registers what content needs, then loads the battle scene.</summary>
 public sealed class SwarmlineGame : IGame
 {
-    /// <summary>Start the current level at launch, and the next one after each result, for playing without the menu.</summary>
-    public bool QuickPlay { get; init; }
-
     /// <summary>Level index to start at launch; it becomes the saved count of completed levels. None waits for the player.</summary>
     public int? StartLevel { get; init; }
 
     /// <summary>Wave, from 1, the level started at launch begins with.</summary>
     public int? StartWave { get; init; }
+
+    /// <summary>A menu tab or a window to open once the interface has settled.</summary>
+    public LaunchView Show { get; init; }
 
     /// <summary>Stand one turret of every kind on the grid at the level start, at mixed merge levels.</summary>
     public bool Lineup { get; init; }
@@ -42,7 +42,7 @@ public sealed class SwarmlineGame : IGame
     /// <summary>With <see cref="Tutorial"/>, the built-in tutorial player plays up to this step of the script (from 1) and ends the application there; 0 never stops.</summary>
     public int TutorialStopStep { get; init; }
 
-    /// <summary>The built-in player plays (see <see cref="Autoplayer"/>); implies quick play.</summary>
+    /// <summary>The built-in player plays (see <see cref="Autoplayer"/>), starting its levels from the menu.</summary>
     public bool Autoplay { get; init; }
 
     /// <summary>With <see cref="Autoplay"/>, end the application after this many finished levels; 0 plays on.</summary>
@@ -82,18 +82,14 @@ public sealed class SwarmlineGame : IGame
             }
         }
 
-        if (StartLevel is not null || StartWave is not null)
+        if (StartLevel is not null || StartWave is not null || Show != LaunchView.None)
         {
-            world.CreateObject("[LaunchJump]").AddComponent<LaunchJump>().firstWave = (StartWave ?? 1) - 1;
-        }
-
-        if (QuickPlay || Autoplay)
-        {
-            var launcher = world.CreateObject("[QuickPlay]").AddComponent<LevelLauncher>();
-            if (world.FindObjectOfType<Platform.UI.Canvas>() is { } canvas)
+            world.CreateObject("[LaunchJump]").AddComponent(new LaunchJump
             {
-                launcher.banner = HandTemplates.Banner(canvas.SceneObject);
-            }
+                firstWave = (StartWave ?? 1) - 1,
+                startLevel = StartLevel is not null || StartWave is not null,
+                view = Show,
+            });
         }
 
         if (Autoplay)

@@ -34,7 +34,7 @@ internal static class PointerProbe
         {
             host.World.Log.AddSink(errors);
             host.World.Input.AddSource(pointer);
-            host.Boot(new SwarmlineGame { QuickPlay = true });
+            host.Boot(new SwarmlineGame { StartLevel = 0 });
             var screen = host.World.Screen;
             var wasEnded = false;
             for (long e = 0; e < events; e++)
@@ -54,7 +54,7 @@ internal static class PointerProbe
                     }
 
                     wasEnded = ended;
-                    if (Interface.Instance?.GetWindow<Game.Cards.CardsLotteryWindow>()?.SceneObject.ActiveInHierarchy == true)
+                    if (Interface.Instance?.Windows.CardsLottery?.SceneObject.ActiveInHierarchy == true)
                     {
                         lotteryFrames++;
                     }

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Swarmline.Game;
-using Swarmline.Game.Cards;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
@@ -38,7 +37,7 @@ public static class BattleWorkload
         GameManager.Instance!.StartLevel();
 
         // The lottery that opens with the level is put away: the load is the battle behind it.
-        Interface.Instance!.GetWindow<CardsLotteryWindow>()!.Hide();
+        Interface.Instance!.Windows.CardsLottery!.Hide();
         GameManager.Instance.SetPause(false);
         EnemiesManager.Instance!.ResetEnemies();
         host.World.CreateObject("Battle").AddComponent<Battle>();

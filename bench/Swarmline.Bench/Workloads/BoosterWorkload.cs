@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game;
 using Swarmline.Game.Boosters;
-using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Turrets;
@@ -26,7 +25,7 @@ public static class BoosterWorkload
         host.Boot(new SwarmlineGame());
         host.Step();
         GameManager.Instance!.StartLevel();
-        Interface.Instance!.GetWindow<CardsLotteryWindow>()!.Hide();
+        Interface.Instance!.Windows.CardsLottery!.Hide();
         GameManager.Instance.SetPause(false);
         EnemiesManager.Instance!.ResetEnemies();
         host.World.CreateObject("Boosted").AddComponent<Boosted>();

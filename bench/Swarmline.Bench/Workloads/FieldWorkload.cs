@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game;
-using Swarmline.Game.Cards;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
@@ -41,7 +40,7 @@ public static class FieldWorkload
         protected override void Start()
         {
             // The level started at launch opens the lottery; put it away so that the field plays.
-            Interface.Instance!.GetWindow<CardsLotteryWindow>()!.Hide();
+            Interface.Instance!.Windows.CardsLottery!.Hide();
             GameManager.Instance!.SetPause(false);
             var spawner = EnemiesManager.Instance!.Spawner!;
             spawner.stop = true;

@@ -21,7 +21,8 @@ namespace Swarmline.Game.Autoplay;
 /// person would: takes a card from each lottery once its slots have stopped (a turret it can merge,
 /// else any turret, else a booster), drags each turret card onto an equal turret or the front-most
 /// free cell, taps booster cards, and drags placed turrets onto equal ones to merge them. It reports one line per
-/// finished level and can end the application after a number of levels.
+/// finished level and can end the application after a number of levels. Levels start as a player
+/// starts them: the menu's start button, then the result window's continue or restart.
 /// </summary>
 public sealed class Autoplayer : Component
 {
@@ -36,6 +37,9 @@ public sealed class Autoplayer : Component
 
     /// <summary>Frames to wait after an action, for glides and merges to finish.</summary>
     public int cooldownFrames = 24;
+
+    /// <summary>Frames a result window stays in view before its button is pressed.</summary>
+    public int resultFrames = 60;
 
     /// <summary>Finished levels after which the application ends; 0 plays on.</summary>
     public int levelsToPlay;
@@ -54,6 +58,7 @@ public sealed class Autoplayer : Component
     private int finished;
     private GameManager? game;
     private CardsLotteryWindow? lottery;
+    private int waitedOnResult;
 
     private enum Phase
     {
@@ -71,7 +76,7 @@ public sealed class Autoplayer : Component
 
     protected override void Start()
     {
-        lottery = Interface.Instance?.GetWindow<CardsLotteryWindow>();
+        lottery = Interface.Instance?.Windows.CardsLottery;
         game = GameManager.Instance;
         if (game is not null)
         {
@@ -111,6 +116,10 @@ public sealed class Autoplayer : Component
                 else if (levelRunning && game is { IsPaused: false })
                 {
                     Decide();
+                }
+                else if (!levelRunning)
+                {
+                    PressFlowButton();
                 }
 
                 break;
@@ -232,6 +241,36 @@ public sealed class Autoplayer : Component
             station?.MaxHp ?? 0f,
             turrets,
             best);
+    }
+
+    // The menu's start button (on the battle tab), or the result window's way on.
+    private void PressFlowButton()
+    {
+        var ui = Interface.Instance;
+        SceneObject? target = null;
+        if (ui?.Windows.LevelComplete is { Opened: true } complete)
+        {
+            target = ++waitedOnResult >= resultFrames ? complete.ContinueButton : null;
+        }
+        else if (ui?.Windows.LevelFailed is { Opened: true } failed)
+        {
+            target = ++waitedOnResult >= resultFrames ? failed.RestartButton : null;
+        }
+        else if (ui?.Menu is { InFront: true } menu && !menu.InTransition)
+        {
+            target = menu.SelectedTab == MenuView.TabType.Battle ? menu.StartButton : menu.BattleBtn?.SceneObject;
+        }
+
+        if (target?.GetComponent<RectTransform>() is not { } rect || !target.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        waitedOnResult = 0;
+        var r = rect.ScreenRect;
+        from = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
+        pointer.Press(from);
+        Enter(Phase.Tapping);
     }
 
     private void Decide()

@@ -116,7 +116,7 @@ public sealed class TutorialPlayer : Component
     // What the finger asks for at each step of the table (index from 0).
     private void Act(TutorialManager tutorial, int step)
     {
-        var lottery = Interface.Instance?.GetWindow<CardsLotteryWindow>();
+        var lottery = Interface.Instance?.Windows.CardsLottery;
         var hand = GameplayManager.Instance?.CardsRoster;
         var camera = Camera.Main;
         switch (step)

@@ -37,7 +37,7 @@ public sealed class CardsRoster : Component
     public void UpdateRoster()
     {
         GameplayManager.Instance?.OpenLoteryForFirstFreeCard();
-        Interface.Instance?.GetWindow<CardsLotteryWindow>()?.SetCardsActive(LevelStartLotterySlots);
+        Interface.Instance?.Windows.CardsLottery?.SetCardsActive(LevelStartLotterySlots);
     }
 
     /// <summary>Every slot free; card objects still in the hand go with them.</summary>

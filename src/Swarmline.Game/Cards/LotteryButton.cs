@@ -37,7 +37,7 @@ public sealed class LotteryButton : Component
             return;
         }
 
-        var lottery = Interface.Instance?.GetWindow<CardsLotteryWindow>();
+        var lottery = Interface.Instance?.Windows.CardsLottery;
         if (lottery is null)
         {
             Log.Warning("[Lottery] No card lottery to spin");

@@ -4,6 +4,7 @@ using Swarmline.Game.Combat;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Turrets;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
 
@@ -96,6 +97,8 @@ public sealed partial class Station : Component
         {
             game.IsLevelFailed = true;
         }
+
+        Interface.Instance?.Windows.LevelFailed?.Show();
     }
 
     protected override void Update()

@@ -1,8 +1,10 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.Numerics;
 using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Audio;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Physics;
@@ -66,6 +68,7 @@ public sealed partial class GameManager : Singleton<GameManager>
             isLevelFailed = value;
             if (failed)
             {
+                SayLevelEnd("Level failed");
                 Saves.Save();
             }
         }
@@ -128,10 +131,12 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void StartGameplay()
     {
+        ShowPlayInterface(true);
         IsLevelCompleted = false;
         IsLevelFailed = false;
         PlayedLvlIndex = CurrentLvlIndex;
         var gameplay = gameplayManager;
+        gameplay?.LocationManager?.FollowCurrentLevel();
         gameplay?.SetUpLevel();
         if (!IsTutorial)
         {
@@ -158,6 +163,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void StopGameplay()
     {
         ResetGame();
+        ShowPlayInterface(false);
         NullifySpeedUp();
     }
 
@@ -177,7 +183,36 @@ public sealed partial class GameManager : Singleton<GameManager>
 
         IsLevelCompleted = true;
         Saves.Data.GameLevel++;
+        SayLevelEnd("Level complete");
+
+        // Saved once the window has paid the level's crystals.
+        Interface.Instance?.Windows.LevelComplete?.Show();
         Saves.Save();
+    }
+
+    // One line in the log for each level that ends, naming the level played.
+    private void SayLevelEnd(string outcome) =>
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[Level] {0} (level index {1}, frame {2})", outcome, PlayedLvlIndex, Clock.FrameCount));
+
+    // Playing hides the menu and both result windows; stopping shows the menu again.
+    private static void ShowPlayInterface(bool playing)
+    {
+        if (Interface.Instance is not { } ui)
+        {
+            return;
+        }
+
+        if (playing)
+        {
+            ui.Menu?.Hide();
+        }
+        else
+        {
+            ui.Menu?.Show();
+        }
+
+        ui.Windows.LevelFailed?.Hide();
+        ui.Windows.LevelComplete?.Hide();
     }
 
     /// <summary>Pausing sets the time scale to 0; resuming restores the current speed.</summary>

@@ -97,7 +97,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
     /// </summary>
     public void OpenLoteryForFirstFreeCard()
     {
-        var lottery = Interface.Instance?.GetWindow<CardsLotteryWindow>();
+        var lottery = Interface.Instance?.Windows.CardsLottery;
         if (lottery is null)
         {
             Log.Warning("[GameplayManager] No card lottery to open");

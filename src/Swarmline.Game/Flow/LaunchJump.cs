@@ -1,12 +1,27 @@
+using Swarmline.Game.Progression;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Flow;
 
-/// <summary>Starts a level as soon as the battle scene has started, at a chosen wave: the launch options' jump into play.</summary>
+/// <summary>
+/// The launch options' jump: starts a level as soon as the battle scene has started, at a chosen
+/// wave, and opens a menu tab or a window once the interface has settled.
+/// </summary>
 public sealed class LaunchJump : Component
 {
+    /// <summary>Real seconds the interface gets to finish its transitions before the view opens.</summary>
+    public const float SettleSeconds = 0.8f;
+
     /// <summary>Zero-based wave the level begins with.</summary>
     public int firstWave;
+
+    /// <summary>Start a level at once.</summary>
+    public bool startLevel;
+
+    public LaunchView view;
+
+    private float waited;
 
     protected override void Start()
     {
@@ -15,7 +30,71 @@ public sealed class LaunchJump : Component
             spawner.firstWave = firstWave;
         }
 
-        GameManager.Instance?.StartLevel();
+        if (startLevel || view is LaunchView.LevelComplete or LaunchView.LevelFailed)
+        {
+            GameManager.Instance?.StartLevel();
+        }
+
+        if (view == LaunchView.None)
+        {
+            World.Destroy(SceneObject);
+        }
+    }
+
+    protected override void Update()
+    {
+        waited += Clock.UnscaledDeltaTime;
+        if (waited < SettleSeconds)
+        {
+            return;
+        }
+
+        Open(view);
         World.Destroy(SceneObject);
+    }
+
+    private static void Open(LaunchView view)
+    {
+        var ui = Interface.Instance;
+        var menu = ui?.Menu;
+        switch (view)
+        {
+            case LaunchView.BattleTab:
+            case LaunchView.TowersTab:
+            case LaunchView.ShopTab:
+            case LaunchView.BoostersTab:
+            case LaunchView.StationTab:
+                menu?.SelectTab((MenuView.TabType)(view - LaunchView.BattleTab));
+                break;
+            case LaunchView.Settings:
+                // Over a level the settings pause it, as the HUD's settings button does.
+                ui?.Windows.Settings?.Show();
+                if (!(menu?.InFront ?? false))
+                {
+                    GameManager.Instance?.SetPause(true);
+                }
+
+                break;
+            case LaunchView.Quit:
+                ui?.Windows.Quit?.Show();
+                break;
+            case LaunchView.LevelComplete:
+                // As the debug option does: the level counts as won and its window opens over a cleared field.
+                ClearField(ui);
+                Saves.Data.GameLevel++;
+                ui?.Windows.LevelComplete?.Show();
+                break;
+            case LaunchView.LevelFailed:
+                ClearField(ui);
+                GameplayManager.Instance?.Station?.Die();
+                break;
+        }
+    }
+
+    private static void ClearField(Interface? ui)
+    {
+        ui?.Windows.CardsLottery?.Hide();
+        GameManager.Instance?.SetPause(false);
+        GameplayManager.Instance?.EnemiesManager?.ResetEnemies();
     }
 }

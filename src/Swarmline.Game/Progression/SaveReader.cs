@@ -51,6 +51,7 @@ internal static class SaveReader
         ReadVolume(settings, "MusicVolume", ref s.MusicVolume);
         ReadVolume(settings, "SoundsVolume", ref s.SoundsVolume);
         ReadBool(settings, "Vibration", ref s.Vibration);
+        ReadBool(settings, "PauseOnFocusLoss", ref s.PauseOnFocusLoss);
     }
 
     private static void ReadCurrency(JObject root, Saves.DataPreset data)

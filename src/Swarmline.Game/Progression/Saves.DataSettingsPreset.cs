@@ -12,5 +12,8 @@ public static partial class Saves
         public float SoundsVolume = 0.5f;
 
         public bool Vibration = true;
+
+        /// <summary>The game pauses when its window loses focus or is minimised.</summary>
+        public bool PauseOnFocusLoss = true;
     }
 }

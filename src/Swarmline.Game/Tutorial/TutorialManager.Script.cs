@@ -26,7 +26,7 @@ public sealed partial class TutorialManager
 
     private static GameplayManager? Gameplay => GameplayManager.Instance;
 
-    private static CardsLotteryWindow? Lottery => Interface.Instance?.GetWindow<CardsLotteryWindow>();
+    private static CardsLotteryWindow? Lottery => Interface.Instance?.Windows.CardsLottery;
 
     private static CardButton? FirstCard
     {

@@ -1,41 +1,32 @@
-using System.Collections.Generic;
 using Swarmline.Platform.Animation;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.UI;
 
 /// <summary>
-/// The whole interface, one object: the registry through which the game reaches its windows.
-/// Windows are gathered once, inactive ones included, from the objects below it, so a window
-/// joins by being built under the interface before this component is added.
+/// The whole interface, one object: the main menu, the windows and the registry through which
+/// every part of the game reaches them. Its references are set by the scene before it is created.
 /// </summary>
-public sealed class Interface : Singleton<Interface>
+public sealed partial class Interface : Singleton<Interface>
 {
-    private readonly List<WindowCore> windows = new();
+    public MenuView? _menu;
 
-    /// <summary>The first window of type <typeparamref name="T"/>, or none.</summary>
-    public T? GetWindow<T>() where T : WindowCore
-    {
-        for (var i = 0; i < windows.Count; i++)
-        {
-            if (windows[i] is T window)
-            {
-                return window;
-            }
-        }
+    public WindowsPreset _windows = new();
 
-        return null;
-    }
+    public MenuView? Menu => _menu;
+
+    public WindowsPreset Windows => _windows;
 
     protected override void Awake()
     {
-        GetComponentsInChildren(windows, includeInactive: true);
-
         // Animated interface keeps playing while the game is paused.
         var animators = GetComponentsInChildren<Animator>(includeInactive: true);
         for (var i = 0; i < animators.Length; i++)
         {
             animators[i].UnscaledTime = true;
         }
+
+        SettingsWindow.ApplySavedVolumes();
+        _menu?.Show();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.UI;
@@ -12,6 +13,13 @@ public class WindowCore : Component
     public bool Opened => SceneObject.ActiveSelf;
 
     public virtual void Show() => SceneObject.SetActive(true);
+
+    /// <summary>Places the window at the world position <paramref name="showOn"/>, then shows it.</summary>
+    public virtual void Show(Vector3 showOn)
+    {
+        Transform.Position = showOn;
+        Show();
+    }
 
     public virtual void Hide() => SceneObject.SetActive(false);
 }

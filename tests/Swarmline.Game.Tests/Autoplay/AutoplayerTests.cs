@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Swarmline.Game.Progression;
+using Swarmline.Game.Tests.Support;
 using Swarmline.Platform.Tests.Support;
 using Xunit;
 
@@ -19,5 +20,25 @@ public class AutoplayerTests
         var line = Assert.Single(lines);
         Assert.StartsWith("level  1 (location 1, level 1): won ", line);
         Assert.Equal(1, Saves.Data.GameLevel);
+    }
+
+    // After a lost level the built-in player presses restart in the result window, and the same level starts again.
+    [Fact]
+    public void Autoplay_restarts_a_lost_level_from_its_window()
+    {
+        var lines = new List<string>();
+        using var host = new TestHost(seed: 5, game: new SwarmlineGame { Autoplay = true, AutoplayReport = lines.Add });
+        host.Step();
+        var starts = 0;
+        GameHost.Game.OnLevelStarted += () => starts++;
+        Assert.True(host.StepUntil(() => starts == 1, maxFrames: 600));
+        host.StepSeconds(3f);
+
+        GameHost.Gameplay.Station!.Die();
+
+        Assert.True(host.StepUntil(() => starts == 2, maxFrames: 600));
+        Assert.StartsWith("level  1 (location 1, level 1): lost ", Assert.Single(lines));
+        Assert.Equal(0, Saves.Data.GameLevel);
+        Assert.False(Menu.Windows.LevelFailed!.Opened);
     }
 }

@@ -67,12 +67,13 @@ public class StationTests
     }
 
     // The bar follows at 0.1 of its length per second of game time: ten seconds from full to empty, however fast the hit points fell.
+    // The hit leaves exactly nothing, which the station survives, so no lost level pauses the game.
     [Fact]
     public void The_bar_takes_ten_seconds_to_fall_from_full_to_empty()
     {
         using var host = Started();
         var slider = Station.hpBar.Slider!;
-        Station.TakeDamage(2000f, null);
+        Station.TakeDamage(Station.MaxHp, null);
 
         host.StepSeconds(5f);
         Assert.Equal(0.5f, slider.Value, 2);

@@ -239,7 +239,7 @@ public class GameManagerTests
     [Fact]
     public void The_level_line_names_the_level_played()
     {
-        using var host = new TestHost(game: new SwarmlineGame { QuickPlay = true });
+        using var host = new TestHost(game: new SwarmlineGame { StartLevel = 0 });
         host.Step();
         var game = GameHost.Game;
         GameHost.SpawnAndKill(host, GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount);

@@ -11,15 +11,16 @@ namespace Swarmline.Game.Tests.Flow;
 
 public class WholeLevelTests
 {
-    // A player who only uses the pointer, taking a turret card from each lottery when one is offered
+    // A player who only uses the pointer, starting the level from the menu, taking a turret card from each lottery when one is offered
     // (a booster otherwise) and dragging each card in the hand onto an equal turret when there is
     // one and onto a free cell of the front rows otherwise, wins the first level: every enemy dies,
     // the station stands, and at least one turret was merged on the way.
     [Fact]
     public void The_first_level_is_won_by_placing_and_merging_turrets_through_the_pointer()
     {
-        using var host = new TestHost(seed: 7, game: new SwarmlineGame { QuickPlay = true });
+        using var host = new TestHost(seed: 7, game: new SwarmlineGame());
         host.Step();
+        Menu.PressStart(host);
         var game = GameHost.Game;
         var mergedOnce = false;
 

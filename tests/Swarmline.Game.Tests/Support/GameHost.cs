@@ -19,7 +19,7 @@ internal static class GameHost
 
     public static GameManager Game => GameManager.Instance!;
 
-    public static CardsLotteryWindow Lottery => Interface.Instance!.GetWindow<CardsLotteryWindow>()!;
+    public static CardsLotteryWindow Lottery => Interface.Instance!.Windows.CardsLottery!;
 
     /// <summary>Starts a level and closes, untouched, the lottery that opens with it, for tests of what follows.</summary>
     public static void StartLevelSkippingLottery()

@@ -70,6 +70,8 @@ public class UIToolsTests
     public void Pointer_over_interface_sees_raycast_targets_only()
     {
         using var host = GameHost.Boot();
+        GameHost.StartLevelSkippingLottery();
+        host.StepSeconds(1f);
         var canvas = host.World.FindObjectOfType<Canvas>()!;
         var button = Ui.Create<Image>("Button", canvas.SceneObject);
         button.RectTransform.SizeDelta = new Vector2(200f, 200f);

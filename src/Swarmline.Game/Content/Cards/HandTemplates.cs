@@ -62,20 +62,6 @@ public static class HandTemplates
         return panel.SceneObject.AddComponent<CardsRoster>();
     }
 
-    /// <summary>A wide label across the middle of the screen for the outcome of a level; hidden at first.</summary>
-    public static Text Banner(SceneObject canvas)
-    {
-        var back = Ui.Create<Image>("Banner", canvas);
-        back.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 180f), new Vector2(0f, 150f));
-        back.Color = Panel;
-        back.RaycastTarget = false;
-        var text = Label(back.SceneObject, "Text", string.Empty, 84f, Color.FromHex("#FFD166"));
-        text.RectTransform.Stretch();
-        text.Wrap = false;
-        back.SceneObject.SetActive(false);
-        return text;
-    }
-
     private static void Slot(SceneObject panel, int index, Vector2 at)
     {
         var frame = Ui.Create<Image>("Slot" + index, panel);

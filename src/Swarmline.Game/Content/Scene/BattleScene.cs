@@ -46,19 +46,34 @@ public static class BattleScene
         world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, hud)), Vector3.Zero, Quaternion.Identity);
     }
 
-    // The interface root: a portrait canvas; boss bars sit at its back, the hand along its bottom with the spin button above it, floating numbers wait and play on their own layer, the lottery window covers it all.
+    // The interface root: a portrait canvas; boss bars sit at its back, the hand along its bottom with the spin button above it,
+    // floating numbers wait and play on their own layer, the lottery window covers the field, the menu covers that, and the
+    // result, settings and quit windows open over everything.
     private static Hud BuildInterface(World world)
     {
         var canvas = Ui.CreateCanvas(world, InterfaceName);
-        HudTemplates.BuildHealthBarLayer(canvas.SceneObject);
-        var stationBar = HudTemplates.BuildStationBar(canvas.SceneObject);
-        var numbers = Ui.CreateRect("Numbers", canvas.SceneObject);
+        var root = canvas.SceneObject;
+        HudTemplates.BuildHealthBarLayer(root);
+        var stationBar = HudTemplates.BuildStationBar(root);
+        var numbers = Ui.CreateRect("Numbers", root);
         numbers.Stretch();
-        var hand = HandTemplates.Build(canvas.SceneObject);
-        LotteryTemplates.BuildSpinButton(canvas.SceneObject, hand);
-        LotteryTemplates.BuildWindow(canvas.SceneObject);
-        NoticeTemplates.BuildSaveNotice(canvas.SceneObject);
-        canvas.SceneObject.AddComponent<UI.Interface>();
+        var hand = HandTemplates.Build(root);
+        LotteryTemplates.BuildSpinButton(root, hand);
+        LotteryTemplates.BuildWindow(root);
+        var windows = new UI.Interface.WindowsPreset
+        {
+            CardsLottery = root.GetComponentInChildren<CardsLotteryWindow>(includeInactive: true),
+        };
+        var menu = MenuTemplates.Build(root);
+        windows.LevelComplete = ResultTemplates.BuildComplete(root);
+        windows.LevelFailed = ResultTemplates.BuildFailed(root);
+        windows.TowerInfo = WindowTemplates.BuildEmpty<TowerInfoWindow>(root, "TowerInfoWindow");
+        windows.Tutorial = WindowTemplates.BuildEmpty<TutorialWindow>(root, "TutorialWindow");
+        windows.Settings = SettingsTemplates.Build(root);
+        windows.Quit = WindowTemplates.BuildQuit(root);
+        NoticeTemplates.BuildSaveNotice(root);
+        root.AddComponent(new UI.Interface { _menu = menu, _windows = windows });
+        root.AddComponent<FocusPause>();
         return new Hud(numbers.SceneObject, stationBar, hand);
     }
 

@@ -1,4 +1,5 @@
 using Swarmline.Game.Services;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Audio;
 using Swarmline.Platform.Scene;
 using static Swarmline.Game.Content.Sounds.SoundClips;
@@ -8,9 +9,9 @@ namespace Swarmline.Game.Content.Sounds;
 /// <summary>The audio manager's template and the master mixer with its music and sound groups.</summary>
 public static class AudioTemplates
 {
-    public const string MixerPath = "Mixers/Master";
-    public const string MusicParameter = "MusicVolume";
-    public const string SoundsParameter = "SoundsVolume";
+    public const string MixerPath = SettingsWindow.MixerPath;
+    public const string MusicParameter = SettingsWindow.MusicParameter;
+    public const string SoundsParameter = SettingsWindow.SoundsParameter;
 
     /// <param name="more">Presets that other content brings, the turret kinds' shots; they follow the game's own.</param>
     public static void Register(ResourceStore resources, AudioManager.SoundPreset[] more) =>

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Swarmline.Game.Boosters;
-using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
@@ -58,7 +57,7 @@ public sealed class BoosterShowcase : Component
 
     protected override void Update()
     {
-        var lottery = UI.Interface.Instance?.GetWindow<CardsLotteryWindow>();
+        var lottery = UI.Interface.Instance?.Windows.CardsLottery;
         if (lottery is not null && lottery.Opened)
         {
             lottery.Hide();

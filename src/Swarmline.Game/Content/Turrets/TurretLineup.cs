@@ -3,7 +3,6 @@ using System;
 using System.Collections;
 using System.Numerics;
 using Swarmline.Game.Boosters;
-using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Turrets;
@@ -59,7 +58,7 @@ public sealed class TurretLineup : Component
 
     protected override void Update()
     {
-        var lottery = UI.Interface.Instance?.GetWindow<CardsLotteryWindow>();
+        var lottery = UI.Interface.Instance?.Windows.CardsLottery;
         if (lottery is not null && lottery.Opened)
         {
             lottery.Hide();

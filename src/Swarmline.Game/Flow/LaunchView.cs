@@ -1,0 +1,17 @@
+namespace Swarmline.Game.Flow;
+
+/// <summary>What the launch options open at once, to look at a screen without playing up to it.</summary>
+public enum LaunchView
+{
+    /// <summary>The menu, or the level when one was asked for.</summary>
+    None,
+    BattleTab,
+    TowersTab,
+    ShopTab,
+    BoostersTab,
+    StationTab,
+    Settings,
+    Quit,
+    LevelComplete,
+    LevelFailed,
+}

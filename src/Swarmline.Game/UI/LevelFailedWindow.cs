@@ -1,0 +1,55 @@
+using System.Globalization;
+using Swarmline.Game.Flow;
+using Swarmline.Game.Progression;
+using Swarmline.Game.Services;
+using Swarmline.Platform.Scene;
+using Swarmline.Platform.UI;
+
+namespace Swarmline.Game.UI;
+
+/// <summary>Ends a lost level: pays a smaller reward once, pauses the game and offers a restart or the menu.</summary>
+public sealed class LevelFailedWindow : WindowCore
+{
+    public Text? _rewardLabel;
+
+    /// <summary>The restart button, which the built-in player presses.</summary>
+    public SceneObject? RestartButton;
+
+    /// <summary>Crystals for a lost level: 2 for each completed level and 2 more.</summary>
+    public static int RewardFor(int gameLevel) => 2 * gameLevel + 2;
+
+    public override void Show()
+    {
+        if (Opened)
+        {
+            return;
+        }
+
+        base.Show();
+        var reward = GetRewardValue();
+        if (_rewardLabel is not null)
+        {
+            _rewardLabel.Value = "+" + reward.ToString(CultureInfo.InvariantCulture);
+        }
+
+        CurrencyManager.Crystals.Add(reward);
+        TowerUnlocks.TryToUnlockTowers();
+
+        // The lost level saved the progress already; the reward and the unlocks are kept at once too.
+        Saves.Save();
+        HapticsService.Current.LightTap();
+        AudioManager.Instance?.PlaySound(AudioManager.SoundType.UIOpenWindow);
+        GameManager.Instance?.SetPause(true);
+    }
+
+    public int GetRewardValue() => RewardFor(Saves.Data.GameLevel);
+
+    /// <summary>The same level again.</summary>
+    public void RestartBtnClick() => GameManager.Instance?.StartLevel();
+
+    public void GoToMenu()
+    {
+        Hide();
+        GameManager.Instance?.StopGameplay();
+    }
+}
