@@ -144,6 +144,27 @@ public sealed class TutorialPlayer : Component
             case 7:
                 PlayLevel(lottery, hand, camera);
                 break;
+            default:
+                FollowMenu(tutorial);
+                break;
+        }
+    }
+
+    // After the level: away with the result, onto the upgrades tab, and the thanks tapped away.
+    private void FollowMenu(TutorialManager tutorial)
+    {
+        var menu = Interface.Instance?.Menu;
+        if (tutorial.characterBlock.alphaSwitcher is { IsOpen: true })
+        {
+            Tap(ScreenCentre);
+        }
+        else if (Interface.Instance?.Windows.LevelComplete is { Opened: true, ContinueButton: { } button })
+        {
+            Tap(Centre(button.GetComponent<RectTransform>()));
+        }
+        else if (menu is { IsOpened: true, SelectedTab: not MenuView.TabType.TowersUpgrade, TowersUpgradeBtn: { } tab })
+        {
+            Tap(Centre(tab.GetComponent<RectTransform>()));
         }
     }
 
@@ -301,9 +322,9 @@ public sealed class TutorialPlayer : Component
         return new Vector2(p.X, p.Y);
     }
 
-    private static Vector2 Centre(Component c)
+    private static Vector2 Centre(Component? c)
     {
-        var r = c.GetComponent<RectTransform>()?.ScreenRect ?? default;
+        var r = c?.GetComponent<RectTransform>()?.ScreenRect ?? default;
         return new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
     }
 }

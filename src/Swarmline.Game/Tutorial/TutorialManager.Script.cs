@@ -15,6 +15,13 @@ public sealed partial class TutorialManager
     /// <summary>Index in the grid's cell list of the cell the first turret goes to, next to the station.</summary>
     public const int FirstTurretCell = 11;
 
+    public const string FarewellText = "Excellent! Thanks to you, we finally have a chance to fight back against the horde. Let’s show them what it means to be human!";
+
+    public static readonly Vector2 TabHoleSize = new(300f, 300f);
+
+    /// <summary>Screen units the finger sits above the continue button's centre.</summary>
+    public const float ContinueFingerRaise = 30f;
+
     public static readonly Vector2 CardHoleSize = new(250f, 350f);
     public static readonly Vector2 LotteryHoleSize = new(370f, 580f);
     public static readonly Vector2 LotteryWideHoleSize = new(850f, 450f);
@@ -27,6 +34,8 @@ public sealed partial class TutorialManager
     private static GameplayManager? Gameplay => GameplayManager.Instance;
 
     private static CardsLotteryWindow? Lottery => Interface.Instance?.Windows.CardsLottery;
+
+    private static MenuView? Menu => Interface.Instance?.Menu;
 
     private static CardButton? FirstCard
     {
@@ -208,6 +217,92 @@ public sealed partial class TutorialManager
                 }
             },
         });
+
+        // 9: the level is won; the finger shows the way back to the menu.
+        steps.Add(new TutorialStep(() => Menu is { Opened: true })
+        {
+            OnStartStep = () =>
+            {
+                if (Interface.Instance?.Windows.LevelComplete?.ContinueButton?.GetComponent<RectTransform>() is not { } button || Menu is null)
+                {
+                    Abort("The level-complete window has no continue button to the menu");
+                    return;
+                }
+
+                SetFingerActive(true);
+                SetFingerAlpha(1f);
+                MoveFingerTo(ScreenPointOf(button) + new Vector3(0f, ContinueFingerRaise, 0f));
+                ResetAllFingerTriggers();
+                fingerAnimator?.SetTrigger(TapTrigger);
+            },
+            OnEndStep = () => SetFingerAlpha(0f),
+        });
+
+        // 10: the menu has come in; the overlay opens on the turret upgrades tab.
+        steps.Add(new TutorialStep(() => Menu is { IsOpened: true })
+        {
+            OnEndStep = () =>
+            {
+                if (Menu?.TowersUpgradeBtn?.GetComponent<RectTransform>() is not { } tab)
+                {
+                    Abort("The menu has no turret upgrades tab");
+                    return;
+                }
+
+                ShowMask();
+                HoleOn(tab, TabHoleSize);
+            },
+        });
+
+        // 11: the finger taps the turret upgrades tab.
+        steps.Add(new TutorialStep(() => Menu is { SelectedTab: MenuView.TabType.TowersUpgrade })
+        {
+            OnTickStep = () =>
+            {
+                SetFingerAlpha(1f);
+                if (Menu?.TowersUpgradeBtn?.GetComponent<RectTransform>() is { } tab)
+                {
+                    MoveFingerTo(ScreenPointOf(tab));
+                }
+            },
+        });
+
+        // 14: the sergeant's thanks; the menu goes back to the battle tab.
+        steps.Add(new TutorialStep(() => Tapped)
+        {
+            OnStartStep = () =>
+            {
+                if (characterBlock.text is not null)
+                {
+                    characterBlock.text.Value = FarewellText;
+                }
+
+                characterBlock.alphaSwitcher?.TurnOn();
+            },
+            OnEndStep = () =>
+            {
+                characterBlock.alphaSwitcher?.TurnOff();
+                SelectBattleTab();
+            },
+        });
+    }
+
+    // Through the tab's toggle where it has one, so the tab bar shows the battle tab as the one selected.
+    private static void SelectBattleTab()
+    {
+        if (Menu?.BattleBtn is not { } battle)
+        {
+            return;
+        }
+
+        if (battle.Toggle is { IsOn: false } toggle)
+        {
+            // Its listener changes the tab's status.
+            toggle.IsOn = true;
+            return;
+        }
+
+        battle.OnStatusChange(true);
     }
 
     // The card object of the first hand card, made now so the script can follow it.
