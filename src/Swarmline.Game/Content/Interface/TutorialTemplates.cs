@@ -167,6 +167,7 @@ public static class TutorialTemplates
         hand.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), TutorialArt.FingerTip, Vector2.Zero, new Vector2(FingerSize, FingerSize));
         hand.Sprite = TutorialArt.Finger();
         hand.RaycastTarget = false;
+        rect.SceneObject.AddComponent<FingerFlip>().hand = hand.RectTransform;
         var animator = rect.SceneObject.AddComponent<Animator>();
         animator.UnscaledTime = true;
         animator.Controller = FingerController();
