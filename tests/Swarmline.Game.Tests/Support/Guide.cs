@@ -30,6 +30,31 @@ internal static class Guide
         host.Step();
     }
 
+    /// <summary>Goes through the greeting, the first card, its drop on the marked cell, the lottery and the merge; the level then runs on.</summary>
+    public static void ThroughTheMerge(TestHost host)
+    {
+        TapAnywhere(host);
+        Lottery.Take(host);
+        WaitForStep(host, 3);
+        var cell = Battle.Grid.CellsList[TutorialManager.FirstTurretCell].Transform.Position;
+        Battle.DragCard(host, Battle.Slot(0), cell);
+        Assert.True(host.StepUntil(() => Lottery.Window.Opened, 60 * 120));
+        Lottery.Take(host);
+        WaitForStep(host, 7);
+        Battle.DragCard(host, Battle.Slot(0), cell);
+        WaitForStep(host, 8);
+    }
+
+    /// <summary>The level's remaining deaths at once, which wins it.</summary>
+    public static void WinLevel(TestHost host)
+    {
+        var total = GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount;
+        while (GameHost.Enemies.DiedEnemies.Count < total)
+        {
+            GameHost.Kill(GameHost.Spawn(host));
+        }
+    }
+
     /// <summary>Steps until the script has reached the table's step <paramref name="number"/>.</summary>
     public static void WaitForStep(TestHost host, int number, int maxFrames = 60 * 10) =>
         Assert.True(host.StepUntil(() => TutorialManager.Instance is { } m && m.CurrentStepIndex >= number - 1, maxFrames), $"step {number} not reached; at {Step + 1}");

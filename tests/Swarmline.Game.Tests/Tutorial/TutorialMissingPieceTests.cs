@@ -35,4 +35,19 @@ public class TutorialMissingPieceTests
         Assert.True(host.StepUntil(() => GameHost.Enemies.ActiveEnemies.Count > 0, 60 * 30));
         Assert.False(GameHost.Game.IsPaused);
     }
+
+    // A level-complete window without its continue button ends the tutorial when the level is won, and the window stays for the player.
+    [Fact]
+    public void A_result_window_without_continue_ends_the_tutorial_after_the_level()
+    {
+        using var host = Guide.Boot();
+        Guide.ThroughTheMerge(host);
+        Menu.Windows.LevelComplete!.ContinueButton = null;
+
+        Guide.WinLevel(host);
+        host.Step(2);
+
+        AssertEndedCleanly(host, "continue");
+        Assert.True(Menu.Windows.LevelComplete.Opened);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Tests.Support;
+using Swarmline.Game.Turrets;
 using Swarmline.Game.Tutorial;
 using Swarmline.Platform.Tests.Support;
 using Xunit;
@@ -160,5 +161,31 @@ public class TutorialStepTests
         Assert.Equal(expected > 0f, manager.TimerUpdater("T", 1f, unscaled));
         manager.AdditionalVariables.TryGetFloat("T", out value);
         Assert.Equal(expected > 0f ? 0f : 0.999f, value, 4);
+    }
+
+    // The settings opened during the tutorial offer no way back to the menu.
+    [Fact]
+    public void Settings_in_the_tutorial_hide_the_menu_button()
+    {
+        using var host = AtFirstDrag();
+        var settings = Menu.Windows.Settings!;
+
+        settings.Show();
+        host.Step();
+
+        Assert.False(settings._menuButton!.SceneObject.ActiveSelf);
+    }
+
+    // The paused merge and the level after it: the second turret may only go onto the first, and once merged the first turret is free to move anywhere again.
+    [Fact]
+    public void After_the_merge_the_first_turret_is_no_longer_held_to_its_cell()
+    {
+        using var host = Guide.Boot();
+        Guide.ThroughTheMerge(host);
+        var first = Guide.Manager.AdditionalVariables.Get<TurretBase>(TutorialManager.FirstTurretKey)!;
+
+        Assert.Equal(1, first.CurrentLvl);
+        Assert.Equal(Vector3.Zero, first.ForceToCell);
+        Assert.False(GameHost.Game.IsPaused);
     }
 }
