@@ -188,4 +188,28 @@ public class TutorialStepTests
         Assert.Equal(Vector3.Zero, first.ForceToCell);
         Assert.False(GameHost.Game.IsPaused);
     }
+
+    // The hole over the upgrades tab stays on the tab when the window changes size.
+    [Fact]
+    public void The_hole_follows_its_control_when_the_window_is_resized()
+    {
+        using var host = Guide.Boot();
+        Guide.ThroughTheMerge(host);
+        Guide.WinLevel(host);
+        Guide.WaitForStep(host, 9);
+        Menu.Click(host, Menu.Windows.LevelComplete!.ContinueButton!);
+        Guide.WaitForStep(host, 11);
+        var mask = Guide.Manager.Mask.mask!;
+        var tab = Menu.View.TowersUpgradeBtn!;
+        Vector2 HoleOnScreen() => mask.rt!.LocalToScreen(mask.holeCenter - mask.rt.Size * mask.rt.Pivot);
+        Assert.InRange(Vector2.Distance(HoleOnScreen(), Menu.CentreOf(tab)), 0f, 1f);
+        var before = Menu.CentreOf(tab);
+
+        host.World.Screen.SetSize(720, 1280);
+        host.Step(2);
+
+        Assert.NotEqual(before, Menu.CentreOf(tab));
+        Assert.InRange(Vector2.Distance(HoleOnScreen(), Menu.CentreOf(tab)), 0f, 1f);
+        Assert.Equal(TutorialManager.TabHoleSize, mask.holeSize);
+    }
 }
