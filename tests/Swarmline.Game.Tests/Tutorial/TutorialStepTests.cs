@@ -212,4 +212,29 @@ public class TutorialStepTests
         Assert.InRange(Vector2.Distance(HoleOnScreen(), Menu.CentreOf(tab)), 0f, 1f);
         Assert.Equal(TutorialManager.TabHoleSize, mask.holeSize);
     }
+
+    // A trigger is set only for an animation not already playing; resetting clears the three triggers and, during the tap loop, asks it to stop.
+    [Fact]
+    public void Finger_triggers_follow_the_state_it_plays()
+    {
+        using var host = AtFirstDrag();
+        var manager = Guide.Manager;
+        var animator = manager.fingerAnimator!;
+        animator.Play(TutorialManager.HoldTrigger);
+
+        manager.PlayFingerAnimation(TutorialManager.HoldTrigger);
+        manager.PlayFingerAnimation(TutorialManager.UpTrigger);
+        Assert.False(animator.GetTrigger(TutorialManager.HoldTrigger));
+        Assert.True(animator.GetTrigger(TutorialManager.UpTrigger));
+
+        manager.ResetAllFingerTriggers();
+        Assert.False(animator.GetTrigger(TutorialManager.UpTrigger));
+        Assert.False(animator.GetTrigger(TutorialManager.StopTapTrigger));
+
+        animator.Play(TutorialManager.TapState);
+        animator.SetTrigger(TutorialManager.TapTrigger);
+        manager.ResetAllFingerTriggers();
+        Assert.False(animator.GetTrigger(TutorialManager.TapTrigger));
+        Assert.True(animator.GetTrigger(TutorialManager.StopTapTrigger));
+    }
 }
