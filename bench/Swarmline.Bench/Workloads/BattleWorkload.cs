@@ -9,7 +9,6 @@ using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Game.Turrets;
-using Swarmline.Game.UI;
 using Swarmline.Platform.Audio;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
@@ -36,9 +35,7 @@ public static class BattleWorkload
         host.Step();
         GameManager.Instance!.StartLevel();
 
-        // The lottery that opens with the level is put away: the load is the battle behind it.
-        Interface.Instance!.Windows.CardsLottery!.Hide();
-        GameManager.Instance.SetPause(false);
+        FirstLottery.PutAway();
         EnemiesManager.Instance!.ResetEnemies();
         host.World.CreateObject("Battle").AddComponent<Battle>();
     }

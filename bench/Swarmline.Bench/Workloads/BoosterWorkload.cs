@@ -5,7 +5,6 @@ using Swarmline.Game.Boosters;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Turrets;
-using Swarmline.Game.UI;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
 
@@ -25,8 +24,7 @@ public static class BoosterWorkload
         host.Boot(new SwarmlineGame());
         host.Step();
         GameManager.Instance!.StartLevel();
-        Interface.Instance!.Windows.CardsLottery!.Hide();
-        GameManager.Instance.SetPause(false);
+        FirstLottery.PutAway();
         EnemiesManager.Instance!.ResetEnemies();
         host.World.CreateObject("Boosted").AddComponent<Boosted>();
     }

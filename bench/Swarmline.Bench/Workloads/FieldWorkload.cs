@@ -6,7 +6,6 @@ using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
-using Swarmline.Game.UI;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
 
@@ -39,9 +38,7 @@ public static class FieldWorkload
 
         protected override void Start()
         {
-            // The level started at launch opens the lottery; put it away so that the field plays.
-            Interface.Instance!.Windows.CardsLottery!.Hide();
-            GameManager.Instance!.SetPause(false);
+            FirstLottery.PutAway();
             var spawner = EnemiesManager.Instance!.Spawner!;
             spawner.stop = true;
             var kinds = Enum.GetValues<EnemyConfigBase.EnemyType>();

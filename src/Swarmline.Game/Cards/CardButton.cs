@@ -84,6 +84,20 @@ public sealed class CardButton : Component, IPointerDownHandler, IPointerUpHandl
         }
     }
 
+    /// <summary>Esc during a drag of this slot's card: the card object goes and the card shows in the slot again.</summary>
+    public void CancelDrag()
+    {
+        if (CardPrefab is not { Dragging: true } card)
+        {
+            return;
+        }
+
+        OnClickRoutine?.Stop();
+        autoSetWindow = false;
+        card.CancelDrag();
+        ReturnToHand();
+    }
+
     /// <summary>Creates the card's object, hidden, on the ground under the slot, with its own copy of the card.</summary>
     public void InitPrefab()
     {

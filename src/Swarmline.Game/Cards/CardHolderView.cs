@@ -164,7 +164,8 @@ public sealed partial class CardHolderView : Component
     private void ShowCombined(FactorStatBooster booster, TurretBase turret) =>
         SetText(descriptionTxt, booster.CardDescription + "\n" + booster.CombinedText(turret));
 
-    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+    // Stats raised by levels and upgrades carry float noise (1.4399999); two decimals read cleanly.
+    private static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     private void FillStats(TurretCardConfigBase turret, bool current)
     {

@@ -12,7 +12,6 @@ public sealed class CardsRoster : Component
     public const int LevelStartLotterySlots = 2;
 
     private readonly List<CardButton> cardButtons = new();
-    private GameManager? game;
 
     public IReadOnlyList<CardButton> CardButtons => cardButtons;
 
@@ -55,32 +54,6 @@ public sealed class CardsRoster : Component
         for (var i = 0; i < cardButtons.Count; i++)
         {
             cardButtons[i].SetEmpty();
-        }
-    }
-
-    // The battle view does not slide in yet, so the hand fills as soon as a level starts.
-    protected override void Start()
-    {
-        game = GameManager.Instance;
-        if (game is not null)
-        {
-            game.OnLevelStarted += FillAtLevelStart;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (game is not null)
-        {
-            game.OnLevelStarted -= FillAtLevelStart;
-        }
-    }
-
-    private void FillAtLevelStart()
-    {
-        if (game is { IsTutorial: false })
-        {
-            UpdateRoster();
         }
     }
 }

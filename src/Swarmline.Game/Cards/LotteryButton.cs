@@ -5,7 +5,6 @@ using Swarmline.Game.Services;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
-using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.Cards;
 
@@ -15,7 +14,8 @@ public sealed class LotteryButton : Component
     /// <summary>The hand slots a spin can fill, in their order.</summary>
     public CardButton[] _cards = Array.Empty<CardButton>();
 
-    public Button? _button;
+    /// <summary>Pulses and glows while a spin can be bought.</summary>
+    public ButtonEffects? _button;
 
     private Action? spin;
 
@@ -51,7 +51,7 @@ public sealed class LotteryButton : Component
         CurrencyManager.Coins.Remove(CardsLotteryWindow.SpinPrice);
     }
 
-    protected override void Awake() => _button?.OnClick.AddListener(spin ??= Spin);
+    protected override void Awake() => _button?.Button?.OnClick.AddListener(spin ??= Spin);
 
     protected override void Update() => CheckCanSpin();
 

@@ -86,6 +86,10 @@ public sealed partial class Station : Component
         {
             Die();
         }
+        else
+        {
+            Interface.Instance?.Gameplay?.ShowDamageEffect(hp / maxHp);
+        }
     }
 
     /// <summary>The model goes, the explosion shows and the level is failed.</summary>

@@ -194,7 +194,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     private void SayLevelEnd(string outcome) =>
         Log.Info(string.Format(CultureInfo.InvariantCulture, "[Level] {0} (level index {1}, frame {2})", outcome, PlayedLvlIndex, Clock.FrameCount));
 
-    // Playing hides the menu and both result windows; stopping shows the menu again.
+    // Playing hides the menu and both result windows and shows the HUD; stopping shows the menu again and hides the HUD.
     private static void ShowPlayInterface(bool playing)
     {
         if (Interface.Instance is not { } ui)
@@ -213,6 +213,14 @@ public sealed partial class GameManager : Singleton<GameManager>
 
         ui.Windows.LevelFailed?.Hide();
         ui.Windows.LevelComplete?.Hide();
+        if (playing)
+        {
+            ui.Gameplay?.Show();
+        }
+        else
+        {
+            ui.Gameplay?.Hide();
+        }
     }
 
     /// <summary>Pausing sets the time scale to 0; resuming restores the current speed.</summary>

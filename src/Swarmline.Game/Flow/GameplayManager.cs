@@ -86,6 +86,7 @@ public sealed class GameplayManager : Singleton<GameplayManager>
 
         LocalExp = 0f;
         TargetExp = CurrentLevel?.BasicExpValue ?? LevelsConfigBase.DefaultBasicExpValue;
+        ExpBar?.UpdateTargetValue(0f);
         _expReachedCount = 0;
         CurrencyManager.Coins.Reset();
         Station?.SetUpLevel(CurrentLevel);
@@ -147,5 +148,9 @@ public sealed class GameplayManager : Singleton<GameplayManager>
             _expReachedCount++;
             OpenLoteryForFirstFreeCard();
         }
+
+        ExpBar?.UpdateTargetValue(LocalExp);
     }
+
+    private static ExpProgressionBar? ExpBar => Interface.Instance?.Gameplay?.expProgressionBar;
 }

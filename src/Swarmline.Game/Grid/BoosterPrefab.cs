@@ -33,7 +33,7 @@ public sealed class BoosterPrefab : CardPrefabBase
         base.EndDrag();
         var turret = gridManager?.GetTurretOn(snappedPosition);
         var booster = boosterConfig;
-        if (turret is null || booster is null || !Fits(booster.TypeOfCard, turret))
+        if (dropRefused || turret is null || booster is null || !Fits(booster.TypeOfCard, turret))
         {
             return false;
         }

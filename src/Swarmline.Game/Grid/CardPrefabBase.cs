@@ -15,7 +15,7 @@ namespace Swarmline.Game.Grid;
 /// </summary>
 public class CardPrefabBase : Component
 {
-    /// <summary>How far ahead of the finger, in world depth, a dragged card settles.</summary>
+    /// <summary>How far ahead of the finger, in world depth, a dragged card settles, so the finger does not hide it; a mouse holds the card under the pointer.</summary>
     public const float MaxZOffset = 1.5f;
 
     /// <summary>Per second of real time: growth of the offset and share of the depth gap closed.</summary>
@@ -41,6 +41,9 @@ public class CardPrefabBase : Component
     public Vector3 StartedPos;
 
     protected Vector3 snappedPosition;
+
+    /// <summary>Set while a cancelled drag ends: kinds refuse the drop wherever the object is.</summary>
+    protected bool dropRefused;
     protected bool canPlace;
     protected Vector3 lastPlacedPosition;
     protected bool isMovingToTarget;
@@ -88,6 +91,19 @@ public class CardPrefabBase : Component
         SetPicked(null);
         gridManager?.MakeAllCellsTransparent();
         return false;
+    }
+
+    /// <summary>Ends a drag in progress with the drop refused, so the object goes back where it came from (Esc).</summary>
+    public void CancelDrag()
+    {
+        if (!Dragging)
+        {
+            return;
+        }
+
+        dropRefused = true;
+        EndDrag();
+        dropRefused = false;
     }
 
     /// <summary>A tap: true when a target was found and the object glides to it.</summary>
@@ -178,6 +194,12 @@ public class CardPrefabBase : Component
         var pointer = World.Input.PointerPosition;
         var p = GameManager.Instance?.GetGroundPoint(new Vector3(pointer.X, pointer.Y, 0f)) ?? Vector3.Zero;
         var limit = (gridManager?.Transform.Position.Z ?? 0f) - 1f;
+        if (World.Input.PointerIsMouse)
+        {
+            Transform.Position = new Vector3(p.X, 0f, MathF.Max(p.Z, limit));
+            return;
+        }
+
         var unclamped = p.Z + zOffset;
         var target = MathF.Max(unclamped, limit);
         var z = Transform.Position.Z;

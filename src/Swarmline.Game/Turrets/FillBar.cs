@@ -1,12 +1,13 @@
 using System.Numerics;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
+using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.Turrets;
 
 /// <summary>
 /// A bar in the scene (a turret's hit points): the fill object is scaled along X from the bar's
-/// left edge. It animates itself, linearly on game time, so a hit costs no tween.
+/// left edge, or an interface image is filled. It animates itself, linearly on game time, so a hit costs no tween.
 /// </summary>
 public sealed class FillBar : Component
 {
@@ -20,6 +21,9 @@ public sealed class FillBar : Component
 
     /// <summary>Local X scale of the fill object when full.</summary>
     public float FullWidth = 1f;
+
+    /// <summary>An interface bar's fill image, filled horizontally instead of scaled; may be absent.</summary>
+    public Image? FillImage;
 
     /// <summary>0 (empty) to 1 (full).</summary>
     public float FillAmount { get; private set; } = 1f;
@@ -64,6 +68,11 @@ public sealed class FillBar : Component
     private void Apply(float amount)
     {
         FillAmount = MathUtil.Clamp01(amount);
+        if (FillImage is not null)
+        {
+            FillImage.FillAmount = FillAmount;
+        }
+
         if (Fill is null)
         {
             return;

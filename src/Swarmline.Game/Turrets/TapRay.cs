@@ -1,43 +1,99 @@
+using System.Numerics;
+using Swarmline.Game.Cards;
 using Swarmline.Game.Flow;
-using Swarmline.Platform.Physics;
+using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.Turrets;
 
 /// <summary>
-/// The tap ray that picks a placed turret up, cast once per frame for all turrets: while the
-/// pointer is held and no card is being dragged, every turret asks whether the ray hits it. A
-/// press that began on the interface (a hand slot) belongs to it, not to the turrets.
+/// The press on a placed turret, judged once per frame for all turrets. A press that starts on a
+/// turret (not on the interface, with no card being dragged or gliding) picks it up as soon as the
+/// pointer moves or the press outlasts the hand's tap window; released sooner, where it started,
+/// it is a tap.
 /// </summary>
 internal sealed class TapRay
 {
+    /// <summary>Pixels the pointer may wander during a tap.</summary>
+    public const float TapSlop = 12f;
+
     private long frame = -1;
-    private Collider? hit;
+    private TurretBase? pressed;
+    private TurretBase? decided;
+    private TurretPress outcome;
+    private float held;
+    private Vector2 start;
 
-    public static bool HitsTurret(TurretBase turret)
+    /// <summary>What the pointer did to <paramref name="turret"/> this frame.</summary>
+    public static TurretPress Check(TurretBase turret)
     {
-        var world = turret.World;
+        var ray = turret.World.GetOrCreate<TapRay>();
+        ray.Advance(turret.World);
+        return ray.decided == turret ? ray.outcome : TurretPress.None;
+    }
+
+    private void Advance(World world)
+    {
+        if (frame == world.Clock.FrameCount)
+        {
+            return;
+        }
+
+        frame = world.Clock.FrameCount;
+        decided = null;
+        outcome = TurretPress.None;
+        var input = world.Input;
         var gameplay = GameplayManager.Instance;
-        if (gameplay is null || gameplay.PickedCardPrefab is not null || !world.Input.PointerHeld
-            || world.GetOrCreate<EventSystem>().PressStartedOnUI)
+        if (input.PointerPressed)
         {
-            return false;
+            pressed = Hit(world, gameplay, input.PressPosition);
+            start = input.PressPosition;
+            held = 0f;
+        }
+        else if (pressed is not null)
+        {
+            held += world.Clock.UnscaledDeltaTime;
         }
 
-        var ray = world.GetOrCreate<TapRay>();
-        if (ray.frame != world.Clock.FrameCount)
+        if (pressed is null)
         {
-            ray.frame = world.Clock.FrameCount;
-            ray.hit = null;
-            var manager = GameManager.Instance;
-            if (manager is not null)
-            {
-                var pointer = world.Input.PointerPosition;
-                var (found, info) = manager.CastRayOnClick(new System.Numerics.Vector3(pointer.X, pointer.Y, 0f), gameplay.TurretLayers);
-                ray.hit = found ? info.Collider : null;
-            }
+            return;
         }
 
-        return ray.hit is not null && ray.hit.GetComponentInParent<TurretBase>() == turret;
+        if (!pressed.IsAlive || gameplay is null || gameplay.PickedCardPrefab is not null)
+        {
+            pressed = null;
+            return;
+        }
+
+        var moved = Vector2.Distance(input.PointerPosition, start) > TapSlop;
+        if (moved || (!input.PointerReleased && held >= CardButton.TapWindow))
+        {
+            Decide(TurretPress.PickUp);
+        }
+        else if (input.PointerReleased)
+        {
+            Decide(TurretPress.Tap);
+        }
+    }
+
+    private void Decide(TurretPress what)
+    {
+        decided = pressed;
+        outcome = what;
+        pressed = null;
+    }
+
+    private static TurretBase? Hit(World world, GameplayManager? gameplay, Vector2 pointer)
+    {
+        var manager = GameManager.Instance;
+        if (gameplay is null || manager is null || gameplay.PickedCardPrefab is not null || world.GetOrCreate<EventSystem>().PressStartedOnUI)
+        {
+            return null;
+        }
+
+        var (found, info) = manager.CastRayOnClick(new Vector3(pointer.X, pointer.Y, 0f), gameplay.TurretLayers);
+        var turret = found ? info.Collider?.GetComponentInParent<TurretBase>() : null;
+        return turret is { WasPlaced: true, Dragging: false } ? turret : null;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Grid;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Tweening;
@@ -49,6 +50,11 @@ public partial class TurretBase
         myViewHolder?.myCanvas.switcher?.TurnOn();
         myViewHolder?.rangeSpriteSwitcher?.TurnOff();
         var grid = gridManager;
+        if (dropRefused)
+        {
+            canPlace = false;
+            canMerge = false;
+        }
 
         // A tapped card glides for half a second: its cell may have been taken, or its partner
         // merged away, by the time it arrives. It is refused then rather than lost.
@@ -150,18 +156,31 @@ public partial class TurretBase
         {
             UpdateDrop();
         }
-        else if (WasPlaced && TapRay.HitsTurret(this))
+        else if (WasPlaced)
         {
-            var gameplay = GameplayManager.Instance;
-            if (gameplay is not null)
+            switch (TapRay.Check(this))
             {
-                gameplay.LastClickedTurret = this;
-            }
+                case TurretPress.PickUp:
+                    Remember();
 
-            // The turret may still be gliding over another cell: it is freed by its own record.
-            placeGlide.Kill();
-            gridManager?.RemoveTurret(this);
-            BeginDrag();
+                    // The turret may still be gliding over another cell: it is freed by its own record.
+                    placeGlide.Kill();
+                    gridManager?.RemoveTurret(this);
+                    BeginDrag();
+                    break;
+                case TurretPress.Tap:
+                    Remember();
+                    Interface.Instance?.Popups.TurretInfoPopup?.Show(Transform.Position);
+                    break;
+            }
+        }
+    }
+
+    private void Remember()
+    {
+        if (GameplayManager.Instance is { } gameplay)
+        {
+            gameplay.LastClickedTurret = this;
         }
     }
 

@@ -195,6 +195,9 @@ public partial class TurretBase : CardPrefabBase
         }
     }
 
+    /// <summary>Whether <see cref="RemoveBooster()"/> has a booster to take off; the popup shows its button only then.</summary>
+    public bool HasRemovableBooster => activeBoosters.Count > 0;
+
     /// <summary>Called once, the first time the turret lands on a cell; the station calls it for its own guns at every level start.</summary>
     public virtual void OnFirstPlaced()
     {

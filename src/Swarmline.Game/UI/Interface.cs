@@ -4,18 +4,28 @@ using Swarmline.Platform.Scene;
 namespace Swarmline.Game.UI;
 
 /// <summary>
-/// The whole interface, one object: the main menu, the windows and the registry through which
-/// every part of the game reaches them. Its references are set by the scene before it is created.
+/// The whole interface, one object: the main menu, the HUD, the windows, the popups and the
+/// registry through which every part of the game reaches them. Its references are set by the
+/// scene before it is created.
 /// </summary>
 public sealed partial class Interface : Singleton<Interface>
 {
     public MenuView? _menu;
 
+    public GameplayView? _gameplay;
+
     public WindowsPreset _windows = new();
+
+    public PopupsPreset _popups = new();
 
     public MenuView? Menu => _menu;
 
+    /// <summary>The battle's heads-up display.</summary>
+    public GameplayView? Gameplay => _gameplay;
+
     public WindowsPreset Windows => _windows;
+
+    public PopupsPreset Popups => _popups;
 
     protected override void Awake()
     {

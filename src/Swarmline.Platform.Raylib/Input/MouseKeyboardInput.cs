@@ -53,7 +53,7 @@ internal sealed class MouseKeyboardInput : IInputSource
         var p = new Vector2(m.X, Rl.GetScreenHeight() - m.Y);
         if (Rl.IsMouseButtonPressed(MouseButton.Left))
         {
-            input.PointerDown(p);
+            input.PointerDown(p, mouse: true);
             buttonDown = true;
         }
         else if (p != lastPosition)

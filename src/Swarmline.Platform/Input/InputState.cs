@@ -34,6 +34,9 @@ public sealed class InputState
     /// <summary>Where the pointer went up this frame (valid when <see cref="PointerReleased"/>).</summary>
     public Vector2 ReleasePosition { get; private set; }
 
+    /// <summary>The press being held (or last made) came from a mouse, not a finger.</summary>
+    public bool PointerIsMouse { get; private set; }
+
     /// <summary>Pointer movement since the previous frame, in pixels.</summary>
     public Vector2 PointerDelta { get; private set; }
 
@@ -73,7 +76,8 @@ public sealed class InputState
 
     public void PointerMove(Vector2 position) => PointerPosition = position;
 
-    public void PointerDown(Vector2 position)
+    /// <param name="mouse">The press comes from a mouse button rather than a touch.</param>
+    public void PointerDown(Vector2 position, bool mouse = false)
     {
         PointerPosition = position;
         if (PointerHeld)
@@ -81,6 +85,7 @@ public sealed class InputState
             return;
         }
 
+        PointerIsMouse = mouse;
         PointerHeld = true;
         PointerPressed = true;
         PressPosition = position;

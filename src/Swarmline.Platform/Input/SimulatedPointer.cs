@@ -12,6 +12,7 @@ public sealed class SimulatedPointer : IInputSource
     private enum Kind
     {
         Down,
+        MouseDown,
         Move,
         Up,
         KeyDown,
@@ -24,11 +25,14 @@ public sealed class SimulatedPointer : IInputSource
 
     public bool Held { get; private set; }
 
+    /// <summary>Presses from now on report as a mouse button's; off, as a finger's.</summary>
+    public bool Mouse { get; set; }
+
     public void Press(Vector2 screen)
     {
         Position = screen;
         Held = true;
-        actions.Enqueue((Kind.Down, screen, Key.None));
+        actions.Enqueue((Mouse ? Kind.MouseDown : Kind.Down, screen, Key.None));
     }
 
     public void Move(Vector2 screen)
@@ -62,6 +66,9 @@ public sealed class SimulatedPointer : IInputSource
             {
                 case Kind.Down:
                     input.PointerDown(pos);
+                    break;
+                case Kind.MouseDown:
+                    input.PointerDown(pos, mouse: true);
                     break;
                 case Kind.Move:
                     input.PointerMove(pos);

@@ -113,7 +113,7 @@ public class BoosterFxTests
         turret.ApplyBooster(new RegenNode { Id = "card_test_regen", Fx = Kind.RegenerationAuraFx });
         var copy = turret.CurrentBoosters[0];
 
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
         host.Step(2);
 
         Assert.Null(copy.VFX);

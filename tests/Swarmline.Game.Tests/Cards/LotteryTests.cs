@@ -43,7 +43,7 @@ public class LotteryTests
     public void The_level_start_opens_two_slots_and_a_tap_puts_the_card_in_the_reserved_slot()
     {
         using var host = GameHost.Boot();
-        GameHost.Game.StartLevel();
+        GameHost.StartLevel(host);
 
         Assert.True(GameHost.Game.IsPaused);
         Assert.True(Window.Opened);
@@ -71,7 +71,7 @@ public class LotteryTests
     public void A_full_bar_pauses_and_opens_every_slot_for_the_first_free_hand_slot()
     {
         using var host = GameHost.Boot();
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
         Battle.Deal(0, Gun);
         var opened = Plays(host, "OpenWindow");
 

@@ -86,7 +86,7 @@ public class LevelsConfigTests
     public void A_level_with_nothing_to_spawn_is_won_when_its_waves_pass()
     {
         using var host = GameHost.Boot();
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
         GameHost.Enemies.ResetEnemies();
         Field.Play(Field.Level(0.5f, 1f, 1f, (LevelsConfigBase.WaveType.Default, 4, System.Array.Empty<EnemyConfigBase.EnemyType>(), 0.1f, 0.1f)));
         GameHost.Enemies.StartSpawnEnemies(0f);

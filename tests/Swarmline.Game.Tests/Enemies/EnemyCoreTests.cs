@@ -154,6 +154,7 @@ public class EnemyCoreTests
     public void A_boss_moves_once_per_frame_and_attacks_in_one_cycle()
     {
         using var host = Level(0);
+        Interface.Instance!.Gameplay!.SceneObject.SetActive(true);
         GameHost.Enemies.Spawner!.SpawnEnemy(Kind.Mantis, Wave.Boss);
         var boss = GameHost.Enemies.ActiveEnemies.Single();
         host.Step();
@@ -176,6 +177,7 @@ public class EnemyCoreTests
     public void A_boss_is_enlarged_and_shows_a_full_health_bar()
     {
         using var host = Level(0);
+        Interface.Instance!.Gameplay!.SceneObject.SetActive(true);
         GameHost.Enemies.Spawner!.SpawnEnemy(Kind.Mantis, Wave.Boss);
         var boss = GameHost.Enemies.ActiveEnemies.Single();
         host.Step();

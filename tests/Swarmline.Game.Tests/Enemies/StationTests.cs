@@ -15,7 +15,7 @@ public class StationTests
     {
         var host = GameHost.Boot();
         GameHost.Enemies.Spawner!.stop = true;
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
         return host;
     }
 
@@ -109,7 +109,7 @@ public class StationTests
         host.StepSeconds(2f);
         var group = ((SwitchAlpha)Station.hpBar.Switcher!).canvasGroup!;
 
-        GameHost.StartLevelSkippingLottery();
+        GameHost.Game.StartLevel();
         Assert.Equal(1f, Station.hpBar.Slider!.Value);
         Assert.Equal(0f, group.Alpha);
         host.StepSeconds(0.45f);

@@ -59,7 +59,7 @@ public class GameManagerTests
         game.StartLevel();
         game.SpeedUp();
 
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
         Assert.Equal(1.25f, game.CurrentSpeedMult);
         Assert.Equal(1.25f, host.World.Clock.TimeScale);
 

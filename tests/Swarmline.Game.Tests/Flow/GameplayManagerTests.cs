@@ -45,7 +45,7 @@ public class GameplayManagerTests
     public void Experience_ignores_crystals_and_income_after_the_level_ended(bool completed)
     {
         using var host = GameHost.Boot();
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
         CurrencyManager.Crystals.Add(100);
         Assert.Equal(0f, GameHost.Gameplay.LocalExp);
 

@@ -27,7 +27,7 @@ internal static class Battle
     public static TestHost Start()
     {
         var host = GameHost.Boot();
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
         GameHost.Enemies.ResetEnemies();
         host.Step();
         return host;

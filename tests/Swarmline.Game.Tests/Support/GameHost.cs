@@ -21,13 +21,24 @@ internal static class GameHost
 
     public static CardsLotteryWindow Lottery => Interface.Instance!.Windows.CardsLottery!;
 
-    /// <summary>Starts a level and closes, untouched, the lottery that opens with it, for tests of what follows.</summary>
-    public static void StartLevelSkippingLottery()
+    /// <summary>Frames the hand takes at most to slide in and open the level's first lottery.</summary>
+    public const int HandSlideFrames = 120;
+
+    /// <summary>Starts a level and steps until the hand has slid in and opened the lottery for its first slot.</summary>
+    public static void StartLevel(TestHost host)
     {
         Game.StartLevel();
+        host.StepUntil(() => Lottery.Opened, HandSlideFrames);
+    }
+
+    /// <summary>Starts a level and closes, untouched, the lottery that opens with it (waiting for its fade, which covers the HUD), for tests of what follows.</summary>
+    public static void StartLevelSkippingLottery(TestHost host)
+    {
+        StartLevel(host);
         Lottery.Hide();
         Lottery.CurrentCardButton = null;
         Game.SetPause(false);
+        host.StepUntil(() => !Lottery.SceneObject.ActiveSelf, HandSlideFrames);
     }
 
     public static GameplayManager Gameplay => GameplayManager.Instance!;

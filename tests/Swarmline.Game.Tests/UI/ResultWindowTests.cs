@@ -91,7 +91,7 @@ public class ResultWindowTests
         Saves.Data.GameLevel = 1;
         TowerUnlocks.TryToUnlockTowers();
         GameHost.Enemies.Spawner!.stop = true;
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
 
         Win(host);
 

@@ -108,6 +108,7 @@ public class SettingsWindowTests
     {
         using var host = GameHost.Boot();
         Menu.PressStart(host);
+        host.StepUntil(() => Menu.Windows.CardsLottery!.Opened, GameHost.HandSlideFrames);
         Assert.True(Menu.Windows.CardsLottery!.Opened);
         Assert.True(GameHost.Game.IsPaused);
 
@@ -135,7 +136,7 @@ public class SettingsWindowTests
         if (!inMenu)
         {
             GameHost.Enemies.Spawner!.stop = true;
-            GameHost.StartLevelSkippingLottery();
+            GameHost.StartLevelSkippingLottery(host);
             host.StepSeconds(1f);
         }
 

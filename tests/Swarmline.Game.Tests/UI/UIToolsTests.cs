@@ -70,7 +70,7 @@ public class UIToolsTests
     public void Pointer_over_interface_sees_raycast_targets_only()
     {
         using var host = GameHost.Boot();
-        GameHost.StartLevelSkippingLottery();
+        GameHost.StartLevelSkippingLottery(host);
         host.StepSeconds(1f);
         var canvas = host.World.FindObjectOfType<Canvas>()!;
         var button = Ui.Create<Image>("Button", canvas.SceneObject);

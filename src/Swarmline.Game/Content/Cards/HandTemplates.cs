@@ -21,6 +21,9 @@ public static class HandTemplates
     /// <summary>Height of the hand's panel from the bottom edge.</summary>
     public const float PanelHeight = 364f;
 
+    /// <summary>Width of the hand's panel, centred along the bottom edge.</summary>
+    public const float PanelWidth = 1080f;
+
     private static readonly Vector2 SlotSize = new(238f, 322f);
     private static readonly Color Panel = Color.FromHex("#141A24").WithAlpha(0.82f);
     private static readonly Color SlotFrame = Color.FromHex("#3B4A61");
@@ -44,7 +47,8 @@ public static class HandTemplates
     public static CardsRoster Build(SceneObject canvas)
     {
         var panel = Ui.CreateRect("Hand", canvas);
-        panel.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, PanelHeight));
+        // As wide as the portrait layout and centred, so a landscape window does not stretch it.
+        panel.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(PanelWidth, PanelHeight));
         var back = Ui.Create<Image>("Back", panel.SceneObject);
         back.RectTransform.Stretch(0f, -30f, 0f, 0f);
         back.Color = Panel;

@@ -23,8 +23,10 @@ public static class LotteryTemplates
 {
     public const int SlotCount = 3;
 
-    /// <summary>Height of the middle of the slot row above the bottom edge.</summary>
-    public const float RowHeight = 1090f;
+    /// <summary>Height of the middle of the slot row above the middle of the screen; the window hangs from the middle so a short landscape canvas keeps it whole.</summary>
+    public const float RowHeight = 130f;
+
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     private static readonly Lazy<AudioClip> SpinClip = new(() => new AudioClip("SlotsSpin", SpinLoop(), 1, Synth.SampleRate));
     private static readonly Color Gold = Color.FromHex("#FFD166");
@@ -40,9 +42,9 @@ public static class LotteryTemplates
     public static void BuildWindow(SceneObject canvas) =>
         canvas.World.Instantiate(new Template("Prefabs/UI/CardsLotteryWindow", BuildWindowRoot), canvas);
 
-    /// <summary>The spin button above the right end of the hand, for the hand's slots.</summary>
-    public static void BuildSpinButton(SceneObject canvas, CardsRoster hand) =>
-        canvas.World.Instantiate(new Template("Prefabs/UI/LotteryButton", root => BuildSpinRoot(root, hand)), canvas);
+    /// <summary>The spin button above the right end of the hand, for the hand's slots, as a child of the hand so it slides with it.</summary>
+    public static SceneObject BuildSpinButton(SceneObject parent, CardsRoster hand) =>
+        parent.World.Instantiate(new Template("Prefabs/UI/LotteryButton", root => BuildSpinRoot(root, hand)), parent);
 
     private static void BuildWindowRoot(SceneObject root)
     {
@@ -69,7 +71,7 @@ public static class LotteryTemplates
         window.titleSwitcher = Title(content.SceneObject);
 
         var row = Ui.CreateRect("Slots", content.SceneObject);
-        row.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, RowHeight), new Vector2(1040f, LotteryCards.SlotSize.Y));
+        row.Place(Middle, Middle, Middle, new Vector2(0f, RowHeight), new Vector2(1040f, LotteryCards.SlotSize.Y));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 26f;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
@@ -101,7 +103,7 @@ public static class LotteryTemplates
     private static Switcher Light(SceneObject content)
     {
         var light = Ui.CreateRect("Light", content);
-        light.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, RowHeight), new Vector2(10f, 10f));
+        light.Place(Middle, Middle, Middle, new Vector2(0f, RowHeight), new Vector2(10f, 10f));
         const int rays = 9;
         for (var i = 0; i < rays; i++)
         {
@@ -129,7 +131,7 @@ public static class LotteryTemplates
     private static Switcher Title(SceneObject content)
     {
         var title = Ui.CreateRect("Title", content);
-        title.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, RowHeight + 480f), new Vector2(1000f, 200f));
+        title.Place(Middle, Middle, Middle, new Vector2(0f, RowHeight + 480f), new Vector2(1000f, 200f));
         var heading = Label(title.SceneObject, "Heading", "NEW CARD!", 96f, Gold);
         heading.RectTransform.Place(new Vector2(0f, 0.4f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         var hint = Label(title.SceneObject, "Hint", "Tap a card to take it", 40f, Color.FromHex("#C9D4E3"));
@@ -147,7 +149,7 @@ public static class LotteryTemplates
     private static Button Reroll(SceneObject content)
     {
         var face = Ui.Create<Image>("Reroll", content);
-        face.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, RowHeight - LotteryCards.SlotSize.Y * 0.5f - 110f), new Vector2(440f, 120f));
+        face.RectTransform.Place(Middle, Middle, Middle, new Vector2(0f, RowHeight - LotteryCards.SlotSize.Y * 0.5f - 110f), new Vector2(440f, 120f));
         face.Color = Color.FromHex("#2EC4B6");
         face.CornerRadius = 60f;
         var button = face.SceneObject.AddComponent<Button>();
@@ -188,20 +190,25 @@ public static class LotteryTemplates
     private static void BuildSpinRoot(SceneObject root, CardsRoster hand)
     {
         root.Layer = GameLayers.UI;
-        root.AddComponent<RectTransform>().Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-20f, HandTemplates.PanelHeight + 14f), new Vector2(180f, 118f));
-        var face = root.AddComponent<Image>();
+        root.AddComponent<RectTransform>().Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f), new Vector2(-20f, 14f), new Vector2(180f, 118f));
+        var halo = Ui.Create<Image>("Glow", root);
+        halo.RectTransform.Stretch(-14f, -14f, -14f, -14f);
+        halo.Color = Gold.WithAlpha(0.5f);
+        halo.CornerRadius = 48f;
+        halo.RaycastTarget = false;
+        var face = Ui.Create<Image>("Face", root);
+        face.RectTransform.Stretch();
         face.Color = Color.FromHex("#FFB703");
         face.CornerRadius = 34f;
         var spin = root.AddComponent<LotteryButton>();
-        spin._button = root.AddComponent<Button>();
-        spin._button.DisabledTint = Disabled;
-        var cards = new CardButton[hand.CardButtons.Count];
-        for (var i = 0; i < cards.Length; i++)
-        {
-            cards[i] = hand.CardButtons[i];
-        }
-
-        spin._cards = cards;
+        var button = root.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.DisabledTint = Disabled;
+        root.AddComponent<UiPulse>();
+        root.AddComponent<ButtonGlow>().glow = halo;
+        spin._button = root.AddComponent<ButtonEffects>();
+        // The hand may not have gathered its slots yet while the view is still being built.
+        spin._cards = hand.GetComponentsInChildren<CardButton>(includeInactive: true);
         var label = Label(root, "Label", "SPIN", 44f, Ink);
         label.RectTransform.Place(new Vector2(0f, 0.45f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), Vector2.Zero);
         var coin = Ui.Create<Image>("Coin", root);

@@ -54,8 +54,14 @@ public static class MenuTemplates
         Backdrop(shade.SceneObject, Color.FromHex("#0A1018").WithAlpha(0.62f));
         menu.logoAlphaSwitcher = Fade(shade.SceneObject, 0.35f, openByDefault: true);
 
+        // The panels keep the portrait room between the bars; a short landscape canvas shrinks them into it.
         var panels = Ui.CreateRect("Panels", root);
-        panels.Stretch(0f, BarHeight + 40f, 0f, TopHeight);
+        var bars = BarHeight + 40f + TopHeight;
+        var room = Canvas.DefaultReferenceResolution - new Vector2(0f, bars);
+        panels.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, (BarHeight + 40f - TopHeight) * 0.5f), room);
+        var fit = panels.SceneObject.AddComponent<FitHeight>();
+        fit.margin = bars;
+        fit.height = room.Y;
         var tabs = new List<MenuView.TabContentPreset>
         {
             Tab(MenuView.TabType.Battle, BattleTab(panels.SceneObject, menu)),

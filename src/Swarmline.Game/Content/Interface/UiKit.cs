@@ -50,11 +50,22 @@ public static class UiKit
         return image;
     }
 
-    /// <summary>A framed rounded panel of <paramref name="size"/> centred at <paramref name="at"/>; returns its inner area.</summary>
+    /// <summary>Reference units a panel keeps free of the canvas's top and bottom when it must shrink to fit.</summary>
+    public const float PanelMargin = 40f;
+
+    /// <summary>
+    /// A framed rounded panel of <paramref name="size"/> centred at <paramref name="at"/>; returns
+    /// its inner area. It sits in a holder that shrinks it when the canvas is too short for it.
+    /// </summary>
     public static RectTransform Panel(SceneObject parent, string name, Vector2 at, Vector2 size)
     {
-        var frame = Box(parent, name, PanelFrame, 48f, raycast: true);
-        frame.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), at, size);
+        var holder = Ui.CreateRect(name + " Fit", parent);
+        holder.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), at, size);
+        var fit = holder.SceneObject.AddComponent<FitHeight>();
+        fit.height = size.Y + 2f * System.MathF.Abs(at.Y);
+        fit.margin = PanelMargin;
+        var frame = Box(holder.SceneObject, name, PanelFrame, 48f, raycast: true);
+        frame.RectTransform.Stretch();
         var inner = Box(frame.SceneObject, "Inner", PanelBack, 42f);
         inner.RectTransform.Stretch(6f, 6f, 6f, 6f);
         return inner.RectTransform;

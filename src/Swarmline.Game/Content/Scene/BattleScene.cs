@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Swarmline.Game.Config;
 using Swarmline.Game.Cards;
+using Swarmline.Game.Config;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Content.Enemies;
 using Swarmline.Game.Content.Interface;
@@ -35,6 +35,12 @@ public static class BattleScene
 
     public static readonly Vector3 StationPosition = new(0f, 0f, -1.6f);
 
+    /// <summary>The outer top edge of the station's right gun, from the station: what a narrow window must still show.</summary>
+    public static readonly Vector3 StationGunReach = new(4.4f, 1.8f, 0f);
+
+    /// <summary>The edge of the station's base nearest the camera, from the station: kept above the hand.</summary>
+    public static readonly Vector3 StationNearEdge = new(0f, 0f, -0.65f);
+
     /// <summary>Children of the station whose names begin so carry one of its guns.</summary>
     public const string StationMountPrefix = "Mount";
 
@@ -42,23 +48,31 @@ public static class BattleScene
     {
         // Shots never need to hear about each other; in a heavy wave that is most of the pairs.
         world.GetOrCreate<PhysicsWorld>().IgnoreLayerCollision(GameLayers.Projectile, GameLayers.Projectile);
-        var hud = BuildInterface(world);
-        world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, hud)), Vector3.Zero, Quaternion.Identity);
+        var canvas = Ui.CreateCanvas(world, InterfaceName);
+        canvas.SceneObject.AddComponent<CanvasFit>();
+        var numbers = Ui.CreateRect("Numbers", canvas.SceneObject);
+        numbers.Stretch();
+        world.Instantiate(new Template(TemplatePath, root => BuildRoot(root, canvas, numbers.SceneObject)), Vector3.Zero, Quaternion.Identity);
+        BuildInterface(canvas.SceneObject);
     }
 
-    // The interface root: a portrait canvas; boss bars sit at its back, the hand along its bottom with the spin button above it,
-    // floating numbers wait and play on their own layer, the lottery window covers the field, the menu covers that, and the
-    // result, settings and quit windows open over everything.
-    private static Hud BuildInterface(World world)
+    // The interface over the battle, built once the managers stand so that its pieces find them as
+    // they are created: floating numbers at the back, then the HUD (boss bars, counters, the
+    // station's bar, the hand with the spin button), the turret popup, the lottery window over the
+    // field, the menu over that, and the result, settings and quit windows over everything.
+    private static void BuildInterface(SceneObject root)
     {
-        var canvas = Ui.CreateCanvas(world, InterfaceName);
-        var root = canvas.SceneObject;
-        HudTemplates.BuildHealthBarLayer(root);
-        var stationBar = HudTemplates.BuildStationBar(root);
-        var numbers = Ui.CreateRect("Numbers", root);
-        numbers.Stretch();
-        var hand = HandTemplates.Build(root);
-        LotteryTemplates.BuildSpinButton(root, hand);
+        var hud = GameplayViewTemplates.Build(root);
+        if (GameplayManager.Instance is { } gameplay)
+        {
+            gameplay.CardsRoster = hud.Hand;
+            if (gameplay.Station is not null)
+            {
+                gameplay.Station.hpBar = hud.StationBar;
+            }
+        }
+
+        var popup = PopupTemplates.Build(root);
         LotteryTemplates.BuildWindow(root);
         var windows = new UI.Interface.WindowsPreset
         {
@@ -72,21 +86,24 @@ public static class BattleScene
         windows.Settings = SettingsTemplates.Build(root);
         windows.Quit = WindowTemplates.BuildQuit(root);
         NoticeTemplates.BuildSaveNotice(root);
-        root.AddComponent(new UI.Interface { _menu = menu, _windows = windows });
+        var ui = new UI.Interface { _menu = menu, _gameplay = hud.View, _windows = windows };
+        ui._popups.TurretInfoPopup = popup;
+        root.AddComponent(ui);
         root.AddComponent<FocusPause>();
-        return new Hud(numbers.SceneObject, stationBar, hand);
     }
 
     // The battle is built inside one template so that designer fields are set before any Awake.
-    private static void BuildRoot(SceneObject root, Hud hud)
+    private static void BuildRoot(SceneObject root, Canvas canvas, SceneObject numbersLayer)
     {
-        var numbersLayer = hud.Numbers;
         var world = root.World;
-        BuildView(world, root);
+        BuildView(world, root, canvas);
         var game = world.CreateObject("[GameManager]", root).AddComponent<GameManager>();
         game.ColorPresets.DamageNumbers = Color.FromHex("#FFF1C1");
         game.ColorPresets.BoosterConnectingLineActive = Color.FromHex("#5CE1E6");
         game.ColorPresets.BoosterConnectingLineInactive = Color.FromHex("#4A5568");
+
+        // The cell a dragged card will land on reads clearly through the card held over it.
+        game.ColorPresets.HalfTransWhite = new Color(1f, 0.86f, 0.35f, 1f);
 
         var hub = world.CreateObject("[Gameplay]", root);
         var gameplay = hub.AddComponent<GameplayManager>();
@@ -100,7 +117,6 @@ public static class BattleScene
         gameplay.Station = world.Instantiate(StationTemplates.StationPath, StationPosition, Quaternion.Identity, hub)?.GetComponent<Station>();
         if (gameplay.Station is not null)
         {
-            gameplay.Station.hpBar = hud.StationBar;
             MountStationGuns(gameplay.Station.SceneObject);
         }
 
@@ -108,7 +124,6 @@ public static class BattleScene
         var numbers = world.CreateObject("UiNumbersManager", hub).AddComponent<UiNumbersManager>();
         numbers.DmgNmbrsSettings = UiNumberTemplates.Settings();
         gameplay.UiNumbersManager = numbers;
-        gameplay.CardsRoster = hud.Hand;
     }
 
     // The station's own guns stand on the mounts of its towers.
@@ -125,7 +140,7 @@ public static class BattleScene
     }
 
     // The camera stands behind the station and looks down the field, up which the bugs come (+Z).
-    private static void BuildView(World world, SceneObject root)
+    private static void BuildView(World world, SceneObject root, Canvas canvas)
     {
         var camera = world.CreateObject("Main Camera", root);
         camera.Transform.Position = new Vector3(0f, 12f, -8.5f);
@@ -134,6 +149,15 @@ public static class BattleScene
         lens.IsMain = true;
         lens.FieldOfView = 50f;
         lens.BackgroundColor = Color.FromHex("#2B3A55");
+
+        // A portrait window widens the view until the station's guns, either side, are on screen;
+        // a short one tilts it until the station shows above the hand and the row over it.
+        var fit = camera.AddComponent<CameraFit>();
+        fit.baseFieldOfView = lens.FieldOfView;
+        fit.keepInView = StationPosition + StationGunReach;
+        fit.keepAbove = StationPosition + StationNearEdge;
+        fit.reservedBottom = HandTemplates.PanelHeight + 150f;
+        fit.canvas = canvas;
 
         var sun = world.CreateObject("Directional Light", root);
         sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
@@ -174,6 +198,4 @@ public static class BattleScene
 
         return pool;
     }
-
-    private sealed record Hud(SceneObject Numbers, Station.HpBar StationBar, CardsRoster Hand);
 }

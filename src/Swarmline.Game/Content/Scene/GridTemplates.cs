@@ -61,7 +61,8 @@ public static class GridTemplates
                 var cell = o.AddComponent<GridCell>();
 
                 var back = world.CreateObject("Back", o);
-                back.Transform.LocalPosition = new Vector3(0f, 0.045f, 0f);
+                // Just above the pads' tops (0.045) and their inlays (0.049), so a highlight is not lost in them.
+                back.Transform.LocalPosition = new Vector3(0f, 0.052f, 0f);
                 back.Transform.LocalRotation = flat;
                 cell.cellback = back.AddComponent<SpriteRenderer>();
                 cell.cellback.Sprite = tile;
@@ -69,7 +70,7 @@ public static class GridTemplates
                 cell.cellback.Color = new Color(1f, 1f, 1f, 0f);
 
                 var rim = world.CreateObject("Frame", o);
-                rim.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+                rim.Transform.LocalPosition = new Vector3(0f, 0.054f, 0f);
                 rim.Transform.LocalRotation = flat;
                 cell.cellFrame = rim.AddComponent<SpriteRenderer>();
                 cell.cellFrame.Sprite = frame;
