@@ -1,6 +1,8 @@
 using System;
 using System.Numerics;
+using Swarmline.Game.Flow;
 using Swarmline.Game.Turrets;
+using Swarmline.Game.UI;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
@@ -19,6 +21,7 @@ public sealed partial class TutorialManager
     public const float FingerArrival = 1f;
 
     private Action? deactivateMask;
+    private Action? pauseGame;
     private bool levelStarted;
     private bool wavesStarted;
     private bool pausedForMerge;
@@ -188,6 +191,28 @@ public sealed partial class TutorialManager
         }
     }
 
+    /// <summary>The overlay over the HUD's spin button, the game paused once it has faded in; no step calls it, scene bindings may.</summary>
+    public void SetMaskOnRollBtn()
+    {
+        if (Interface.Instance?.Gameplay?.RollButton?.GetComponent<RectTransform>() is not { } roll)
+        {
+            Log.Warning("[Tutorial] The HUD has no spin button to show");
+            return;
+        }
+
+        Mask.mask?.SceneObject.SetActive(true);
+        if (Mask.alphaSwitcher is { } switcher)
+        {
+            switcher.TurnOn(pauseGame ??= PauseGame);
+        }
+        else
+        {
+            PauseGame();
+        }
+
+        HoleOn(roll, RollHoleSize);
+    }
+
     /// <summary>The hole over the lottery's second slot; no step calls it, scene bindings may.</summary>
     public void SetMaskOnLottery()
     {
@@ -219,6 +244,8 @@ public sealed partial class TutorialManager
 
         Mask.alphaSwitcher.TurnOff(deactivateMask ??= DeactivateMask);
     }
+
+    private static void PauseGame() => GameManager.Instance?.SetPause(true);
 
     private void DeactivateMask()
     {

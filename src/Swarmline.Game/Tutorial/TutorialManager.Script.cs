@@ -25,6 +25,7 @@ public sealed partial class TutorialManager
     public static readonly Vector2 CardHoleSize = new(250f, 350f);
     public static readonly Vector2 LotteryHoleSize = new(370f, 580f);
     public static readonly Vector2 LotteryWideHoleSize = new(850f, 450f);
+    public static readonly Vector2 RollHoleSize = new(420f, 180f);
 
     /// <summary>Screen units the hole over the hand card sits above the card's centre.</summary>
     public const float CardHoleRaise = 10f;

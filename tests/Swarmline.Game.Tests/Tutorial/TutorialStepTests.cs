@@ -237,4 +237,29 @@ public class TutorialStepTests
         Assert.False(animator.GetTrigger(TutorialManager.TapTrigger));
         Assert.True(animator.GetTrigger(TutorialManager.StopTapTrigger));
     }
+
+    // The two holes left to scene bindings: over the spin button (the game waits once the overlay is in) and over the lottery's second slot.
+    [Fact]
+    public void The_spare_holes_sit_on_the_spin_button_and_the_second_lottery_slot()
+    {
+        using var host = AtFirstDrag();
+        Battle.DragCard(host, Battle.Slot(0), MarkedCell);
+        Guide.WaitForStep(host, 4);
+        host.StepSeconds(0.5f);
+        var manager = Guide.Manager;
+        var mask = manager.Mask.mask!;
+        Vector2 HoleOnScreen() => mask.rt!.LocalToScreen(mask.holeCenter - mask.rt.Size * mask.rt.Pivot);
+
+        manager.SetMaskOnRollBtn();
+        Assert.False(GameHost.Game.IsPaused);
+        host.StepSeconds(0.5f);
+        Assert.True(GameHost.Game.IsPaused);
+        Assert.True(mask.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector2(420f, 180f), mask.holeSize);
+        Assert.InRange(Vector2.Distance(HoleOnScreen(), Menu.CentreOf(Game.UI.Interface.Instance!.Gameplay!.RollButton!)), 0f, 1f);
+
+        manager.SetMaskOnLottery();
+        Assert.Equal(new Vector2(850f, 450f), mask.holeSize);
+        Assert.InRange(Vector2.Distance(HoleOnScreen(), Menu.CentreOf(Lottery.Slots[1].SceneObject)), 0f, 1f);
+    }
 }
