@@ -262,4 +262,22 @@ public class TutorialStepTests
         Assert.Equal(new Vector2(850f, 450f), mask.holeSize);
         Assert.InRange(Vector2.Distance(HoleOnScreen(), Menu.CentreOf(Lottery.Slots[1].SceneObject)), 0f, 1f);
     }
+
+    // In the tutorial every press on a hand card drags it at once; a quick release is no tap that places the card somewhere of its own choosing.
+    [Fact]
+    public void A_press_on_the_card_drags_at_once_and_a_quick_release_places_nothing()
+    {
+        using var host = AtFirstDrag();
+        var first = Guide.Manager.AdditionalVariables.Get<TurretBase>(TutorialManager.FirstTurretKey)!;
+
+        host.Press(Battle.ScreenOf(Battle.Slot(0)));
+        host.Step();
+        Assert.True(first.Dragging);
+        host.Release();
+        host.StepSeconds(1f);
+
+        Assert.False(first.WasPlaced);
+        Assert.Empty(Battle.Grid.OccupiedCells);
+        Assert.False(Battle.Slot(0).IsFree);
+    }
 }
