@@ -50,6 +50,7 @@ public sealed class LaunchOptions
         ["shop"] = LaunchView.ShopTab,
         ["boosters"] = LaunchView.BoostersTab,
         ["station"] = LaunchView.StationTab,
+        ["upgrade"] = LaunchView.UpgradeTower,
         ["settings"] = LaunchView.Settings,
         ["quit"] = LaunchView.Quit,
         ["complete"] = LaunchView.LevelComplete,

@@ -3,6 +3,7 @@ using Swarmline.Game.Config;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Content.Fx;
 using Swarmline.Game.Content.Interface;
+using Swarmline.Game.Content.Progression;
 using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Content.Sounds;
 using Swarmline.Game.Autoplay;
@@ -64,6 +65,7 @@ public sealed class SwarmlineGame : IGame
         CardIcons.Register();
         LotteryTemplates.Register(world.Resources);
         UiNumberTemplates.Register(world.Resources);
+        ProgressionTemplates.Register(world.Resources);
         AudioTemplates.Register(world.Resources, TurretCatalogue.Sounds());
         FieldContent.Register(world);
         AudioManagerActivator.Activate();

@@ -58,7 +58,7 @@ public sealed partial class LevelCompleteWindow : WindowCore
         }
 
         CurrencyManager.Crystals.Add(reward);
-        var card = TowerUnlocks.TryToUnlockTowers();
+        var card = MenuUpgradePanel.TryToUnlockTowers();
         Log.Info(card is null ? "[LevelComplete] No unlocked towers" : "[LevelComplete] Unlocked " + card.CardName);
         _cardsGroup?.SetActive(false);
         if (card is not null)

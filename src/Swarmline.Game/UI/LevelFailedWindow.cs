@@ -33,7 +33,7 @@ public sealed class LevelFailedWindow : WindowCore
         }
 
         CurrencyManager.Crystals.Add(reward);
-        TowerUnlocks.TryToUnlockTowers();
+        MenuUpgradePanel.TryToUnlockTowers();
 
         // The lost level saved the progress already; the reward and the unlocks are kept at once too.
         Saves.Save();
