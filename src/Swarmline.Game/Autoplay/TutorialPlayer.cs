@@ -4,6 +4,7 @@ using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Grid;
+using Swarmline.Game.Progression;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.Tutorial;
 using Swarmline.Game.UI;
@@ -166,6 +167,28 @@ public sealed class TutorialPlayer : Component
         {
             Tap(Centre(tab.GetComponent<RectTransform>()));
         }
+        else if (Interface.Instance?.Windows.UpgradeTower is { Opened: true } && menu?.UpgradeTowerBtn is { } buy)
+        {
+            Tap(Centre(buy));
+        }
+        else if (menu?.UpgradePanel is { } panel && UpgradeItem(panel) is { } item)
+        {
+            Tap(Centre(item));
+        }
+    }
+
+    private static UpgradeCardItem? UpgradeItem(MenuUpgradePanel panel)
+    {
+        for (var i = 0; i < panel.CardItems.Count; i++)
+        {
+            var item = panel.CardItems[i];
+            if (item.IsAlive && item.Config?.Id == TutorialManager.UpgradeCardId)
+            {
+                return item;
+            }
+        }
+
+        return null;
     }
 
     // Where the finger points: the marked cell while placing, the first turret while merging.

@@ -1,7 +1,9 @@
+using System;
 using System.Numerics;
 using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
+using Swarmline.Game.Progression;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;
 using Swarmline.Platform.UI;
@@ -17,7 +19,12 @@ public sealed partial class TutorialManager
 
     public const string FarewellText = "Excellent! Thanks to you, we finally have a chance to fight back against the horde. Let’s show them what it means to be human!";
 
+    /// <summary>The card the tutorial upgrades after the first level.</summary>
+    public const string UpgradeCardId = "card_laser";
+
     public static readonly Vector2 TabHoleSize = new(300f, 300f);
+    public static readonly Vector2 UpgradeItemHoleSize = new(400f, 450f);
+    public static readonly Vector2 UpgradeButtonHoleSize = new(500f, 220f);
 
     /// <summary>Screen units the finger sits above the continue button's centre.</summary>
     public const float ContinueFingerRaise = 30f;
@@ -37,6 +44,31 @@ public sealed partial class TutorialManager
     private static CardsLotteryWindow? Lottery => Interface.Instance?.Windows.CardsLottery;
 
     private static MenuView? Menu => Interface.Instance?.Menu;
+
+    private Action? markUpgraded;
+
+    /// <summary>The upgrade panel's item of the card the tutorial upgrades, or none.</summary>
+    private static UpgradeCardItem? UpgradeItem
+    {
+        get
+        {
+            var items = Menu?.UpgradePanel?.CardItems;
+            if (items is null)
+            {
+                return null;
+            }
+
+            for (var i = 0; i < items.Count; i++)
+            {
+                if (items[i].IsAlive && items[i].Config?.Id == UpgradeCardId)
+                {
+                    return items[i];
+                }
+            }
+
+            return null;
+        }
+    }
 
     private static CardButton? FirstCard
     {
@@ -268,6 +300,54 @@ public sealed partial class TutorialManager
             },
         });
 
+        // 12: the laser's card in the list, with crystals enough for it.
+        steps.Add(new TutorialStep(() => UpgradeItem is { WasSelected: true })
+        {
+            OnTickStep = () =>
+            {
+                if (UpgradeItem is not { } item)
+                {
+                    Abort($"The upgrade panel has no item for {UpgradeCardId}");
+                    return;
+                }
+
+                if (item.Config is { } card && CurrencyManager.Crystals < card.Price)
+                {
+                    CurrencyManager.Crystals.Add(card.Price - CurrencyManager.Crystals);
+                }
+
+                if (item.GetComponent<RectTransform>() is { } rect)
+                {
+                    HoleOn(rect, UpgradeItemHoleSize);
+                    SetFingerAlpha(1f);
+                    MoveFingerTo(ScreenPointOf(rect));
+                }
+            },
+        });
+
+        // 13: the upgrade window's button buys the upgrade.
+        steps.Add(new TutorialStep(() => AdditionalVariables.TryGetBool(WasUpgradedKey, out var upgraded) && upgraded)
+        {
+            OnStartStep = () =>
+            {
+                if (Menu?.UpgradeTowerBtn is not { } button || button.GetComponent<RectTransform>() is not { } rect)
+                {
+                    Abort("The menu has no upgrade button");
+                    return;
+                }
+
+                button.OnClick.AddListener(markUpgraded ??= MarkUpgraded);
+                HoleOn(rect, UpgradeButtonHoleSize);
+                MoveFingerTo(ScreenPointOf(rect));
+            },
+            OnEndStep = () =>
+            {
+                Interface.Instance?.Windows.UpgradeTower?.Hide();
+                SetFingerAlpha(0f);
+                HideMask();
+            },
+        });
+
         // 14: the sergeant's thanks; the menu goes back to the battle tab.
         steps.Add(new TutorialStep(() => Tapped)
         {
@@ -287,6 +367,9 @@ public sealed partial class TutorialManager
             },
         });
     }
+
+    // Stays on the button after the tutorial; writing into a finished script's variables changes nothing.
+    private void MarkUpgraded() => AdditionalVariables.SetBool(WasUpgradedKey, true);
 
     // Through the tab's toggle where it has one, so the tab bar shows the battle tab as the one selected.
     private static void SelectBattleTab()

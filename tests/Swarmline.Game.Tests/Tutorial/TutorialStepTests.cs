@@ -1,5 +1,8 @@
 using System.Numerics;
+using System.Linq;
+using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
+using Swarmline.Game.UI;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.Tutorial;
@@ -279,5 +282,64 @@ public class TutorialStepTests
         Assert.False(first.WasPlaced);
         Assert.Empty(Battle.Grid.OccupiedCells);
         Assert.False(Battle.Slot(0).IsFree);
+    }
+
+    // Goes on from the won level to the menu's turret upgrades tab.
+    private static void ToUpgradeTab(TestHost host)
+    {
+        Guide.ThroughTheMerge(host);
+        Guide.WinLevel(host);
+        Guide.WaitForStep(host, 9);
+        Menu.Click(host, Menu.Windows.LevelComplete!.ContinueButton!);
+        Guide.WaitForStep(host, 11);
+    }
+
+    // The laser's card asks for its price in crystals: short of it, the crystals rise exactly to it; with enough, none are added.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(29)]
+    [InlineData(30)]
+    [InlineData(500)]
+    public void Crystals_are_topped_up_to_the_lasers_price_and_no_further(int held)
+    {
+        using var host = Guide.Boot();
+        ToUpgradeTab(host);
+        var price = CardsConfig.Instance!.TurretCards.Single(c => c.Id == TutorialManager.UpgradeCardId).Price;
+        CurrencyManager.Crystals.Remove(CurrencyManager.Crystals);
+        CurrencyManager.Crystals.Add(held);
+
+        Menu.Click(host, Menu.View.TowersUpgradeBtn!);
+        host.Step(3);
+
+        Assert.Equal(12, Guide.Step + 1);
+        Assert.Equal(System.Math.Max(held, price), (int)CurrencyManager.Crystals);
+    }
+
+    // The upgrade button keeps the tutorial's listener after it ended; pressing it again upgrades as usual and touches nothing of the tutorial.
+    [Fact]
+    public void The_upgrade_listener_left_behind_has_no_effect()
+    {
+        using var host = Guide.Boot();
+        ToUpgradeTab(host);
+        Menu.Click(host, Menu.View.TowersUpgradeBtn!);
+        var item = Menu.View.UpgradePanel!.CardItems.Single(i => i.Config?.Id == TutorialManager.UpgradeCardId);
+        Menu.Click(host, item.SceneObject);
+        Menu.Click(host, Menu.View.UpgradeTowerBtn!.SceneObject);
+        Guide.TapAnywhere(host);
+        host.StepSeconds(0.5f);
+        Guide.TapAnywhere(host);
+        Assert.Null(TutorialManager.Instance);
+
+        var laser = (TurretCardConfigBase)CardsConfig.Instance!.TurretCards.Single(c => c.Id == TutorialManager.UpgradeCardId);
+        CurrencyManager.Crystals.Add(1000);
+        Menu.View.SelectTab(MenuView.TabType.TowersUpgrade);
+        host.Step();
+        item = Menu.View.UpgradePanel!.CardItems.Single(i => i.Config?.Id == laser.Id);
+        Menu.Click(host, item.SceneObject);
+        Menu.Click(host, Menu.View.UpgradeTowerBtn!.SceneObject);
+
+        Assert.Equal(2, Saves.Data.TurretsLevels![laser.TypeOfTurret]);
+        Assert.False(GameHost.Game.IsTutorial);
+        Assert.Equal(0, host.Log.CountAtLeast(Platform.Diagnostics.LogLevel.Error));
     }
 }

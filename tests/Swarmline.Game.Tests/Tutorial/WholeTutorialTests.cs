@@ -27,6 +27,7 @@ public class WholeTutorialTests
         Assert.True(game.IsTutorial);
         Assert.True(game.SkipUiAnimations);
         Assert.Equal(TutorialManager.GreetingText, Guide.Manager.characterBlock.text!.Value);
+        Assert.Equal(TutorialManager.ScriptLength, Guide.Manager.StepCount);
 
         // 1-2: the greeting is tapped away and the lottery deals the first card.
         Guide.TapAnywhere(host);
@@ -77,6 +78,22 @@ public class WholeTutorialTests
         Menu.Click(host, Menu.View.TowersUpgradeBtn!);
         Assert.Equal(MenuView.TabType.TowersUpgrade, Menu.View.SelectedTab);
         host.Step();
+
+        // 12: the laser's card, with the crystals topped up to its price.
+        Guide.WaitForStep(host, 12);
+        var laser = CardsConfig.Instance!.TurretCards.Single(c => c.Id == TutorialManager.UpgradeCardId);
+        var item = Menu.View.UpgradePanel!.CardItems.Single(i => i.Config?.Id == laser.Id);
+        Assert.Equal(laser.Price, (int)CurrencyManager.Crystals);
+        Assert.Equal(TutorialManager.UpgradeItemHoleSize, Guide.Manager.Mask.mask!.holeSize);
+        Menu.Click(host, item.SceneObject);
+        Assert.True(item.WasSelected);
+
+        // 13: the upgrade is bought; the window closes.
+        Guide.WaitForStep(host, 13);
+        Assert.True(Menu.Windows.UpgradeTower!.Opened);
+        Menu.Click(host, Menu.View.UpgradeTowerBtn!.SceneObject);
+        Assert.Equal(1, Saves.Data.TurretsLevels![((TurretCardConfigBase)laser).TypeOfTurret]);
+        Assert.False(Menu.Windows.UpgradeTower.Opened);
 
         // 14: the thanks are tapped away; the battle tab is selected and the tutorial is over for good.
         Assert.Equal(TutorialManager.FarewellText, Guide.Manager.characterBlock.text!.Value);
