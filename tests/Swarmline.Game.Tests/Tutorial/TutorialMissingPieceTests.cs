@@ -1,4 +1,7 @@
+using System.Linq;
+using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
+using Swarmline.Game.UI;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Game.Tutorial;
 using Swarmline.Platform.Diagnostics;
@@ -49,5 +52,24 @@ public class TutorialMissingPieceTests
 
         AssertEndedCleanly(host, "continue");
         Assert.True(Menu.Windows.LevelComplete.Opened);
+    }
+
+    // An upgrade list without the laser's card ends the tutorial in the menu; the tab stays the player's.
+    [Fact]
+    public void An_upgrade_list_without_the_laser_ends_the_tutorial_in_the_menu()
+    {
+        using var host = Guide.Boot();
+        Guide.ThroughTheMerge(host);
+        Guide.WinLevel(host);
+        Guide.WaitForStep(host, 9);
+        Menu.Click(host, Menu.Windows.LevelComplete!.ContinueButton!);
+        Guide.WaitForStep(host, 11);
+        CardsConfig.Instance!.TurretCards.Single(c => c.Id == TutorialManager.UpgradeCardId).Id = "card_laser_renamed";
+
+        Menu.Click(host, Menu.View.TowersUpgradeBtn!);
+        host.Step();
+
+        AssertEndedCleanly(host, TutorialManager.UpgradeCardId);
+        Assert.Equal(MenuView.TabType.TowersUpgrade, Menu.View.SelectedTab);
     }
 }
