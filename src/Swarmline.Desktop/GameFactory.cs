@@ -26,6 +26,7 @@ public static class GameFactory
             StartWave = options.Wave,
             Show = options.Show,
             Lineup = options.Lineup,
+            Debug = options.Debug,
             BoostedLineup = options.Boosted,
             Showcase = options.Showcase,
             Tutorial = !options.NoTutorial && options.Level is null && options.Wave is null && options.Show == LaunchView.None && !options.Lineup && !options.Showcase,

@@ -11,6 +11,7 @@ using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
+using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
 
@@ -52,6 +53,14 @@ public sealed class SwarmlineGame : IGame
     /// <summary>With <see cref="Autoplay"/>, receives one line per finished level.</summary>
     public System.Action<string>? AutoplayReport { get; init; }
 
+    /// <summary>F1 opens the debug options panel over the game.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>Where analytics looks for its configuration and how its sender waits; the defaults unless set.</summary>
+    public AnalyticsSetup? Analytics { get; init; }
+
+    private bool launched;
+
     public void Boot(World world)
     {
         // Synthesis is the longest part of start-up and needs nothing else: it runs beside the rest.
@@ -69,12 +78,33 @@ public sealed class SwarmlineGame : IGame
         AudioTemplates.Register(world.Resources, TurretCatalogue.Sounds());
         FieldContent.Register(world);
         AudioManagerActivator.Activate();
+        AnalyticsServiceActivator.Activate(Analytics);
+        AnalyticsInitializer.Init();
         if (StartLevel is { } level)
         {
             Saves.Data.GameLevel = level;
         }
 
-        world.LoadScene(BattleScene.Build);
+        world.GetOrCreate<FirstScene>().Build = BuildFirstScene;
+        world.LoadScene(BuildFirstScene);
+        DebugOptions.OnStartup();
+        if (Debug)
+        {
+            DebugPanel.Create(world);
+        }
+
+        if (Autoplay)
+        {
+            var player = world.CreateObject("[Autoplayer]").AddComponent<Autoplayer>();
+            player.levelsToPlay = AutoplayLevels;
+            player.Report = AutoplayReport;
+        }
+    }
+
+    // The battle scene with what comes with it: the tutorial (it removes itself once done), the launch jump on the first load only, then on every load the lineup and the showcase.
+    private void BuildFirstScene(World world)
+    {
+        BattleScene.Build(world);
         if (Tutorial && world.FindObjectOfType<Platform.UI.Canvas>() is { } interfaceRoot)
         {
             TutorialTemplates.Build(interfaceRoot.SceneObject);
@@ -84,7 +114,7 @@ public sealed class SwarmlineGame : IGame
             }
         }
 
-        if (StartLevel is not null || StartWave is not null || Show != LaunchView.None)
+        if (!launched && (StartLevel is not null || StartWave is not null || Show != LaunchView.None))
         {
             world.CreateObject("[LaunchJump]").AddComponent(new LaunchJump
             {
@@ -94,13 +124,7 @@ public sealed class SwarmlineGame : IGame
             });
         }
 
-        if (Autoplay)
-        {
-            var player = world.CreateObject("[Autoplayer]").AddComponent<Autoplayer>();
-            player.levelsToPlay = AutoplayLevels;
-            player.Report = AutoplayReport;
-        }
-
+        launched = true;
         if (Lineup)
         {
             world.CreateObject("[Lineup]").AddComponent<TurretLineup>().boosted = BoostedLineup;

@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Numerics;
 using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
+using Swarmline.Game.Services;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Audio;
 using Swarmline.Platform.Diagnostics;
@@ -144,6 +145,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         }
 
         OnLevelStarted?.Invoke();
+        AnalyticsEvents.SendLevelStarted(Saves.Data.GameLevel);
     }
 
     /// <summary>Clears the level: flags, pause, enemies, the grid, pooled objects and the hand.</summary>

@@ -80,6 +80,7 @@ public sealed partial class UpgradeTowerWindow : WindowCore
         }
 
         CurrencyManager.Crystals.Remove(price);
+        AnalyticsEvents.SendUpgradeTurret(card.TypeOfTurret, level);
         HapticsService.Current.LightTap();
         levels[card.TypeOfTurret] = level + 1;
         AudioManager.Instance?.PlaySound(AudioManager.SoundType.UnlockCard);

@@ -68,6 +68,7 @@ public sealed partial class LevelCompleteWindow : WindowCore
 
         HapticsService.Current.LightTap();
         AudioManager.Instance?.PlaySound(card is null ? AudioManager.SoundType.UIOpenWindow : AudioManager.SoundType.UnlockCard);
+        AnalyticsEvents.SendLevelComplete(Saves.Data.GameLevel);
     }
 
     /// <summary>The crystals this window pays, from the saved count of completed levels, the won level included.</summary>

@@ -39,6 +39,7 @@ public sealed class LevelFailedWindow : WindowCore
         Saves.Save();
         HapticsService.Current.LightTap();
         AudioManager.Instance?.PlaySound(AudioManager.SoundType.UIOpenWindow);
+        AnalyticsEvents.SendLevelFailed(Saves.Data.GameLevel);
         GameManager.Instance?.SetPause(true);
     }
 
