@@ -253,13 +253,19 @@ public sealed partial class TutorialManager
         Mask.mask?.SceneObject.SetActive(false);
     }
 
-    /// <summary>
-    /// A piece of the game the script points at is missing: one error line, and the game is handed
-    /// back as a level without the tutorial would run (waves coming, not paused, animations on).
-    /// </summary>
+    /// <summary>A piece of the game the script points at is missing: one error line, and the game is handed back.</summary>
     private void Abort(string what)
     {
         Log.Error($"[Tutorial] {what}; the tutorial ends here");
+        HandBack();
+    }
+
+    /// <summary>
+    /// Ends the tutorial early, leaving the game as a level without the tutorial would run (waves
+    /// coming, not paused for the merge, animations on), so that nothing waits for a step that cannot come.
+    /// </summary>
+    private void HandBack()
+    {
         SetFingerActive(false);
         DeactivateMask();
         ReleaseForcedCell(FirstTurret);

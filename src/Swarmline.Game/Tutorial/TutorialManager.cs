@@ -194,6 +194,14 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
             return;
         }
 
+        // A lost first level is restarted from its window as any level is, with its waves.
+        if (GameManager.Instance is { IsLevelFailed: true })
+        {
+            Log.Warning("[Tutorial] The first level was lost; the tutorial ends here");
+            HandBack();
+            return;
+        }
+
         if (Clock.FrameCount > stepStartFrame && step.IsCompleted)
         {
             CompleteStep();

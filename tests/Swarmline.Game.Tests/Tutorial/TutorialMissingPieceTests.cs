@@ -72,4 +72,22 @@ public class TutorialMissingPieceTests
         AssertEndedCleanly(host, TutorialManager.UpgradeCardId);
         Assert.Equal(MenuView.TabType.TowersUpgrade, Menu.View.SelectedTab);
     }
+
+    // Losing the first level during the tutorial ends it, so that the restart brings the waves as in any level.
+    [Fact]
+    public void A_lost_first_level_ends_the_tutorial_and_its_restart_has_waves()
+    {
+        using var host = Guide.Boot();
+        Guide.ThroughTheMerge(host);
+
+        GameHost.Gameplay.Station!.TakeDamage(1e9f, null);
+        host.Step(2);
+        Assert.True(GameHost.Game.IsLevelFailed);
+        Assert.Null(TutorialManager.Instance);
+        Assert.False(GameHost.Game.IsTutorial);
+        Assert.Equal(0, host.Log.Count("[Tutorial]", LogLevel.Error));
+
+        Menu.Windows.LevelFailed!.RestartBtnClick();
+        Assert.True(host.StepUntil(() => GameHost.Enemies.ActiveEnemies.Count > 0, 60 * 30));
+    }
 }
