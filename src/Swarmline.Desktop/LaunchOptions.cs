@@ -78,6 +78,9 @@ public sealed class LaunchOptions
     /// <summary>Lifts the 60 fps cap (and the wait for the display), for measuring.</summary>
     public bool Uncapped { get; private set; }
 
+    /// <summary>Leaves the scene's edges unfiltered, for measuring what the anti-aliasing costs.</summary>
+    public bool NoAntiAlias { get; private set; }
+
     /// <summary>With --lineup, the turrets also carry the reactive and ricochet boosters, to watch them work.</summary>
     public bool Boosted { get; private set; }
 
@@ -110,6 +113,7 @@ public sealed class LaunchOptions
         ("--debug", "F1 opens the debug options panel over the game: add or remove coins and crystals, complete or fail the level, go to the next level, show the lottery."),
         ("--fps-report", "When the window closes, print the frame rate, the frame-time spread, processor time and draw calls per frame (the first 60 frames left out)."),
         ("--uncapped", "Lift the 60 fps cap and the wait for the display, to measure how fast frames can go."),
+        ("--no-aa", "Draw the scene without its anti-aliasing edge filter, to measure what the filter costs."),
         ("--render-scale S", "Draw the 3D scene at S (0.5 to 1) times the window's resolution, the interface at full resolution; without it a software renderer draws large windows at about 540x960 pixels."),
         ("--boosted", "With --lineup, the turrets also carry the reactive and ricochet boosters."),
         ("--showcase", "A stage for the boosters instead of the level's waves: a ricochet and blast gun before a pack of bugs, and a stealthed tower."),
@@ -121,7 +125,7 @@ public sealed class LaunchOptions
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
-        "                 [--boosted] [--showcase] [--fps-report] [--uncapped] [--render-scale S]\n" +
+        "                 [--boosted] [--showcase] [--fps-report] [--uncapped] [--no-aa] [--render-scale S]\n" +
         "                 [--show battle|upgrades|shop|boosters|station|settings|quit|complete|failed]\n" +
         "                 [--debug] [--no-tutorial] [--tutorial-step N]";
 
@@ -272,6 +276,9 @@ public sealed class LaunchOptions
                     break;
                 case "--uncapped":
                     o.Uncapped = true;
+                    break;
+                case "--no-aa":
+                    o.NoAntiAlias = true;
                     break;
                 case "--render-scale":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) || scale is < 0.5f or > 1f)
