@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Swarmline.Game;
+using Swarmline.Game.Flow;
 using Swarmline.Platform.Hosting;
 
 namespace Swarmline.Desktop;
@@ -30,6 +31,8 @@ public static class GameFactory
             Debug = options.Debug,
             BoostedLineup = options.Boosted,
             Showcase = options.Showcase,
+            Tutorial = !options.NoTutorial && options.Level is null && options.Wave is null && options.Show == LaunchView.None && !options.Lineup && !options.Showcase,
+            TutorialStopStep = options.TutorialStep,
             Autoplay = options.Autoplay,
             AutoplayLevels = options.Levels,
             AutoplayReport = report ?? Console.WriteLine,

@@ -111,6 +111,12 @@ public sealed class Autoplayer : Component
 
     protected override void Update()
     {
+        // The guided first level has its own player; its level is not one of ours.
+        if (game is { IsTutorial: true })
+        {
+            return;
+        }
+
         WatchLevelEnd();
         switch (phase)
         {
@@ -179,6 +185,11 @@ public sealed class Autoplayer : Component
 
     private void OnLevelStarted()
     {
+        if (game is { IsTutorial: true })
+        {
+            return;
+        }
+
         levelRunning = true;
         levelIndex = game?.CurrentLvlIndex ?? 0;
         levelStart = Clock.Time;
