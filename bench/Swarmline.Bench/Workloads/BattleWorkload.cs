@@ -29,13 +29,15 @@ public static class BattleWorkload
     public const int Projectiles = 300;
 
     private const int PeakNumbers = 1200;
+    private const int PeakAcidMarks = 64;
+    private const int PeakPuddles = 32;
 
     public static void Setup(GameHost host)
     {
         host.Boot(new SwarmlineGame());
         host.World.GetOrCreate<AudioSystem>().Backend = new SilentAudio();
         host.Step();
-        MakeNumbers();
+        MakePeaks();
         GameManager.Instance!.StartLevel();
 
         FirstLottery.PutAway();
@@ -45,13 +47,22 @@ public static class BattleWorkload
 
     // Every hit shows a number for a second, and the bench's battles land hundreds of hits a
     // second: the number pool, which grows by one whenever it runs dry, would otherwise still be
-    // reaching its peak long after the warm-up.
-    private static void MakeNumbers()
+    // reaching its peak long after the warm-up. The acid marks on the swarm and the orbs' puddles
+    // peak late the same way.
+    private static void MakePeaks()
+    {
+        MakePeak(ObjectPool.PoolObjectType.DamageNumber, PeakNumbers);
+        MakePeak(ObjectPool.PoolObjectType.AcidEnemyFx, PeakAcidMarks);
+        MakePeak(ObjectPool.PoolObjectType.AcidPuddle, PeakPuddles);
+    }
+
+    /// <summary>Makes idle objects of the kind until <paramref name="peak"/> wait in its pool.</summary>
+    internal static void MakePeak(ObjectPool.PoolObjectType kind, int peak)
     {
         var pool = GameplayManager.Instance!.ObjectsPool!;
-        for (var made = pool.IdleCount(ObjectPool.PoolObjectType.DamageNumber); made < PeakNumbers; made++)
+        for (var made = pool.IdleCount(kind); made < peak; made++)
         {
-            pool.CreateNewObject(ObjectPool.PoolObjectType.DamageNumber);
+            pool.CreateNewObject(kind);
         }
     }
 

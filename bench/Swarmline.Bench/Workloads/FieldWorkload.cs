@@ -6,6 +6,7 @@ using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
+using Swarmline.Game.Services;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
 
@@ -23,6 +24,8 @@ public static class FieldWorkload
     /// <summary>Hits per frame: 180 a second, more than 20 turrets land.</summary>
     public const int Hits = 3;
 
+    private const int PeakNumbers = 600;
+
     public static void Setup(GameHost host)
     {
         host.Boot(new SwarmlineGame { StartLevel = 24 });
@@ -39,6 +42,9 @@ public static class FieldWorkload
         protected override void Start()
         {
             FirstLottery.PutAway();
+
+            // The hits and the burns' ticks keep hundreds of damage numbers up; made now, not mid-run.
+            BattleWorkload.MakePeak(ObjectPool.PoolObjectType.DamageNumber, PeakNumbers);
             var spawner = EnemiesManager.Instance!.Spawner!;
             spawner.stop = true;
             var kinds = Enum.GetValues<EnemyConfigBase.EnemyType>();

@@ -5,6 +5,7 @@ using Newtonsoft.Json;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
+using Swarmline.Game.Flow;
 using Swarmline.Game.Turrets;
 using Swarmline.Platform.Physics;
 
@@ -32,9 +33,9 @@ public sealed partial class RicochetNode : BoosterCardConfig
     [JsonIgnore]
     public List<RicochetChain> chains = new();
 
-    private List<Collider> found = new();
+    private List<Collider> found = new(2 * EnemiesManager.SwarmPeak);
     private List<ProjectileBase> hooked = new();
-    private List<EnemyCore> added = new();
+    private List<EnemyCore> added = new(EnemiesManager.SwarmPeak);
     private Stack<RicochetChain> freeChains = new();
     private Collider[] ignored = new Collider[2];
     private ShootingTurretBase? owner;
@@ -226,9 +227,9 @@ public sealed partial class RicochetNode : BoosterCardConfig
         base.CopyOwnedData();
         lastEnemyCollider = null;
         chains = new List<RicochetChain>();
-        found = new List<Collider>();
+        found = new List<Collider>(2 * EnemiesManager.SwarmPeak);
         hooked = new List<ProjectileBase>();
-        added = new List<EnemyCore>();
+        added = new List<EnemyCore>(EnemiesManager.SwarmPeak);
         freeChains = new Stack<RicochetChain>();
         ignored = new Collider[2];
         owner = null;

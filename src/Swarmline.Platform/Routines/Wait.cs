@@ -20,7 +20,7 @@ public static class Wait
     /// <summary>Waits <paramref name="s"/> seconds of game time (frozen while paused). Cached per value.</summary>
     public static WaitSeconds Seconds(float s)
     {
-        seconds ??= new Dictionary<float, WaitSeconds>();
+        seconds ??= new Dictionary<float, WaitSeconds>(CacheLimit);
         if (!seconds.TryGetValue(s, out var w))
         {
             w = new WaitSeconds(s);
@@ -36,7 +36,7 @@ public static class Wait
     /// <summary>Waits <paramref name="s"/> seconds of real time (runs on while paused). Cached per value.</summary>
     public static WaitRealSeconds RealSeconds(float s)
     {
-        realSeconds ??= new Dictionary<float, WaitRealSeconds>();
+        realSeconds ??= new Dictionary<float, WaitRealSeconds>(CacheLimit);
         if (!realSeconds.TryGetValue(s, out var w))
         {
             w = new WaitRealSeconds(s);
