@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Numerics;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
+using Swarmline.Game.Services;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
@@ -59,6 +60,7 @@ public sealed class EnemySpawner : Component
 
         var level = GameplayManager.Instance?.CurrentLevel;
         var waves = level?.WavesCount ?? 0;
+        var rng = WaveRandom;
         currentWave = Math.Clamp(firstWave, 0, waves);
         for (var w = currentWave; w < waves; w++)
         {
@@ -67,10 +69,10 @@ public sealed class EnemySpawner : Component
             var count = level.GetWaveSpawnCount(w);
             for (var n = 0; n < count && wave.Enemy.Length > 0; n++)
             {
-                var kind = wave.Enemy[Rng.Range(0, wave.Enemy.Length)];
+                var kind = wave.Enemy[rng.Range(0, wave.Enemy.Length)];
                 SpawnEnemy(kind, wave.Type);
                 var waveMult = wave.Type == LevelsConfigBase.WaveType.Boss ? 1f : level.WaveSpawnDelayMult;
-                var pause = Rng.Range(wave.SpawnDelay.From, wave.SpawnDelay.To) * waveMult * GetSpawnDelayMult();
+                var pause = rng.Range(wave.SpawnDelay.From, wave.SpawnDelay.To) * waveMult * GetSpawnDelayMult();
                 var until = Clock.Time + pause;
                 while (Clock.Time + TimeSlack < until)
                 {
@@ -78,7 +80,7 @@ public sealed class EnemySpawner : Component
                 }
             }
 
-            var wavePause = Rng.Range(level.WaveSpawnDelay.From, level.WaveSpawnDelay.To);
+            var wavePause = rng.Range(level.WaveSpawnDelay.From, level.WaveSpawnDelay.To);
             var waveUntil = Clock.Time + wavePause;
             while (Clock.Time + TimeSlack < waveUntil)
             {
@@ -97,6 +99,9 @@ public sealed class EnemySpawner : Component
         }
     }
 
+    // The level's own wave stream.
+    private RandomSource WaveRandom => World.GetOrCreate<LevelSeed>().Waves;
+
     /// <summary>Difficulty factor of the spawn pauses: (2 − g) × (1 − 0.5 p), from 2 at the very start down to 0.5.</summary>
     public float GetSpawnDelayMult()
     {
@@ -112,8 +117,9 @@ public sealed class EnemySpawner : Component
             return;
         }
 
-        var x = Rng.Range(_localBottomLeft.X, _localTopRight.X);
-        var depth = Rng.Range(_localBottomLeft.Y, _localTopRight.Y);
+        var rng = WaveRandom;
+        var x = rng.Range(_localBottomLeft.X, _localTopRight.X);
+        var depth = rng.Range(_localBottomLeft.Y, _localTopRight.Y);
         var point = Transform.TransformPoint(new Vector3(x, 0f, depth));
         var path = string.Format(CultureInfo.InvariantCulture, EnemyPathFormat, enemy);
         var o = World.Instantiate(path, point, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));

@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Numerics;
 using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
+using Swarmline.Game.Services;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Audio;
 using Swarmline.Platform.Diagnostics;
@@ -79,6 +80,9 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public float CurrentSpeedMult { get; private set; } = 1f;
 
+    /// <summary>The seed of the level being played.</summary>
+    public LevelSeed Seed => World.GetOrCreate<LevelSeed>();
+
     public GameplayManager? gameplayManager => GameplayManager.Instance;
 
     /// <summary>Levels of the game; after the last the sequence starts again at the first.</summary>
@@ -129,12 +133,24 @@ public sealed partial class GameManager : Singleton<GameManager>
         StartGameplay();
     }
 
+    /// <summary>The level just played again, with its own seed or a new one.</summary>
+    public void RetryLevel(bool sameSeed)
+    {
+        if (sameSeed)
+        {
+            Seed.KeepForNextLevel(Seed.Value);
+        }
+
+        StartLevel();
+    }
+
     public void StartGameplay()
     {
         ShowPlayInterface(true);
         IsLevelCompleted = false;
         IsLevelFailed = false;
         PlayedLvlIndex = CurrentLvlIndex;
+        Seed.Begin(World.Random);
         var gameplay = gameplayManager;
         gameplay?.LocationManager?.FollowCurrentLevel();
         gameplay?.SetUpLevel();
@@ -146,7 +162,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         OnLevelStarted?.Invoke();
     }
 
-    /// <summary>Clears the level: flags, pause, enemies, the grid, pooled objects and the hand.</summary>
+    /// <summary>Clears the level: flags, pause, enemies, the grid, pooled objects, the hand and the lottery's slots.</summary>
     public void ResetGame()
     {
         IsLevelCompleted = false;
@@ -157,6 +173,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         gameplay?.GridManager?.ResetGrid();
         gameplay?.ObjectsPool?.BackEverythingToPool();
         gameplay?.CardsRoster?.ClearRoster();
+        Interface.Instance?.Windows.CardsLottery?.ForgetDraws();
     }
 
     /// <summary>Back to the menu: the level is cleared and the speed returns to normal.</summary>

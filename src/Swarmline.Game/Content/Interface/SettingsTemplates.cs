@@ -39,6 +39,9 @@ public static class SettingsTemplates
         window._vibrationToggle = Switch(panel, "Vibration", -40f);
         window._pauseOnFocusLossToggle = Switch(panel, "Pause when away", -170f);
 
+        window._seedLabel = Label(panel, "Seed", string.Empty, 34f, Muted);
+        window._seedLabel.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -248f), new Vector2(700f, 48f));
+        window._seedLabel.Wrap = false;
         PillButton(panel, "Done", "DONE", new Vector2(0f, -350f), new Vector2(520f, 140f), Green, Ink, window.Hide);
         window._menuButton = PillButton(panel, "Menu", "MAIN MENU", new Vector2(0f, -510f), new Vector2(460f, 110f), Slate, Paper, window.GoToMenu);
         root.SetActive(false);
