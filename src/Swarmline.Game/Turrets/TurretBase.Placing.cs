@@ -13,6 +13,12 @@ public partial class TurretBase
     private static readonly Color MergeBlink = new(0f, 1f, 0f, 1f);
     private static readonly Color RefusedBlink = new(1f, 0f, 0f, 1f);
 
+    public const string RefusedOtherKind = "Other turret kind";
+
+    public const string RefusedTopLevel = "Top level";
+
+    public const string RefusedOtherLevel = "Needs the same level";
+
     /// <summary>When not zero, the only cell where the turret may be dropped (the tutorial sets it).</summary>
     public Vector3 ForceToCell { get; set; }
 
@@ -98,6 +104,22 @@ public partial class TurretBase
         }
 
         return false;
+    }
+
+    /// <summary>Why this turret cannot merge into <paramref name="target"/>, or none when it can.</summary>
+    public string? MergeRefusal(TurretBase target)
+    {
+        if (target.TypeOfTurret != TypeOfTurret)
+        {
+            return RefusedOtherKind;
+        }
+
+        if (target.CurrentLvl >= (target.turretConfig?.TotalLvlsAmount ?? 0))
+        {
+            return RefusedTopLevel;
+        }
+
+        return target.CurrentLvl == CurrentLvl ? null : RefusedOtherLevel;
     }
 
     /// <summary>Stands the turret on the free cell of <paramref name="cell"/> without a drag, as a drop there would.</summary>
@@ -217,10 +239,7 @@ public partial class TurretBase
         if (occupied)
         {
             turretToMerge = grid.GetTurretOn(position);
-            canMerge = turretToMerge is not null
-                && turretToMerge.TypeOfTurret == TypeOfTurret
-                && turretToMerge.CurrentLvl == CurrentLvl
-                && CurrentLvl < (turretConfig?.TotalLvlsAmount ?? 0);
+            canMerge = turretToMerge is not null && MergeRefusal(turretToMerge) is null;
             if (canMerge)
             {
                 canPlace = true;

@@ -65,9 +65,9 @@ public static class ResultTemplates
         window._rewardLabel = Reward(panel, 130f);
         var retry = Label(panel, "Retry", "RETRY THIS LEVEL", 40f, Muted);
         retry.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -40f), new Vector2(800f, 60f));
-        var same = PillButton(panel, "SameSeed", "SAME SEED", new Vector2(-200f, -150f), new Vector2(380f, 140f), Orange, Ink, window.SameSeedBtnClick);
+        var same = PillButton(panel, "SameSeed", "SAME SEED", new Vector2(-205f, -150f), new Vector2(400f, 140f), Orange, Ink, window.SameSeedBtnClick);
         window.SameSeedButton = same.SceneObject;
-        var restart = PillButton(panel, "Restart", "NEW SEED", new Vector2(200f, -150f), new Vector2(380f, 140f), Orange, Ink, window.RestartBtnClick);
+        var restart = PillButton(panel, "Restart", "NEW SEED", new Vector2(205f, -150f), new Vector2(400f, 140f), Orange, Ink, window.RestartBtnClick);
         window.RestartButton = restart.SceneObject;
         PillButton(panel, "Menu", "MENU", new Vector2(0f, -340f), new Vector2(420f, 110f), Slate, Paper, window.GoToMenu);
         root.SetActive(false);
