@@ -30,7 +30,7 @@ public sealed class LaunchJump : Component
             spawner.firstWave = firstWave;
         }
 
-        if (startLevel || view is LaunchView.LevelComplete or LaunchView.LevelFailed)
+        if (startLevel || view is LaunchView.LevelComplete or LaunchView.LevelFailed or LaunchView.MergePreview or LaunchView.BoostPreview)
         {
             GameManager.Instance?.StartLevel();
         }

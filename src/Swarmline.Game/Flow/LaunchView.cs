@@ -14,4 +14,10 @@ public enum LaunchView
     Quit,
     LevelComplete,
     LevelFailed,
+
+    /// <summary>A level with a turret held over an equal one, to look at the drop preview.</summary>
+    MergePreview,
+
+    /// <summary>A level with a booster card held over a turret.</summary>
+    BoostPreview,
 }

@@ -73,6 +73,7 @@ public static class BattleScene
         }
 
         var popup = PopupTemplates.Build(root);
+        DropPreviewTemplates.Build(root);
         LotteryTemplates.BuildWindow(root);
         var windows = new UI.Interface.WindowsPreset
         {

@@ -1,0 +1,54 @@
+using Swarmline.Game.Tests.Support;
+using Swarmline.Game.Turrets;
+using Swarmline.Game.UI;
+using Xunit;
+using TurretType = Swarmline.Game.Config.TurretCardConfigBase.TurretType;
+
+namespace Swarmline.Game.Tests.UI;
+
+public class DropPreviewCardTests
+{
+    private static DropPreviewCard Card() =>
+        Interface.Instance!.SceneObject.GetComponentInChildren<DropPreviewCard>(includeInactive: true)!;
+
+    // Holding a turret over an equal one shows the card beside it with the merged stats, the gains in
+    // green; letting go elsewhere hides it.
+    [Fact]
+    public void Holding_a_turret_over_an_equal_one_shows_the_merge_and_hides_when_let_go()
+    {
+        using var host = Battle.Start();
+        var partner = Battle.Place(host, TurretType.Machinegun, 1, 0);
+        var dragged = Battle.Place(host, TurretType.Machinegun, 3, 0);
+        var card = Card();
+
+        Battle.DragTurret(host, dragged, Battle.Cell(1, 0), release: false);
+
+        Assert.Same(partner, card.Target);
+        Assert.False(card.refusalLabel!.SceneObject.ActiveSelf);
+        Assert.Contains("<color=" + DropPreviewCard.Gain + ">", card.rows[0]!.Value);
+        Assert.StartsWith("Damage", card.rows[0]!.Value);
+
+        host.Release();
+        host.Step(2);
+        Assert.Equal(1, partner.CurrentLvl);
+        Assert.Null(card.Target);
+        Assert.False(card.content!.SceneObject.ActiveSelf);
+    }
+
+    // Over a turret of another kind the card names the refusal and shows no stats.
+    [Fact]
+    public void Holding_a_turret_over_another_kind_says_why_it_is_refused()
+    {
+        using var host = Battle.Start();
+        var laser = Battle.Place(host, TurretType.Laser, 1, 0);
+        var dragged = Battle.Place(host, TurretType.Machinegun, 3, 0);
+        var card = Card();
+
+        Battle.DragTurret(host, dragged, Battle.Cell(1, 0), release: false);
+
+        Assert.Same(laser, card.Target);
+        Assert.True(card.refusalLabel!.SceneObject.ActiveSelf);
+        Assert.Equal(TurretBase.RefusedOtherKind, card.refusalLabel.Value);
+        Assert.False(card.rows[0]!.SceneObject.ActiveSelf);
+    }
+}
