@@ -25,6 +25,7 @@ public static class GameFactory
             StartWave = options.Wave,
             Show = options.Show,
             Lineup = options.Lineup,
+            Debug = options.Debug,
             BoostedLineup = options.Boosted,
             Showcase = options.Showcase,
             Autoplay = options.Autoplay,

@@ -49,6 +49,7 @@ public sealed class LaunchOptions
         ["shop"] = LaunchView.ShopTab,
         ["boosters"] = LaunchView.BoostersTab,
         ["station"] = LaunchView.StationTab,
+        ["upgrade"] = LaunchView.UpgradeTower,
         ["settings"] = LaunchView.Settings,
         ["quit"] = LaunchView.Quit,
         ["complete"] = LaunchView.LevelComplete,
@@ -66,6 +67,9 @@ public sealed class LaunchOptions
     /// <summary>Stands one turret of every kind on the grid when the level starts, to look at them in battle.</summary>
     public bool Lineup { get; private set; }
 
+    /// <summary>F1 opens the debug options panel.</summary>
+    public bool Debug { get; private set; }
+
     /// <summary>Prints the frame rate and the spread of frame times when the window closes.</summary>
     public bool FpsReport { get; private set; }
 
@@ -74,6 +78,7 @@ public sealed class LaunchOptions
 
     /// <summary>Lifts the 60 fps cap (and the wait for the display), for measuring.</summary>
     public bool Uncapped { get; private set; }
+
     /// <summary>With --lineup, the turrets also carry the reactive and ricochet boosters, to watch them work.</summary>
     public bool Boosted { get; private set; }
 
@@ -97,6 +102,7 @@ public sealed class LaunchOptions
         ("--stress", "Draw 1,000 meshes and 300 labelled interface elements unthrottled for 900 frames and print the frame rate."),
         ("--show NAME", "Open a screen at launch to look at it: a menu tab (battle, upgrades, shop, boosters, station), the settings window, the quit question, the complete or failed window of a level started at once, or a level with a turret (merge) or a booster card (boost) held over a turret to show the drop preview."),
         ("--lineup", "At every level start, one turret of each kind stands on the grid, at mixed merge levels; the lottery is put away, so they fight on their own."),
+        ("--debug", "F1 opens the debug options panel over the game: add or remove coins and crystals, complete or fail the level, go to the next level, show the lottery."),
         ("--fps-report", "When the window closes, print the frame rate, the frame-time spread, processor time and draw calls per frame (the first 60 frames left out)."),
         ("--uncapped", "Lift the 60 fps cap and the wait for the display, to measure how fast frames can go."),
         ("--render-scale S", "Draw the 3D scene at S (0.5 to 1) times the window's resolution, the interface at full resolution; without it a software renderer draws large windows at about 540x960 pixels."),
@@ -109,7 +115,8 @@ public sealed class LaunchOptions
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
         "                 [--boosted] [--showcase] [--fps-report] [--uncapped] [--render-scale S]\n" +
-        "                 [--show battle|upgrades|shop|boosters|station|settings|quit|complete|failed|merge|boost]";
+        "                 [--show battle|upgrades|shop|boosters|station|settings|quit|complete|failed|merge|boost]\n" +
+        "                 [--debug]";
 
     /// <summary>The usage line and a sentence for each option.</summary>
     public static string Help
@@ -249,6 +256,9 @@ public sealed class LaunchOptions
                     break;
                 case "--lineup":
                     o.Lineup = true;
+                    break;
+                case "--debug":
+                    o.Debug = true;
                     break;
                 case "--fps-report":
                     o.FpsReport = true;

@@ -3,6 +3,7 @@ using Swarmline.Game.Config;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Content.Fx;
 using Swarmline.Game.Content.Interface;
+using Swarmline.Game.Content.Progression;
 using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Content.Sounds;
 using Swarmline.Game.Autoplay;
@@ -10,6 +11,7 @@ using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
+using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
 
@@ -45,6 +47,14 @@ public sealed class SwarmlineGame : IGame
     /// <summary>With <see cref="Autoplay"/>, receives one line per finished level.</summary>
     public System.Action<string>? AutoplayReport { get; init; }
 
+    /// <summary>F1 opens the debug options panel over the game.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>Where analytics looks for its configuration and how its sender waits; the defaults unless set.</summary>
+    public AnalyticsSetup? Analytics { get; init; }
+
+    private bool launched;
+
     public void Boot(World world)
     {
         // Synthesis is the longest part of start-up and needs nothing else: it runs beside the rest.
@@ -58,16 +68,38 @@ public sealed class SwarmlineGame : IGame
         CardIcons.Register();
         LotteryTemplates.Register(world.Resources);
         UiNumberTemplates.Register(world.Resources);
+        ProgressionTemplates.Register(world.Resources);
         AudioTemplates.Register(world.Resources, TurretCatalogue.Sounds());
         FieldContent.Register(world);
         AudioManagerActivator.Activate();
+        AnalyticsServiceActivator.Activate(Analytics);
+        AnalyticsInitializer.Init();
         if (StartLevel is { } level)
         {
             Saves.Data.GameLevel = level;
         }
 
-        world.LoadScene(BattleScene.Build);
-        if (StartLevel is not null || StartWave is not null || Show != LaunchView.None)
+        world.GetOrCreate<FirstScene>().Build = BuildFirstScene;
+        world.LoadScene(BuildFirstScene);
+        DebugOptions.OnStartup();
+        if (Debug)
+        {
+            DebugPanel.Create(world);
+        }
+
+        if (Autoplay)
+        {
+            var player = world.CreateObject("[Autoplayer]").AddComponent<Autoplayer>();
+            player.levelsToPlay = AutoplayLevels;
+            player.Report = AutoplayReport;
+        }
+    }
+
+    // The battle scene with what comes with it: the launch jump on the first load only, then on every load the lineup and the showcase.
+    private void BuildFirstScene(World world)
+    {
+        BattleScene.Build(world);
+        if (!launched && (StartLevel is not null || StartWave is not null || Show != LaunchView.None))
         {
             world.CreateObject("[LaunchJump]").AddComponent(new LaunchJump
             {
@@ -77,13 +109,7 @@ public sealed class SwarmlineGame : IGame
             });
         }
 
-        if (Autoplay)
-        {
-            var player = world.CreateObject("[Autoplayer]").AddComponent<Autoplayer>();
-            player.levelsToPlay = AutoplayLevels;
-            player.Report = AutoplayReport;
-        }
-
+        launched = true;
         if (Lineup)
         {
             world.CreateObject("[Lineup]").AddComponent<TurretLineup>().boosted = BoostedLineup;

@@ -160,6 +160,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         }
 
         OnLevelStarted?.Invoke();
+        AnalyticsEvents.SendLevelStarted(Saves.Data.GameLevel);
     }
 
     /// <summary>Clears the level: flags, pause, enemies, the grid, pooled objects, the hand and the lottery's slots.</summary>

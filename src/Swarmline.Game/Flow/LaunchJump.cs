@@ -1,3 +1,4 @@
+using Swarmline.Game.Config;
 using Swarmline.Game.Progression;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Scene;
@@ -65,6 +66,14 @@ public sealed class LaunchJump : Component
             case LaunchView.BoostersTab:
             case LaunchView.StationTab:
                 menu?.SelectTab((MenuView.TabType)(view - LaunchView.BattleTab));
+                break;
+            case LaunchView.UpgradeTower:
+                menu?.SelectTab(MenuView.TabType.TowersUpgrade);
+                if (CardsConfig.Instance?.TurretCards is [TurretCardConfigBase first, ..])
+                {
+                    ui?.Windows.UpgradeTower?.Show(first);
+                }
+
                 break;
             case LaunchView.Settings:
                 // Over a level the settings pause it, as the HUD's settings button does.

@@ -10,6 +10,9 @@ public enum LaunchView
     ShopTab,
     BoostersTab,
     StationTab,
+
+    /// <summary>The turret tab with the upgrade window open on its first card.</summary>
+    UpgradeTower,
     Settings,
     Quit,
     LevelComplete,

@@ -52,6 +52,7 @@ internal static class SaveReader
         ReadVolume(settings, "SoundsVolume", ref s.SoundsVolume);
         ReadBool(settings, "Vibration", ref s.Vibration);
         ReadBool(settings, "PauseOnFocusLoss", ref s.PauseOnFocusLoss);
+        ReadBool(settings, "ShareStatistics", ref s.ShareStatistics);
     }
 
     private static void ReadCurrency(JObject root, Saves.DataPreset data)

@@ -15,5 +15,8 @@ public static partial class Saves
 
         /// <summary>The game pauses when its window loses focus or is minimised.</summary>
         public bool PauseOnFocusLoss = true;
+
+        /// <summary>Upload anonymous play statistics; off keeps them in the local file only.</summary>
+        public bool ShareStatistics = true;
     }
 }

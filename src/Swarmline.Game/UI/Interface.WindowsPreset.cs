@@ -1,4 +1,5 @@
 using Swarmline.Game.Cards;
+using Swarmline.Game.Progression;
 
 namespace Swarmline.Game.UI;
 
@@ -18,6 +19,8 @@ public sealed partial class Interface
         public LevelFailedWindow? LevelFailed;
 
         public TowerInfoWindow? TowerInfo;
+
+        public UpgradeTowerWindow? UpgradeTower;
 
         /// <summary>Asks whether to quit when Esc is pressed in the menu.</summary>
         public QuitPrompt? Quit;

@@ -58,7 +58,7 @@ public sealed partial class LevelCompleteWindow : WindowCore
         }
 
         CurrencyManager.Crystals.Add(reward);
-        var card = TowerUnlocks.TryToUnlockTowers();
+        var card = MenuUpgradePanel.TryToUnlockTowers();
         Log.Info(card is null ? "[LevelComplete] No unlocked towers" : "[LevelComplete] Unlocked " + card.CardName);
         _cardsGroup?.SetActive(false);
         if (card is not null)
@@ -68,6 +68,7 @@ public sealed partial class LevelCompleteWindow : WindowCore
 
         HapticsService.Current.LightTap();
         AudioManager.Instance?.PlaySound(card is null ? AudioManager.SoundType.UIOpenWindow : AudioManager.SoundType.UnlockCard);
+        AnalyticsEvents.SendLevelComplete(Saves.Data.GameLevel);
     }
 
     /// <summary>The crystals this window pays, from the saved count of completed levels, the won level included.</summary>

@@ -36,12 +36,13 @@ public sealed class LevelFailedWindow : WindowCore
         }
 
         CurrencyManager.Crystals.Add(reward);
-        TowerUnlocks.TryToUnlockTowers();
+        MenuUpgradePanel.TryToUnlockTowers();
 
         // The lost level saved the progress already; the reward and the unlocks are kept at once too.
         Saves.Save();
         HapticsService.Current.LightTap();
         AudioManager.Instance?.PlaySound(AudioManager.SoundType.UIOpenWindow);
+        AnalyticsEvents.SendLevelFailed(Saves.Data.GameLevel);
         GameManager.Instance?.SetPause(true);
     }
 

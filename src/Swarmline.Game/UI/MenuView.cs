@@ -56,6 +56,12 @@ public sealed partial class MenuView : WindowCore
 
     public TabType SelectedTab { get; private set; } = TabType.Battle;
 
+    /// <summary>The turret upgrade panel among the tab panels.</summary>
+    public MenuUpgradePanel? UpgradePanel { get; private set; }
+
+    /// <summary>The booster unlock panel among the tab panels.</summary>
+    public BoostersUnlockPanel? BoostersUnlockPanel { get; private set; }
+
     /// <summary>True once the menu has animated back in after a level; false after it has animated out.</summary>
     public bool IsOpened { get; private set; }
 
@@ -154,6 +160,12 @@ public sealed partial class MenuView : WindowCore
 
     public void PlayClickSound() => AudioManager.Instance?.PlaySound(AudioManager.SoundType.UIClick);
 
+    protected override void Awake()
+    {
+        UpgradePanel = GetComponentInChildren<MenuUpgradePanel>(includeInactive: true);
+        BoostersUnlockPanel = GetComponentInChildren<BoostersUnlockPanel>(includeInactive: true);
+    }
+
     protected override void OnEnable()
     {
         CurrencyManager.OnCurrencyChanged += redrawCrystals ??= RedrawCrystals;
@@ -177,6 +189,10 @@ public sealed partial class MenuView : WindowCore
         if (windows?.Settings is { Opened: true } settings)
         {
             settings.Hide();
+        }
+        else if (windows?.UpgradeTower is { Opened: true } upgrade)
+        {
+            upgrade.Hide();
         }
         else if (windows?.Quit is { } quit)
         {

@@ -26,6 +26,8 @@ public sealed class SettingsWindow : WindowCore
     /// <summary>Decibels of a slider at 0: the mixer's silence.</summary>
     public const float SilentDb = -80f;
 
+    public const string ShareStatisticsCaption = "Share anonymous play statistics";
+
     public Slider? _musicVolumeSlider;
 
     public Slider? _soundsVolumeSlider;
@@ -34,6 +36,9 @@ public sealed class SettingsWindow : WindowCore
 
     /// <summary>Whether the game pauses when the window loses focus or is minimised.</summary>
     public Toggle? _pauseOnFocusLossToggle;
+
+    /// <summary>Whether anonymous play statistics are uploaded; the local file is written either way.</summary>
+    public Toggle? _shareStatisticsToggle;
 
     public Button? _menuButton;
 
@@ -47,6 +52,7 @@ public sealed class SettingsWindow : WindowCore
     private Action<float>? soundsChanged;
     private Action<bool>? vibrationChanged;
     private Action<bool>? focusPauseChanged;
+    private Action<bool>? shareChanged;
 
     /// <summary>Slider value 0..1 to mixer decibels: 1 is 0 dB, 0.5 about -6 dB, 0 (or below 0.0001) -80 dB.</summary>
     public static float ConvertFloatToDb(float value) => 20f * MathF.Log10(Math.Clamp(value, 0.0001f, 1f));
@@ -108,6 +114,7 @@ public sealed class SettingsWindow : WindowCore
         _soundsVolumeSlider?.SetValueWithoutNotify(settings.SoundsVolume);
         _vibrationToggle?.SetIsOnWithoutNotify(settings.Vibration);
         _pauseOnFocusLossToggle?.SetIsOnWithoutNotify(settings.PauseOnFocusLoss);
+        _shareStatisticsToggle?.SetIsOnWithoutNotify(settings.ShareStatistics);
     }
 
     public void UpdateMusicVolume()
@@ -146,6 +153,14 @@ public sealed class SettingsWindow : WindowCore
         }
     }
 
+    public void UpdateShareStatistics()
+    {
+        if (_shareStatisticsToggle is not null)
+        {
+            Analytics.ShareStatistics = _shareStatisticsToggle.IsOn;
+        }
+    }
+
     public void UpdatePauseOnFocusLoss()
     {
         if (_pauseOnFocusLossToggle is not null)
@@ -160,12 +175,13 @@ public sealed class SettingsWindow : WindowCore
         _soundsVolumeSlider?.OnValueChanged.AddListener(soundsChanged = _ => UpdateSoundVolume());
         _vibrationToggle?.OnValueChanged.AddListener(vibrationChanged = _ => UpdateVibration());
         _pauseOnFocusLossToggle?.OnValueChanged.AddListener(focusPauseChanged = _ => UpdatePauseOnFocusLoss());
+        _shareStatisticsToggle?.OnValueChanged.AddListener(shareChanged = _ => UpdateShareStatistics());
     }
 
     protected override void OnDestroy()
     {
-        // All four were added together when the window first opened.
-        if (musicChanged is null || soundsChanged is null || vibrationChanged is null || focusPauseChanged is null)
+        // All five were added together when the window first opened.
+        if (musicChanged is null || soundsChanged is null || vibrationChanged is null || focusPauseChanged is null || shareChanged is null)
         {
             return;
         }
@@ -174,5 +190,6 @@ public sealed class SettingsWindow : WindowCore
         _soundsVolumeSlider?.OnValueChanged.RemoveListener(soundsChanged);
         _vibrationToggle?.OnValueChanged.RemoveListener(vibrationChanged);
         _pauseOnFocusLossToggle?.OnValueChanged.RemoveListener(focusPauseChanged);
+        _shareStatisticsToggle?.OnValueChanged.RemoveListener(shareChanged);
     }
 }

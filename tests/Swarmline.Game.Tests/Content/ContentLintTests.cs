@@ -7,6 +7,7 @@ using Swarmline.Game.Boosters;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Content.Enemies;
+using Swarmline.Game.Content.Progression;
 using Swarmline.Game.Content.Scene;
 using Swarmline.Game.Content;
 using Swarmline.Game.Flow;
@@ -292,6 +293,7 @@ public class ContentLintTests
         paths.AddRange(PoolRegistry.Rows.Select(r => r.TemplatePath));
         paths.AddRange(Enumerable.Range(0, GameManager.LocationsCount * GameManager.LevelsPerLocation).Select(LocationManager.ScenePath));
         paths.AddRange(new[] { EnemyHealthBar.TemplatePath, StationTemplates.StationPath, GridTemplates.GridPath });
+        paths.AddRange(new[] { MenuUpgradePanel.CardPrefabPath, MenuUpgradePanel.GroupPrefabPath, MenuUpgradePanel.EmptyPrefabPath, UpgradeTowerWindow.UnlockEffectPath, BoosterPanelTemplate.RowPath });
 
         var missing = paths.Where(p => !resources.HasTemplate(p)).ToList();
 

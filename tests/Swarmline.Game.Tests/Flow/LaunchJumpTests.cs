@@ -27,6 +27,17 @@ public class LaunchJumpTests
         Assert.Null(GameHost.Gameplay.CurrentLevel);
     }
 
+    // The upgrade view opens the turret tab with the window selling the first card's next level.
+    [Fact]
+    public void The_upgrade_view_opens_the_window_over_the_turret_tab()
+    {
+        using var host = Launch(LaunchView.UpgradeTower);
+
+        Assert.Equal(MenuView.TabType.TowersUpgrade, Menu.View.SelectedTab);
+        Assert.True(Menu.Windows.UpgradeTower!.Opened);
+        Assert.Same(Game.Config.CardsConfig.Instance!.TurretCards[0], Menu.Windows.UpgradeTower.TurretConfig);
+    }
+
     // The result windows asked for at launch end the level started at once, with their real rewards.
     [Theory]
     [InlineData(LaunchView.LevelComplete, 16)]

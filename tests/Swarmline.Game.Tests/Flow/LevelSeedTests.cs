@@ -73,7 +73,7 @@ public class LevelSeedTests
         Saves.Data.GameLevel = LevelWithFourWaves;
 
         // The cards the levels before it unlock, so that losing it unlocks none and the retry draws from the same cards.
-        TowerUnlocks.TryToUnlockTowers();
+        MenuUpgradePanel.TryToUnlockTowers();
         GameHost.StartLevel(host);
         var seed = GameHost.Game.Seed.Value;
         var first = PlayFirstWaves(host);

@@ -89,7 +89,7 @@ public class ResultWindowTests
     {
         using var host = GameHost.Boot();
         Saves.Data.GameLevel = 1;
-        TowerUnlocks.TryToUnlockTowers();
+        MenuUpgradePanel.TryToUnlockTowers();
         GameHost.Enemies.Spawner!.stop = true;
         GameHost.StartLevelSkippingLottery(host);
 

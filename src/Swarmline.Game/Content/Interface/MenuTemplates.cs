@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Game.Content.Progression;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
@@ -62,18 +63,23 @@ public static class MenuTemplates
         var fit = panels.SceneObject.AddComponent<FitHeight>();
         fit.margin = bars;
         fit.height = room.Y;
+        var turrets = UpgradeCardTemplates.BuildPanel(panels.SceneObject, 0f, 0f);
+        var boosters = BoosterPanelTemplate.BuildPanel(panels.SceneObject, 0f, 0f);
+        var station = StationPanelTemplate.BuildPanel(panels.SceneObject, 0f, 0f);
         var tabs = new List<MenuView.TabContentPreset>
         {
             Tab(MenuView.TabType.Battle, BattleTab(panels.SceneObject, menu)),
-            Tab(MenuView.TabType.TowersUpgrade, EmptyState(panels.SceneObject, "TowersUpgrade", "\u25B2", "TURRET UPGRADES", "Spend crystals here to raise each turret's damage, health, range and fire rate for every battle.")),
+            Tab(MenuView.TabType.TowersUpgrade, turrets.SceneObject),
             Tab(MenuView.TabType.Shop, ShopTemplates.Build(panels.SceneObject)),
-            Tab(MenuView.TabType.BoostersUpgrade, EmptyState(panels.SceneObject, "BoostersUpgrade", "\u2605", "BOOSTER UNLOCKS", "Spend crystals here to unlock new booster cards for the lottery, one row after another.")),
-            Tab(MenuView.TabType.StationUpgrade, EmptyState(panels.SceneObject, "StationUpgrade", "\u265C", "STATION UPGRADES", "Spend crystals here on the station's armor, for more hit points, and on the damage of its guns.")),
+            Tab(MenuView.TabType.BoostersUpgrade, boosters.SceneObject),
+            Tab(MenuView.TabType.StationUpgrade, station.SceneObject),
         };
         menu._tabs = tabs.ToArray();
 
         menu.topSwitcher = Top(root, menu);
         menu.bottomGroupSwitcher = TabBar(root, menu);
+        ShopBadges.HangOnTabs(menu.tabButtons, turrets, station, boosters);
+        ShopBadges.CreateManager(root);
     }
 
     private static MenuView.TabContentPreset Tab(MenuView.TabType tab, SceneObject content)
@@ -153,31 +159,6 @@ public static class MenuTemplates
         start.SceneObject.FindChild("Label")!.AddComponent(new IdlePulse { amplitude = 0.06f, period = 1.6f });
         menu.startBtnSwitcher = Pop(start.SceneObject, openByDefault: true);
         return o;
-    }
-
-    // A panel whose upgrades are not sold yet: what will be bought here, in the menu's style.
-    private static SceneObject EmptyState(SceneObject panels, string name, string glyph, string title, string body)
-    {
-        var content = Ui.CreateRect(name, panels);
-        content.Stretch();
-        var card = Panel(content.SceneObject, "Card", new Vector2(0f, 60f), new Vector2(860f, 900f));
-        var icon = Box(card.SceneObject, "Badge", Well, 110f);
-        icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -190f), new Vector2(220f, 220f));
-        var symbol = Label(icon.SceneObject, "Glyph", glyph, 120f, Gold);
-        symbol.RectTransform.Stretch();
-        symbol.Wrap = false;
-        var heading = Label(card.SceneObject, "Title", title, 64f, Gold);
-        heading.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -340f), new Vector2(-40f, 80f));
-        heading.Wrap = false;
-        heading.BestFit = true;
-        heading.MinFontSize = 44f;
-        var text = Label(card.SceneObject, "Body", body, 42f, Paper, UiAlignment.UpperCenter);
-        text.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(-100f, 240f));
-        text.Wrap = true;
-        var soon = Box(card.SceneObject, "Soon", Slate, 40f);
-        soon.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 110f), new Vector2(420f, 80f));
-        Label(soon.SceneObject, "Label", "OPENS SOON", 36f, Paper).RectTransform.Stretch();
-        return content.SceneObject;
     }
 
     private static Switcher TabBar(SceneObject root, MenuView menu)

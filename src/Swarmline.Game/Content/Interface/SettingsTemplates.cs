@@ -7,7 +7,7 @@ using static Swarmline.Game.Content.Interface.UiKit;
 
 namespace Swarmline.Game.Content.Interface;
 
-/// <summary>The settings window: music and sound sliders, the vibration and pause-when-away switches, done and menu buttons.</summary>
+/// <summary>The settings window: music and sound sliders, the vibration, pause-when-away and statistics switches, done and menu buttons.</summary>
 public static class SettingsTemplates
 {
     public const string TemplatePath = "Prefabs/UI/SettingsWindow";
@@ -22,7 +22,7 @@ public static class SettingsTemplates
         WindowRoot(root);
         var window = root.AddComponent<SettingsWindow>();
         var backdrop = Backdrop(root, Color.FromHex("#05080F").WithAlpha(0.72f));
-        var panel = Panel(root, "Panel", new Vector2(0f, 40f), new Vector2(900f, 1300f)).SceneObject;
+        var panel = Panel(root, "Panel", new Vector2(0f, 40f), new Vector2(900f, 1420f)).SceneObject;
         OpenAnimation(root, backdrop, panel.Transform.Parent!.SceneObject);
         var title = Label(panel, "Title", "SETTINGS", 84f, Gold);
         title.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 545f), new Vector2(700f, 110f));
@@ -38,12 +38,13 @@ public static class SettingsTemplates
         window._soundsVolumeSlider = VolumeSlider(panel, "Sounds", 170f);
         window._vibrationToggle = Switch(panel, "Vibration", -40f);
         window._pauseOnFocusLossToggle = Switch(panel, "Pause when away", -170f);
+        window._shareStatisticsToggle = Switch(panel, SettingsWindow.ShareStatisticsCaption, -300f, 40f);
 
-        window._seedLabel = Label(panel, "Seed", string.Empty, 34f, Muted);
-        window._seedLabel.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -248f), new Vector2(700f, 48f));
+        window._seedLabel = Label(panel, "Seed", string.Empty, 30f, Muted);
+        window._seedLabel.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -368f), new Vector2(700f, 40f));
         window._seedLabel.Wrap = false;
-        PillButton(panel, "Done", "DONE", new Vector2(0f, -350f), new Vector2(520f, 140f), Green, Ink, window.Hide);
-        window._menuButton = PillButton(panel, "Menu", "MAIN MENU", new Vector2(0f, -510f), new Vector2(460f, 110f), Slate, Paper, window.GoToMenu);
+        PillButton(panel, "Done", "DONE", new Vector2(0f, -460f), new Vector2(520f, 140f), Green, Ink, window.Hide);
+        window._menuButton = PillButton(panel, "Menu", "MAIN MENU", new Vector2(0f, -610f), new Vector2(460f, 110f), Slate, Paper, window.GoToMenu);
         root.SetActive(false);
     }
 
@@ -72,9 +73,9 @@ public static class SettingsTemplates
     }
 
     // A caption with an on/off switch at the right: the green half with its knob shows while on.
-    private static Toggle Switch(SceneObject panel, string caption, float y)
+    private static Toggle Switch(SceneObject panel, string caption, float y, float captionSize = 48f)
     {
-        var label = Label(panel, caption + "Label", caption, 48f, Paper, UiAlignment.MiddleLeft);
+        var label = Label(panel, caption + "Label", caption, captionSize, Paper, UiAlignment.MiddleLeft);
         label.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(-90f, y), new Vector2(SliderWidth - 180f, 70f));
 
         var track = Box(panel, caption, Slate, 44f, raycast: true);

@@ -5,6 +5,7 @@ using Swarmline.Game.Config;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Content.Enemies;
 using Swarmline.Game.Content.Interface;
+using Swarmline.Game.Content.Progression;
 using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
@@ -80,6 +81,8 @@ public static class BattleScene
             CardsLottery = root.GetComponentInChildren<CardsLotteryWindow>(includeInactive: true),
         };
         var menu = MenuTemplates.Build(root);
+        windows.UpgradeTower = UpgradeWindowTemplate.BuildWindow(root);
+        menu.UpgradeTowerBtn = windows.UpgradeTower._buyButton;
         windows.LevelComplete = ResultTemplates.BuildComplete(root);
         windows.LevelFailed = ResultTemplates.BuildFailed(root);
         windows.TowerInfo = WindowTemplates.BuildEmpty<TowerInfoWindow>(root, "TowerInfoWindow");
