@@ -81,6 +81,7 @@ public sealed partial class Station : Component
             return;
         }
 
+        LevelStatsRecorder.Instance?.StationDamaged(sender as EnemyCore, MathF.Min(damage, MathF.Max(hp, 0f)));
         hp -= damage;
         if (hp < 0f)
         {

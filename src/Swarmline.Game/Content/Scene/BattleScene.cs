@@ -128,6 +128,7 @@ public static class BattleScene
         var numbers = world.CreateObject("UiNumbersManager", hub).AddComponent<UiNumbersManager>();
         numbers.DmgNmbrsSettings = UiNumberTemplates.Settings();
         gameplay.UiNumbersManager = numbers;
+        world.CreateObject("LevelStats", hub).AddComponent<LevelStatsRecorder>();
     }
 
     // The station's own guns stand on the mounts of its towers.
