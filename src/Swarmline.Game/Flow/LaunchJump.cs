@@ -14,6 +14,9 @@ public sealed class LaunchJump : Component
     /// <summary>Real seconds the interface gets to finish its transitions before the view opens.</summary>
     public const float SettleSeconds = 0.8f;
 
+    /// <summary>Real seconds a level is played before its report opens.</summary>
+    public const float ReportAfterSeconds = 25f;
+
     /// <summary>Zero-based wave the level begins with.</summary>
     public int firstWave;
 
@@ -31,7 +34,7 @@ public sealed class LaunchJump : Component
             spawner.firstWave = firstWave;
         }
 
-        if (startLevel || view is LaunchView.LevelComplete or LaunchView.LevelFailed or LaunchView.MergePreview or LaunchView.BoostPreview)
+        if (startLevel || view is LaunchView.LevelComplete or LaunchView.LevelFailed or LaunchView.MergePreview or LaunchView.BoostPreview or LaunchView.CompleteReport or LaunchView.FailedReport)
         {
             GameManager.Instance?.StartLevel();
         }
@@ -45,7 +48,7 @@ public sealed class LaunchJump : Component
     protected override void Update()
     {
         waited += Clock.UnscaledDeltaTime;
-        if (waited < SettleSeconds)
+        if (waited < (view is LaunchView.CompleteReport or LaunchView.FailedReport ? ReportAfterSeconds : SettleSeconds))
         {
             return;
         }
@@ -96,6 +99,17 @@ public sealed class LaunchJump : Component
             case LaunchView.LevelFailed:
                 ClearField(ui);
                 GameplayManager.Instance?.Station?.Die();
+                break;
+            case LaunchView.CompleteReport:
+                ClearField(ui);
+                Saves.Data.GameLevel++;
+                ui?.Windows.LevelComplete?.Show();
+                ui?.Windows.LevelComplete?.OpenDetails();
+                break;
+            case LaunchView.FailedReport:
+                ClearField(ui);
+                GameplayManager.Instance?.Station?.Die();
+                ui?.Windows.LevelFailed?.OpenDetails();
                 break;
         }
     }

@@ -23,4 +23,10 @@ public enum LaunchView
 
     /// <summary>A level with a booster card held over a turret.</summary>
     BoostPreview,
+
+    /// <summary>A level played for a while, then won, with its report page open.</summary>
+    CompleteReport,
+
+    /// <summary>A level played for a while, then lost, with its report page open.</summary>
+    FailedReport,
 }

@@ -12,6 +12,9 @@ public sealed class LevelFailedWindow : WindowCore
 {
     public Text? _rewardLabel;
 
+    /// <summary>The second page, opened by the details button.</summary>
+    public LevelReportPage? _reportPage;
+
     /// <summary>The retry button with a new seed, which the built-in player presses.</summary>
     public SceneObject? RestartButton;
 
@@ -29,6 +32,7 @@ public sealed class LevelFailedWindow : WindowCore
         }
 
         base.Show();
+        _reportPage?.Close();
         var reward = GetRewardValue();
         if (_rewardLabel is not null)
         {
@@ -53,6 +57,9 @@ public sealed class LevelFailedWindow : WindowCore
 
     /// <summary>The same level again with the seed it was just played with.</summary>
     public void SameSeedBtnClick() => GameManager.Instance?.RetryLevel(sameSeed: true);
+
+    /// <summary>The report of the level just played.</summary>
+    public void OpenDetails() => _reportPage?.Open(lost: true);
 
     public void GoToMenu()
     {

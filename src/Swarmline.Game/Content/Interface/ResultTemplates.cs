@@ -50,7 +50,9 @@ public static class ResultTemplates
 
         var next = PillButton(panel, "Continue", "CONTINUE", new Vector2(0f, -490f), new Vector2(620f, 150f), Green, Ink, window.OnContinueBtnClick);
         window.ContinueButton = next.SceneObject;
-        PillButton(panel, "Menu", "MENU", new Vector2(0f, -640f), new Vector2(420f, 110f), Slate, Paper, window.GoToMenu);
+        PillButton(panel, "Menu", "MENU", new Vector2(-200f, -640f), new Vector2(380f, 110f), Slate, Paper, window.GoToMenu);
+        PillButton(panel, "Details", "DETAILS", new Vector2(200f, -640f), new Vector2(380f, 110f), Slate, Paper, window.OpenDetails);
+        window._reportPage = ReportTemplates.Build(root);
         root.SetActive(false);
     }
 
@@ -69,7 +71,9 @@ public static class ResultTemplates
         window.SameSeedButton = same.SceneObject;
         var restart = PillButton(panel, "Restart", "NEW SEED", new Vector2(205f, -150f), new Vector2(400f, 140f), Orange, Ink, window.RestartBtnClick);
         window.RestartButton = restart.SceneObject;
-        PillButton(panel, "Menu", "MENU", new Vector2(0f, -340f), new Vector2(420f, 110f), Slate, Paper, window.GoToMenu);
+        PillButton(panel, "Menu", "MENU", new Vector2(-200f, -340f), new Vector2(380f, 110f), Slate, Paper, window.GoToMenu);
+        PillButton(panel, "Details", "DETAILS", new Vector2(200f, -340f), new Vector2(380f, 110f), Slate, Paper, window.OpenDetails);
+        window._reportPage = ReportTemplates.Build(root);
         root.SetActive(false);
     }
 
