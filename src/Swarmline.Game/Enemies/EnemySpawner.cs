@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Swarmline.Game.Config;
@@ -39,6 +40,17 @@ public sealed class EnemySpawner : Component
     /// <summary>Raised with 0 at the start and with the one-based number of each wave as it begins.</summary>
     public event Action<int>? OnNewWaveComing;
 
+    /// <summary>Raised with the zero-based index of a wave once its bugs are drawn, before it begins.</summary>
+    public event Action<int>? OnWavePlanned;
+
+    private readonly List<EnemyConfigBase.EnemyType> plan = new(64);
+
+    /// <summary>The bugs of <see cref="PlannedWave"/>, in the order they will come.</summary>
+    public IReadOnlyList<EnemyConfigBase.EnemyType> PlannedKinds => plan;
+
+    /// <summary>Zero-based index of the wave last drawn; -1 before the first.</summary>
+    public int PlannedWave { get; private set; } = -1;
+
     /// <summary>True once the last wave's closing pause has passed.</summary>
     public bool SpawningCompleted { get; private set; }
 
@@ -62,14 +74,20 @@ public sealed class EnemySpawner : Component
         var waves = level?.WavesCount ?? 0;
         var rng = WaveRandom;
         currentWave = Math.Clamp(firstWave, 0, waves);
+        PlannedWave = -1;
+        if (currentWave < waves)
+        {
+            Plan(level!, currentWave, rng);
+        }
+
         for (var w = currentWave; w < waves; w++)
         {
             OnNewWaveComing?.Invoke(currentWave + 1);
             var wave = level!.GetWave(w);
-            var count = level.GetWaveSpawnCount(w);
-            for (var n = 0; n < count && wave.Enemy.Length > 0; n++)
+            var count = plan.Count;
+            for (var n = 0; n < count; n++)
             {
-                var kind = wave.Enemy[rng.Range(0, wave.Enemy.Length)];
+                var kind = plan[n];
                 SpawnEnemy(kind, wave.Type);
                 var waveMult = wave.Type == LevelsConfigBase.WaveType.Boss ? 1f : level.WaveSpawnDelayMult;
                 var pause = rng.Range(wave.SpawnDelay.From, wave.SpawnDelay.To) * waveMult * GetSpawnDelayMult();
@@ -78,6 +96,12 @@ public sealed class EnemySpawner : Component
                 {
                     yield return null;
                 }
+            }
+
+            // The next wave's bugs are drawn as this one ends, so the pause can show what comes.
+            if (w + 1 < waves)
+            {
+                Plan(level, w + 1, rng);
             }
 
             var wavePause = rng.Range(level.WaveSpawnDelay.From, level.WaveSpawnDelay.To);
@@ -97,6 +121,20 @@ public sealed class EnemySpawner : Component
         {
             GameManager.Instance?.TryToCompleteLevel(enemies.DiedEnemies.Count);
         }
+    }
+
+    private void Plan(LevelsConfigBase level, int w, RandomSource rng)
+    {
+        plan.Clear();
+        var wave = level.GetWave(w);
+        var count = wave.Enemy.Length == 0 ? 0 : level.GetWaveSpawnCount(w);
+        for (var n = 0; n < count; n++)
+        {
+            plan.Add(wave.Enemy[rng.Range(0, wave.Enemy.Length)]);
+        }
+
+        PlannedWave = w;
+        OnWavePlanned?.Invoke(w);
     }
 
     // The level's own wave stream.

@@ -64,6 +64,7 @@ public static class BattleScene
     private static void BuildInterface(SceneObject root)
     {
         var hud = GameplayViewTemplates.Build(root);
+        WavePreviewTemplates.Build(hud.View.SceneObject);
         if (GameplayManager.Instance is { } gameplay)
         {
             gameplay.CardsRoster = hud.Hand;
