@@ -15,5 +15,6 @@ public static class BackendFactory
             Unthrottled = options.Stress || options.Uncapped,
             FpsReport = options.FpsReport,
             RenderScale = options.RenderScale,
+            AntiAlias = !options.NoAntiAlias,
         });
 }

@@ -1,5 +1,6 @@
 using System;
 using Swarmline.Game;
+using Swarmline.Game.Flow;
 using Swarmline.Platform.Hosting;
 
 namespace Swarmline.Desktop;
@@ -28,6 +29,8 @@ public static class GameFactory
             Debug = options.Debug,
             BoostedLineup = options.Boosted,
             Showcase = options.Showcase,
+            Tutorial = !options.NoTutorial && options.Level is null && options.Wave is null && options.Show == LaunchView.None && !options.Lineup && !options.Showcase,
+            TutorialStopStep = options.TutorialStep,
             Autoplay = options.Autoplay,
             AutoplayLevels = options.Levels,
             AutoplayReport = Console.WriteLine,

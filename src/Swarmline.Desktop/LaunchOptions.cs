@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Text;
 using Swarmline.Game.Flow;
+using Swarmline.Game.Tutorial;
 
 namespace Swarmline.Desktop;
 
@@ -81,11 +82,20 @@ public sealed class LaunchOptions
     /// <summary>Lifts the 60 fps cap (and the wait for the display), for measuring.</summary>
     public bool Uncapped { get; private set; }
 
+    /// <summary>Leaves the scene's edges unfiltered, for measuring what the anti-aliasing costs.</summary>
+    public bool NoAntiAlias { get; private set; }
+
     /// <summary>With --lineup, the turrets also carry the reactive and ricochet boosters, to watch them work.</summary>
     public bool Boosted { get; private set; }
 
     /// <summary>The booster stage: a ricochet and blast gun before a pack of bugs and a stealthed tower; the waves stop.</summary>
     public bool Showcase { get; private set; }
+
+    /// <summary>Skips the guided first level even when the save says it was never completed.</summary>
+    public bool NoTutorial { get; private set; }
+
+    /// <summary>The built-in player plays the tutorial to this step (1 to 14) and the application ends there, to look at the step; 0 is off.</summary>
+    public int TutorialStep { get; private set; }
 
     /// <summary>Each option with what it does, as the README's table says it.</summary>
     private static readonly (string Option, string Meaning)[] Options =
@@ -107,18 +117,21 @@ public sealed class LaunchOptions
         ("--debug", "F1 opens the debug options panel over the game: add or remove coins and crystals, complete or fail the level, go to the next level, show the lottery."),
         ("--fps-report", "When the window closes, print the frame rate, the frame-time spread, processor time and draw calls per frame (the first 60 frames left out)."),
         ("--uncapped", "Lift the 60 fps cap and the wait for the display, to measure how fast frames can go."),
+        ("--no-aa", "Draw the scene without its anti-aliasing edge filter, to measure what the filter costs."),
         ("--render-scale S", "Draw the 3D scene at S (0.5 to 1) times the window's resolution, the interface at full resolution; without it a software renderer draws large windows at about 540x960 pixels."),
         ("--boosted", "With --lineup, the turrets also carry the reactive and ricochet boosters."),
         ("--showcase", "A stage for the boosters instead of the level's waves: a ricochet and blast gun before a pack of bugs, and a stealthed tower."),
+        ("--no-tutorial", "Skip the guided first level; it also stays away with --level, --wave, --show, --lineup and --showcase."),
+        ("--tutorial-step N", "From a fresh data folder, the built-in player plays the tutorial up to its step N (1 to 14), shows it a moment and quits (with --screenshot, a picture of it)."),
         ("-h, --help", "Print this help and exit."),
     };
 
     public const string Usage =
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
-        "                 [--boosted] [--showcase] [--fps-report] [--uncapped] [--render-scale S]\n" +
+        "                 [--boosted] [--showcase] [--fps-report] [--uncapped] [--no-aa] [--render-scale S]\n" +
         "                 [--show battle|upgrades|shop|boosters|station|settings|quit|complete|failed|merge|boost|complete-report|failed-report]\n" +
-        "                 [--debug]";
+        "                 [--debug] [--no-tutorial] [--tutorial-step N]";
 
     /// <summary>The usage line and a sentence for each option.</summary>
     public static string Help
@@ -268,6 +281,9 @@ public sealed class LaunchOptions
                 case "--uncapped":
                     o.Uncapped = true;
                     break;
+                case "--no-aa":
+                    o.NoAntiAlias = true;
+                    break;
                 case "--render-scale":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) || scale is < 0.5f or > 1f)
                     {
@@ -282,6 +298,18 @@ public sealed class LaunchOptions
                     break;
                 case "--showcase":
                     o.Showcase = true;
+                    break;
+                case "--tutorial-step":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var step) || step is < 1 or > TutorialManager.ScriptLength)
+                    {
+                        error = $"--tutorial-step needs a step from 1 to {TutorialManager.ScriptLength}";
+                        return null;
+                    }
+
+                    o.TutorialStep = step;
+                    break;
+                case "--no-tutorial":
+                    o.NoTutorial = true;
                     break;
                 case "-h":
                 case "--help":

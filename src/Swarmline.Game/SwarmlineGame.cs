@@ -14,12 +14,18 @@ using Swarmline.Game.Services;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
+using Swarmline.Platform.Tweening;
 
 namespace Swarmline.Game;
 
 /// <summary>The game as the host runs it: registers what content needs, then loads the battle scene.</summary>
 public sealed class SwarmlineGame : IGame
 {
+    // Routines and tweens the heaviest battles run at once (every pooled shot and number has a
+    // lifetime routine, every hit a flash): made at boot, so no battle makes them on its peaks.
+    private const int ReservedRoutines = 4096;
+    private const int ReservedTweens = 2048;
+
     /// <summary>Level index to start at launch; it becomes the saved count of completed levels. None waits for the player.</summary>
     public int? StartLevel { get; init; }
 
@@ -37,6 +43,12 @@ public sealed class SwarmlineGame : IGame
 
     /// <summary>The booster stage instead of the level's waves (see <see cref="BoosterShowcase"/>).</summary>
     public bool Showcase { get; init; }
+
+    /// <summary>Run the guided first level when the save says it was never completed.</summary>
+    public bool Tutorial { get; init; }
+
+    /// <summary>With <see cref="Tutorial"/>, the built-in tutorial player plays up to this step of the script (from 1) and ends the application there; 0 never stops.</summary>
+    public int TutorialStopStep { get; init; }
 
     /// <summary>The built-in player plays (see <see cref="Autoplayer"/>), starting its levels from the menu.</summary>
     public bool Autoplay { get; init; }
@@ -59,6 +71,8 @@ public sealed class SwarmlineGame : IGame
     {
         // Synthesis is the longest part of start-up and needs nothing else: it runs beside the rest.
         SoundClips.Prepare();
+        world.ReserveRoutines(ReservedRoutines);
+        TweenRunner.Of(world).Reserve(ReservedTweens);
         GameLayers.Register();
         ConfigKinds.Register(world.Resources);
         TurretTemplates.Register(world.Resources);
@@ -95,10 +109,19 @@ public sealed class SwarmlineGame : IGame
         }
     }
 
-    // The battle scene with what comes with it: the launch jump on the first load only, then on every load the lineup and the showcase.
+    // The battle scene with what comes with it: the tutorial (it removes itself once done), the launch jump on the first load only, then on every load the lineup and the showcase.
     private void BuildFirstScene(World world)
     {
         BattleScene.Build(world);
+        if (Tutorial && world.FindObjectOfType<Platform.UI.Canvas>() is { } interfaceRoot)
+        {
+            TutorialTemplates.Build(interfaceRoot.SceneObject);
+            if (Autoplay || TutorialStopStep > 0)
+            {
+                world.CreateObject("[TutorialPlayer]").AddComponent<TutorialPlayer>().stopAtStep = TutorialStopStep;
+            }
+        }
+
         if (!launched && (StartLevel is not null || StartWave is not null || Show != LaunchView.None))
         {
             world.CreateObject("[LaunchJump]").AddComponent(new LaunchJump

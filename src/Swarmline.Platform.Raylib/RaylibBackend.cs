@@ -28,6 +28,7 @@ public sealed class RaylibBackend : IBackend
     private readonly Action drawLast;
     private readonly FpsOverlay fps;
     private readonly SceneTarget sceneTarget = new();
+    private FilterBudget? filterBudget;
     private bool softwareRenderer;
     private GpuCache? cache;
     private SceneRenderer? scene;
@@ -117,6 +118,7 @@ public sealed class RaylibBackend : IBackend
         ApplyFrameRate(world);
         audio?.Pump();
         realSeconds = Rl.GetFrameTime();
+        filterBudget?.Frame(realSeconds);
         return true;
     }
 
@@ -192,10 +194,12 @@ public sealed class RaylibBackend : IBackend
             var width = Rl.GetScreenWidth();
             var height = Rl.GetScreenHeight();
             var scale = RenderScale.Choose(softwareRenderer, width, height, options.RenderScale);
-            if (scale < 1f && sceneTarget.Begin(width, height, scale, background))
+            filterBudget ??= new FilterBudget(options.AntiAlias);
+            var antiAlias = filterBudget.Enabled;
+            if ((scale < 1f || antiAlias) && sceneTarget.Begin(width, height, scale, background))
             {
                 scene.Draw(list, camera);
-                sceneTarget.End(width, height);
+                sceneTarget.End(width, height, antiAlias);
             }
             else
             {

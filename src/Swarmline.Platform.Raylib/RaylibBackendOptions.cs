@@ -20,6 +20,9 @@ public sealed class RaylibBackendOptions
     /// <summary>Share of the window's resolution the 3D scene is drawn at (0.5 to 1); none picks one for the renderer and window.</summary>
     public float? RenderScale { get; init; }
 
+    /// <summary>Smooth the scene's jagged edges with a post-process filter (works without multisampling, on software renderers too).</summary>
+    public bool AntiAlias { get; init; } = true;
+
     /// <summary>Print the frame rate and frame-time spread of the run when the window closes.</summary>
     public bool FpsReport { get; init; }
 

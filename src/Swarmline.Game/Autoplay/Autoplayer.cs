@@ -99,6 +99,12 @@ public sealed class Autoplayer : Component
 
     protected override void Update()
     {
+        // The guided first level has its own player; its level is not one of ours.
+        if (game is { IsTutorial: true })
+        {
+            return;
+        }
+
         WatchLevelEnd();
         switch (phase)
         {
@@ -167,6 +173,11 @@ public sealed class Autoplayer : Component
 
     private void OnLevelStarted()
     {
+        if (game is { IsTutorial: true })
+        {
+            return;
+        }
+
         levelRunning = true;
         levelIndex = game?.CurrentLvlIndex ?? 0;
         levelStart = Clock.Time;

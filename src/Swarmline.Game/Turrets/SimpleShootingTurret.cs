@@ -89,6 +89,7 @@ public class SimpleShootingTurret : ShootingTurretBase
         var point = level.FirePoints[shoots % level.FirePoints.Length];
         DoShoot(target, point.Point);
         point.MuzzleFlash?.Play();
+        point.Kick?.Kick();
         AudioManager.Instance?.PlaySound(BurstSound(CurrentLvl));
         shoots++;
         return true;

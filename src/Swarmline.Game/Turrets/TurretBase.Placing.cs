@@ -173,7 +173,12 @@ public partial class TurretBase
     protected override void Update()
     {
         base.Update();
-        myViewHolder?.myCanvas.RotateLvlCounter();
+        if (myViewHolder is { } view)
+        {
+            view.myCanvas.RotateLvlCounter();
+            view.myCanvas.ShowHpBar(GameplayManager.Instance?.PickedCardPrefab is not null);
+        }
+
         if (Dragging)
         {
             UpdateDrop();

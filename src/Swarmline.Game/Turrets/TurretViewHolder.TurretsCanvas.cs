@@ -29,6 +29,8 @@ public sealed partial class TurretViewHolder
 
         public FillBar? hpBar;
 
+        private float hpShare = 1f;
+
         /// <summary>Tilts the board about the horizontal X axis only, so it faces the camera.</summary>
         public void RotateLvlCounter()
         {
@@ -65,7 +67,27 @@ public sealed partial class TurretViewHolder
         /// <summary>Stops a running bar animation and glides to the new share over <see cref="HpBarTime"/>.</summary>
         public void UpdateHpBar(float currentHp, float maxHp)
         {
-            hpBar?.AnimateTo(maxHp > 0f ? currentHp / maxHp : 0f, HpBarTime);
+            hpShare = maxHp > 0f ? currentHp / maxHp : 0f;
+            hpBar?.AnimateTo(hpShare, HpBarTime);
+        }
+
+        /// <summary>
+        /// A full bar tells nothing and clutters the grid: the bar shows only while the turret is
+        /// damaged (or its bar still glides back to full), and on every turret while a card is dragged.
+        /// </summary>
+        public void ShowHpBar(bool cardDragged)
+        {
+            if (hpBar is null)
+            {
+                return;
+            }
+
+            var show = cardDragged || hpShare < 1f || hpBar.IsAnimating;
+            var bar = hpBar.SceneObject;
+            if (bar.ActiveSelf != show)
+            {
+                bar.SetActive(show);
+            }
         }
     }
 }

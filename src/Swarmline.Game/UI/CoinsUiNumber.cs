@@ -1,14 +1,54 @@
 using System.Globalization;
+using System.Numerics;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.UI;
 
-/// <summary>A coin number, "+N"; it stays where the enemy died.</summary>
+/// <summary>
+/// A coin number, "+N": it rises where the enemy died, then, when its settings say so and the HUD
+/// has given the manager its coin counter, flies into the counter, speeding up as it goes.
+/// </summary>
 public sealed class CoinsUiNumber : UiNumber
 {
     private const int CachedTexts = 1000;
 
     private static readonly string[] Texts = BuildTexts();
+
+    /// <summary>True once the number has left for the coin counter.</summary>
+    public bool Flying => FlightShare > 0f;
+
+    public override bool Stacks => !Flying;
+
+    // 0 until the flight starts, then up to 1 when the number reaches the counter.
+    private float FlightShare
+    {
+        get
+        {
+            var s = settings;
+            if (s is null || s.FlyFrom >= 1f || Manager?.FlyTarget is null || returnDelay <= 0f)
+            {
+                return 0f;
+            }
+
+            var t = Age / returnDelay;
+            return t <= s.FlyFrom ? 0f : System.Math.Min(1f, (t - s.FlyFrom) / (1f - s.FlyFrom));
+        }
+    }
+
+    protected override Vector3 Place(Vector3 lifted)
+    {
+        var share = FlightShare;
+        var target = Manager?.FlyTarget;
+        if (share <= 0f || target is null || moveablePivot is null)
+        {
+            return lifted;
+        }
+
+        // Aim the text, not the number's root: take off the offset the rise has put between them.
+        var rise = moveablePivot.Transform.Position - Transform.Position;
+        var goal = new Vector3(target.ScreenRect.Center, lifted.Z) - new Vector3(rise.X, rise.Y, 0f);
+        return Vector3.Lerp(lifted, goal, share * share);
+    }
 
     public override void SetValue(float value, Transform? transformToAttach = null)
     {

@@ -6,7 +6,10 @@ using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.UI;
 
-/// <summary>A damage number: "-N" in the damage colour, or a red "Critical!" from 500 on. It follows what was hit.</summary>
+/// <summary>
+/// A damage number: "-N" in the damage colour, or a red "Critical!" for a hit of 500 or more. It
+/// follows what was hit, and hits that land on the same target soon after add into it.
+/// </summary>
 public sealed class DamageUiNumber : UiNumber
 {
     public const string CriticalText = "Critical!";
@@ -14,18 +17,45 @@ public sealed class DamageUiNumber : UiNumber
     /// <summary>Rounded damage from which a hit reads as critical.</summary>
     public const int CriticalFrom = 500;
 
-    private static readonly string[] Texts = BuildTexts();
+    /// <summary>Totals up to this are written from texts made once; larger ones are rare enough to format.</summary>
+    private const int CachedTotals = 20000;
+
+    private static readonly string?[] Texts = new string?[CachedTotals];
+
+    private float total;
+    private bool critical;
+
+    /// <summary>The damage gathered so far, unrounded.</summary>
+    public float Total => total;
 
     public override void SetValue(float value, Transform? transformToAttach = null)
     {
         this.transformToAttach = transformToAttach;
+        total = value;
+        critical = IsCritical(value);
+        Write();
+    }
+
+    /// <summary>A further hit on the same target: the number shows the sum and pops; one critical hit keeps it critical.</summary>
+    public override bool AddValue(float value)
+    {
+        total += value;
+        critical |= IsCritical(value);
+        Write();
+        Pop();
+        return true;
+    }
+
+    private static bool IsCritical(float value) => MathF.Round(value, MidpointRounding.ToEven) >= CriticalFrom;
+
+    private void Write()
+    {
         if (txt is null)
         {
             return;
         }
 
-        var rounded = MathF.Round(value, MidpointRounding.ToEven);
-        if (rounded >= CriticalFrom)
+        if (critical)
         {
             txt.Color = new Color(1f, 0f, 0f, 1f);
             txt.Value = CriticalText;
@@ -33,18 +63,9 @@ public sealed class DamageUiNumber : UiNumber
         }
 
         txt.Color = GameManager.Instance?.ColorPresets.DamageNumbers ?? Color.White;
-        txt.Value = rounded >= 0f ? Texts[(int)rounded] : "-" + ((int)MathF.Max(rounded, int.MinValue)).ToString(CultureInfo.CurrentCulture);
-    }
-
-    // Every text below the critical threshold, made once so hits allocate nothing.
-    private static string[] BuildTexts()
-    {
-        var texts = new string[CriticalFrom];
-        for (var i = 0; i < texts.Length; i++)
-        {
-            texts[i] = "-" + i.ToString(CultureInfo.InvariantCulture);
-        }
-
-        return texts;
+        var rounded = MathF.Round(total, MidpointRounding.ToEven);
+        txt.Value = rounded >= 0f && rounded < CachedTotals
+            ? Texts[(int)rounded] ??= "-" + ((int)rounded).ToString(CultureInfo.InvariantCulture)
+            : "-" + ((long)Math.Clamp(rounded, long.MinValue, long.MaxValue)).ToString(CultureInfo.CurrentCulture);
     }
 }

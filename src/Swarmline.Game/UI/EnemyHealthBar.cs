@@ -17,10 +17,31 @@ public sealed class EnemyHealthBar : Component
     /// <summary>Offset from the boss's screen point, in screen units.</summary>
     public Vector3 _offset = new(0f, 90f, 0f);
 
+    /// <summary>The label over the bar; with the bar it makes the box that stacking keeps clear. May be absent.</summary>
+    public Text? _title;
+
     private EnemyCore? _enemy;
     private RectTransform? rect;
+    private HealthBarLayer? layer;
 
     public EnemyCore? Enemy => _enemy;
+
+    /// <summary>Screen box of the bar and its label.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            rect ??= GetComponent<RectTransform>();
+            var box = rect?.ScreenRect ?? default;
+            if (_title is null)
+            {
+                return box;
+            }
+
+            var label = _title.RectTransform.ScreenRect;
+            return Rect.MinMax(Vector2.Min(box.Min, label.Min), Vector2.Max(box.Max, label.Max));
+        }
+    }
 
     /// <summary>Creates a bar for <paramref name="enemy"/> as the first child of the gameplay view, so the rest of the HUD draws over it.</summary>
     public static EnemyHealthBar? Spawn(EnemyCore enemy)
@@ -69,6 +90,24 @@ public sealed class EnemyHealthBar : Component
             rect.Position = new Vector2(screen.X, screen.Y);
         }
     }
+
+    /// <summary>Moves the bar up by <paramref name="pixels"/> (stacking over another boss's bar).</summary>
+    public void Lift(float pixels)
+    {
+        rect ??= GetComponent<RectTransform>();
+        if (rect is not null)
+        {
+            rect.Position += new Vector2(0f, pixels);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        layer = HealthBarLayer.Instance;
+        layer?.Add(this);
+    }
+
+    protected override void OnDisable() => layer?.Remove(this);
 
     protected override void Update() => Redraw();
 }

@@ -33,5 +33,14 @@ public sealed partial class UiNumbersManager
 
         /// <summary>Vertical offset factor over normalised life time.</summary>
         public Curve VerticalMoveOverLifetime = Curve.Linear(0f, 1f);
+
+        /// <summary>
+        /// Seconds of game time after a number appears during which further values for the same
+        /// target add into it instead of raising a number of their own; 0 never merges.
+        /// </summary>
+        public float MergeWindow;
+
+        /// <summary>Share of the life (0 to 1) after which a number flies to the manager's <see cref="UiNumbersManager.FlyTarget"/>, if it has one; 1 never flies.</summary>
+        public float FlyFrom = 1f;
     }
 }

@@ -1,17 +1,43 @@
 using System;
+using System.Collections.Generic;
+using System.Numerics;
 using Swarmline.Game.Flow;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
+using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.UI;
 
-/// <summary>Creates the floating damage and coin numbers, each a pooled object on the interface canvas.</summary>
+/// <summary>
+/// Creates the floating damage and coin numbers, each a pooled object on the interface canvas.
+/// Hits on one target close together add into one number, and numbers that would cover each
+/// other are lifted apart, so a heavy battle stays readable.
+/// </summary>
 public sealed partial class UiNumbersManager : Component
 {
+    /// <summary>Screen pixels kept clear between two numbers stacked over each other.</summary>
+    public const float StackGap = 2f;
+
+    /// <summary>Share of the gap closed per second when a lifted number may settle back down.</summary>
+    public const float SettleRate = 6f;
+
     /// <summary>One record per number type; designer data.</summary>
     public UiNumberSettings[] DmgNmbrsSettings = Array.Empty<UiNumberSettings>();
 
-    /// <summary>Shows <paramref name="value"/> over <paramref name="transformToAttach"/>.</summary>
+    /// <summary>Where numbers of types with a <see cref="UiNumberSettings.FlyFrom"/> fly at the end of their life (the HUD's coin counter); may be absent.</summary>
+    public RectTransform? FlyTarget;
+
+    private readonly Dictionary<Transform, UiNumber> merging = new();
+    private readonly List<UiNumber> live = new();
+
+    // Scratch for the boxes a number must clear, grown when a frame needs more.
+    private float[] bottoms = new float[64];
+    private float[] tops = new float[64];
+
+    /// <summary>The numbers on screen, lowest first after the last frame's stacking.</summary>
+    public IReadOnlyList<UiNumber> Live => live;
+
+    /// <summary>Shows <paramref name="value"/> over <paramref name="transformToAttach"/>, or adds it to the number still gathering that target's values.</summary>
     public void CreateUiNumber(float value, Transform transformToAttach, UiNumberType type)
     {
         var settings = GetSettingsByType(type);
@@ -21,14 +47,29 @@ public sealed partial class UiNumbersManager : Component
             return;
         }
 
+        if (settings.MergeWindow > 0f && merging.TryGetValue(transformToAttach, out var open) && open.Type == type)
+        {
+            if (open.SceneObject.ActiveSelf && open.Age < settings.MergeWindow && open.AddValue(value))
+            {
+                return;
+            }
+
+            merging.Remove(transformToAttach);
+        }
+
         var pool = GameplayManager.Instance?.ObjectsPool;
         if (pool?.GetFromPool(settings.poolObjectType) is not UiNumber number)
         {
             return;
         }
 
-        number.Transform.Position = UiNumber.ScreenPointOf(transformToAttach.Position);
+        number.Anchor = UiNumber.ScreenPointOf(transformToAttach.Position);
+        number.Transform.Position = number.Anchor;
         number.SetValue(value, transformToAttach);
+        if (settings.MergeWindow > 0f)
+        {
+            merging[transformToAttach] = number;
+        }
     }
 
     /// <summary>The first record of the type, or none.</summary>
@@ -43,5 +84,110 @@ public sealed partial class UiNumbersManager : Component
         }
 
         return null;
+    }
+
+    internal void Shown(UiNumber number) => live.Add(number);
+
+    internal void Gone(UiNumber number, Transform? target)
+    {
+        live.Remove(number);
+        if (target is not null && merging.TryGetValue(target, out var open) && ReferenceEquals(open, number))
+        {
+            merging.Remove(target);
+        }
+    }
+
+    /// <summary>
+    /// After the numbers have followed their targets: lowest first, each number that overlaps one
+    /// below it is lifted just clear of it at once; a number no longer in the way settles back
+    /// down smoothly, so numbers do not jump about.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        for (var i = 0; i < live.Count; i++)
+        {
+            live[i].MeasureBox();
+        }
+
+        SortByHeight();
+        var settle = MathF.Min(1f, SettleRate * Clock.DeltaTime);
+        for (var i = 0; i < live.Count; i++)
+        {
+            var number = live[i];
+            if (!number.Stacks)
+            {
+                continue;
+            }
+
+            // The lowest clear lift first; a number still higher from earlier frames settles
+            // towards it, and is pushed up again if the settled place is taken.
+            var wanted = ClearLift(i, 0f);
+            var lift = wanted >= number.Lift ? wanted : ClearLift(i, number.Lift + (wanted - number.Lift) * settle);
+            if (lift != number.Lift)
+            {
+                number.Lift = lift;
+                number.MoveTo(number.Anchor + new Vector3(0f, lift, 0f));
+            }
+        }
+    }
+
+    // The least lift, from the one given up, at which number i clears every stacking number below
+    // it. The numbers below that share its columns are taken by the tops of their boxes, lowest
+    // first: clearing one clears every one before it, so one pass over them is enough.
+    private float ClearLift(int i, float from)
+    {
+        var box = live[i].Box(0f);
+        var count = 0;
+        for (var j = 0; j < i; j++)
+        {
+            if (!live[j].Stacks)
+            {
+                continue;
+            }
+
+            var below = live[j].Box(live[j].Lift);
+            if (below.X < box.XMax && box.X < below.XMax && below.YMax > box.Y + from)
+            {
+                if (count == bottoms.Length)
+                {
+                    System.Array.Resize(ref bottoms, count * 2);
+                    System.Array.Resize(ref tops, count * 2);
+                }
+
+                bottoms[count] = below.Y;
+                tops[count] = below.YMax;
+                count++;
+            }
+        }
+
+        System.Array.Sort(tops, bottoms, 0, count);
+        var lift = from;
+        for (var k = 0; k < count; k++)
+        {
+            if (bottoms[k] < box.YMax + lift && tops[k] > box.Y + lift)
+            {
+                lift = tops[k] + StackGap - box.Y;
+            }
+        }
+
+        return lift;
+    }
+
+    // Insertion sort by the unlifted height: a few dozen numbers, nearly in order from the frame before.
+    private void SortByHeight()
+    {
+        for (var i = 1; i < live.Count; i++)
+        {
+            var number = live[i];
+            var y = number.Box(0f).Y;
+            var j = i - 1;
+            while (j >= 0 && live[j].Box(0f).Y > y)
+            {
+                live[j + 1] = live[j];
+                j--;
+            }
+
+            live[j + 1] = number;
+        }
     }
 }

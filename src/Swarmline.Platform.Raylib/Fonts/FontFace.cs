@@ -26,15 +26,19 @@ internal sealed unsafe class FontFace : IFontMetrics
     private readonly byte[] data;
     private readonly int[] codepoints;
     private readonly float[] advanceEm;
+    private readonly float tallestShare;
+    private readonly float tallestLatin1Share;
     private readonly short[] indexOf = new short[IndexedRange];
     private readonly Dictionary<int, FontAtlas> atlases = new();
     private readonly int fallback;
     private long useCounter;
     private bool madeThisFrame;
 
-    private FontFace(byte[] data, VerticalMetrics metrics, int[] codepoints, float[] advanceEm)
+    private FontFace(byte[] data, VerticalMetrics metrics, int[] codepoints, float[] advanceEm, float tallestShare, float tallestLatin1Share)
     {
         this.data = data;
+        this.tallestShare = tallestShare;
+        this.tallestLatin1Share = tallestLatin1Share;
         Metrics = metrics;
         this.codepoints = codepoints;
         this.advanceEm = advanceEm;
@@ -76,13 +80,23 @@ internal sealed unsafe class FontFace : IFontMetrics
         // raylib sizes a font by ascender-to-descender height; turn advances into ems.
         var toEm = metrics.Extent / MetricsHeight;
         var advances = new float[cps.Length];
+        var tallest = 0;
+        var tallestLatin1 = 0;
         for (var i = 0; i < cps.Length; i++)
         {
             advances[i] = glyphs[i].AdvanceX * toEm;
+
+            // raylib hands a space a blank image of the full height; it holds no ink.
+            var ink = cps[i] == ' ' ? 0 : glyphs[i].Image.Height;
+            tallest = Math.Max(tallest, ink);
+            if (i < FontCharacters.Latin1Count)
+            {
+                tallestLatin1 = Math.Max(tallestLatin1, ink);
+            }
         }
 
         Rl.UnloadFontData(glyphs, cps.Length);
-        return new FontFace(data, metrics, cps, advances);
+        return new FontFace(data, metrics, cps, advances, (float)tallest / MetricsHeight, (float)tallestLatin1 / MetricsHeight);
     }
 
     /// <summary>Glyph slot of a character; characters the font set lacks show as '?'.</summary>
@@ -162,16 +176,36 @@ internal sealed unsafe class FontFace : IFontMetrics
     private FontAtlas Make(int height)
     {
         var count = height > LargeHeight ? FontCharacters.Latin1Count : codepoints.Length;
+        var size = FittingSize(height, count == codepoints.Length ? tallestShare : tallestLatin1Share);
         Font font;
         fixed (byte* d = data)
         fixed (int* c = codepoints)
         fixed (byte* type = ".ttf\0"u8)
         {
-            font = Rl.LoadFontFromMemory((sbyte*)type, d, data.Length, height, c, count);
+            font = Rl.LoadFontFromMemory((sbyte*)type, d, data.Length, size, c, count);
         }
 
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontAtlas(font, count);
+    }
+
+    /// <summary>
+    /// The smallest rasterising height from <paramref name="height"/> up at which the tallest
+    /// glyph's pixel box (its share of the height, plus a pixel lost to rounding at either edge)
+    /// still fits, so no glyph comes out taller than the atlas; text drawn from it is scaled by
+    /// the difference, at most a pixel or two.
+    /// </summary>
+    private static int FittingSize(int height, float tallest)
+    {
+        for (var size = height; size < height + 8; size++)
+        {
+            if (MathF.Ceiling(tallest * size) + 1 <= size)
+            {
+                return size;
+            }
+        }
+
+        return height + 8;
     }
 
     private static int Quantise(float height)

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Raylib_cs;
 using Swarmline.Platform.UI;
+using PlatformColor = Swarmline.Platform.Mathematics.Color;
 
 namespace Swarmline.Platform.Raylib.Interface;
 
@@ -41,6 +42,9 @@ internal sealed class QuadWriter
             sin = MathF.Sin(radians);
         }
     }
+
+    /// <summary>Changes the colour of what follows, keeping the rest of the item's settings.</summary>
+    public void SetColor(PlatformColor value) => color = ColorConvert.ToRaylib(value);
 
     /// <summary>A plain-colour rectangle, its corners rounded by <paramref name="radius"/> pixels.</summary>
     public void Shape(Rect r, float radius)

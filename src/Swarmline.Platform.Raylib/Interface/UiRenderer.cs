@@ -124,6 +124,13 @@ internal sealed class UiRenderer
         }
     }
 
+    // Eight copies of the glyphs pushed out by the outline width, in its colour, under the text itself.
+    private static readonly Vector2[] OutlineOffsets =
+    {
+        new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
+        new(-0.7071f, -0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, 0.7071f),
+    };
+
     private void DrawText(in UiDrawItem item)
     {
         var text = item.Text;
@@ -132,16 +139,33 @@ internal sealed class UiRenderer
             return;
         }
 
+        var atlas = font.AtlasFor(item.FontSize, out var scale);
+        writer.Begin(in item);
+        writer.BeginGlyphs(atlas.Texture.Id);
+        if (item.OutlineWidth > 0f && item.OutlineColor.A > 0f)
+        {
+            writer.SetColor(item.OutlineColor);
+            for (var i = 0; i < OutlineOffsets.Length; i++)
+            {
+                Glyphs(in item, text, atlas, scale, OutlineOffsets[i] * item.OutlineWidth);
+            }
+
+            writer.SetColor(item.Color);
+        }
+
+        Glyphs(in item, text, atlas, scale, Vector2.Zero);
+        writer.EndGlyphs();
+    }
+
+    private void Glyphs(in UiDrawItem item, string text, FontAtlas atlas, float scale, Vector2 shift)
+    {
         var size = item.FontSize;
-        var atlas = font.AtlasFor(size, out var scale);
         var tex = atlas.Texture;
-        var baseline = item.Rect.Y + item.Rect.Height * font.BaselineShare;
+        var baseline = item.Rect.Y + item.Rect.Height * font!.BaselineShare + shift.Y;
         var top = baseline + font.Ascent(size);
         var snap = item.Rotation == 0f;
-        var pen = item.Rect.X;
+        var pen = item.Rect.X + shift.X;
         var pad = atlas.Padding;
-        writer.Begin(in item);
-        writer.BeginGlyphs(tex.Id);
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
@@ -168,8 +192,6 @@ internal sealed class UiRenderer
 
             pen += advance;
         }
-
-        writer.EndGlyphs();
     }
 
     /// <summary>Ends a drawn frame (font atlases may be made again).</summary>

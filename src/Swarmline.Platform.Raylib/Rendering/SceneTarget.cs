@@ -5,11 +5,13 @@ using Rl = Raylib_cs.Raylib;
 namespace Swarmline.Platform.Raylib.Rendering;
 
 /// <summary>
-/// An off-screen picture for drawing the 3D scene below the window's resolution: it is drawn into,
-/// then stretched over the window with smoothing before the interface goes on top.
+/// An off-screen picture for drawing the 3D scene: it is drawn into at its share of the window's
+/// resolution, then stretched over the window with smoothing, and its edges anti-aliased when asked,
+/// before the interface goes on top.
 /// </summary>
 internal sealed class SceneTarget
 {
+    private readonly EdgeFilter edges = new();
     private RenderTexture2D texture;
     private bool loaded;
 
@@ -36,18 +38,24 @@ internal sealed class SceneTarget
         return true;
     }
 
-    /// <summary>Ends drawing into the picture and stretches it over the window.</summary>
-    public void End(int width, int height)
+    /// <summary>Ends drawing into the picture and stretches it over the window, through the edge filter when <paramref name="antiAlias"/> is set.</summary>
+    public void End(int width, int height, bool antiAlias)
     {
         Rl.EndTextureMode();
         var t = texture.Texture;
+        var filtered = antiAlias && edges.Begin(t.Width, t.Height);
 
         // Render textures are stored bottom row first.
         Rl.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        if (filtered)
+        {
+            EdgeFilter.End();
+        }
     }
 
     public void Unload()
     {
+        edges.Unload();
         if (loaded)
         {
             Rl.UnloadRenderTexture(texture);

@@ -52,6 +52,9 @@ public readonly struct Rect : IEquatable<Rect>
     public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
 
     /// <summary>The overlap; an empty rectangle (zero size) when they do not meet.</summary>
+    /// <summary>True when the two share some area; touching edges do not count.</summary>
+    public bool Overlaps(Rect other) => X < other.XMax && other.X < XMax && Y < other.YMax && other.Y < YMax;
+
     public Rect Intersect(Rect other)
     {
         var min = Vector2.Max(Min, other.Min);

@@ -81,6 +81,11 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>Reference units of a dark rim round the glyphs, so a label reads on any ground; 0 for none.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
     /// <summary>Multiplies the line height.</summary>
     public float LineSpacing
     {
@@ -183,6 +188,8 @@ public sealed class Text : Graphic
                 Color = run.HasColor ? new Color(run.Color.R, run.Color.G, run.Color.B, run.Color.A * own.A) : own,
                 Text = run.Text,
                 FontSize = run.FontSize * geometry.Scale.Y,
+                OutlineWidth = OutlineWidth * geometry.Scale.Y,
+                OutlineColor = OutlineColor.WithAlpha(OutlineColor.A * own.A),
                 UvMin = Vector2.Zero,
                 UvMax = Vector2.One,
                 Greyscale = state.Greyscale,

@@ -54,6 +54,12 @@ public struct UiDrawItem
     /// <summary>Text: font size in pixels.</summary>
     public float FontSize;
 
+    /// <summary>Text: pixels of the outline round each glyph; 0 draws none.</summary>
+    public float OutlineWidth;
+
+    /// <summary>Text: colour of the outline, group alpha included.</summary>
+    public Color OutlineColor;
+
     public Rect Clip;
 
     public bool HasHole;

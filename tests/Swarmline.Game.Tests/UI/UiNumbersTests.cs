@@ -5,6 +5,7 @@ using Swarmline.Game.UI;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
+using Swarmline.Platform.UI;
 using Xunit;
 using NumberType = Swarmline.Game.UI.UiNumbersManager.UiNumberType;
 
@@ -146,6 +147,144 @@ public class UiNumbersTests
         Assert.Equal(1f, number.canvasGroup!.Alpha);
         Assert.Equal(Vector2.Zero, number.moveablePivot!.AnchoredPosition);
         Assert.Equal(number.settings!.ScaleOverLifetime.Evaluate(0f), number.moveablePivot.Transform.LocalScale.X);
+    }
+
+    private static int Showing<T>() where T : UiNumber
+    {
+        var count = 0;
+        foreach (var p in GameHost.Gameplay.ObjectsPool!.Poolables)
+        {
+            if (p is T && p.SceneObject.ActiveSelf)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    // Hits on one target within the merge window add into one number that shows their rounded
+    // sum; a hit after the window, or on another target, raises a number of its own.
+    [Fact]
+    public void Hits_on_one_target_close_together_add_into_one_number()
+    {
+        using var host = GameHost.Boot();
+        var window = GameHost.Gameplay.UiNumbersManager!.GetSettingsByType(NumberType.Damage)!.MergeWindow;
+        var target = Target(host, new Vector3(0f, 0f, 4f));
+        var number = Show<DamageUiNumber>(host, NumberType.Damage, 12.4f, target);
+        host.StepSeconds(window * 0.5f);
+        GameHost.Gameplay.UiNumbersManager.CreateUiNumber(30.3f, target, NumberType.Damage);
+        GameHost.Gameplay.UiNumbersManager.CreateUiNumber(7.5f, target, NumberType.Damage);
+
+        Assert.Equal(1, Showing<DamageUiNumber>());
+        Assert.Equal("-50", number.txt!.Value);
+
+        Show<DamageUiNumber>(host, NumberType.Damage, 5f, Target(host, new Vector3(2f, 0f, 4f)));
+        host.StepSeconds(window * 0.6f);
+        var later = Show<DamageUiNumber>(host, NumberType.Damage, 9f, target);
+        Assert.NotSame(number, later);
+        Assert.Equal("-9", later.txt!.Value);
+        Assert.Equal("-50", number.txt.Value);
+    }
+
+    // A sum of small hits is a number, not a critical; one hit of 500 or more makes the sum critical.
+    [Theory]
+    [InlineData(new[] { 300f, 300f }, "-600")]
+    [InlineData(new[] { 20f, 499.5f }, "Critical!")]
+    public void A_gathered_number_is_critical_only_for_a_critical_hit(float[] hits, string text)
+    {
+        using var host = GameHost.Boot();
+        var target = Target(host, Vector3.Zero);
+        var number = Show<DamageUiNumber>(host, NumberType.Damage, hits[0], target);
+        for (var i = 1; i < hits.Length; i++)
+        {
+            GameHost.Gameplay.UiNumbersManager!.CreateUiNumber(hits[i], target, NumberType.Damage);
+        }
+
+        Assert.Equal(text, number.txt!.Value);
+    }
+
+    // Numbers over bugs that crowd together would be written over each other: after a frame the
+    // text boxes of all numbers on screen are clear of each other.
+    [Fact]
+    public void Crowded_numbers_are_lifted_clear_of_each_other()
+    {
+        using var host = GameHost.Boot();
+        for (var i = 0; i < 8; i++)
+        {
+            var target = Target(host, new Vector3(i * 0.05f, 0f, 5f + i * 0.03f));
+            Show<DamageUiNumber>(host, NumberType.Damage, 10f + i, target);
+            Show<CoinsUiNumber>(host, NumberType.Coins, 3f, target);
+        }
+
+        host.Step(3);
+        var live = GameHost.Gameplay.UiNumbersManager!.Live;
+        Assert.Equal(16, live.Count);
+        for (var i = 0; i < live.Count; i++)
+        {
+            live[i].MeasureBox();
+        }
+
+        for (var i = 0; i < live.Count; i++)
+        {
+            for (var j = i + 1; j < live.Count; j++)
+            {
+                Assert.False(live[i].Box(live[i].Lift).Overlaps(live[j].Box(live[j].Lift)), $"numbers {i} and {j} overlap");
+            }
+        }
+    }
+
+    // With a coin counter known (the HUD names its own), a coin number rises, then flies into the counter and
+    // ends its life there; without one it stays where the enemy died.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Coin_numbers_fly_into_the_coin_counter(bool counter)
+    {
+        using var host = GameHost.Boot();
+        var manager = GameHost.Gameplay.UiNumbersManager!;
+        var settings = manager.GetSettingsByType(NumberType.Coins)!;
+        RectTransform? goal = null;
+        manager.FlyTarget = null;
+        if (counter)
+        {
+            goal = Ui.CreateRect("Coin Counter", Interface.Instance!.SceneObject);
+            goal.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-100f, -60f), new Vector2(120f, 60f));
+            manager.FlyTarget = goal;
+        }
+
+        var number = Show<CoinsUiNumber>(host, NumberType.Coins, 4f, Target(host, new Vector3(-2f, 0f, 3f)));
+        var start = number.Transform.Position;
+        host.StepSeconds(settings.Lifetime * settings.FlyFrom * 0.9f);
+        Assert.Equal(start, number.Transform.Position);
+
+        host.StepSeconds(settings.Lifetime * (1f - settings.FlyFrom) * 0.9f);
+        var text = number.moveablePivot!.ScreenRect.Center;
+        if (goal is null)
+        {
+            Assert.Equal(start, number.Transform.Position);
+            return;
+        }
+
+        var distance = Vector2.Distance(text, goal.ScreenRect.Center);
+        var travelled = Vector2.Distance(new Vector2(start.X, start.Y), goal.ScreenRect.Center);
+        Assert.True(distance < travelled * 0.35f, $"text {distance:0} px from the counter, {travelled:0} px at the start");
+    }
+
+    // In the battle the coins fly to the HUD's coin counter, and a coin number shown in play ends its life there.
+    [Fact]
+    public void In_the_battle_coins_fly_to_the_huds_coin_counter()
+    {
+        using var host = Battle.Start();
+        var manager = GameHost.Gameplay.UiNumbersManager!;
+        var coin = Interface.Instance!.Gameplay!.coin!.GetComponent<RectTransform>();
+        Assert.Same(coin, manager.FlyTarget);
+
+        var settings = manager.GetSettingsByType(NumberType.Coins)!;
+        var number = Show<CoinsUiNumber>(host, NumberType.Coins, 4f, Target(host, new Vector3(1f, 0f, 6f)));
+        host.StepSeconds(settings.Lifetime * 0.95f);
+        var distance = Vector2.Distance(number.moveablePivot!.ScreenRect.Center, coin!.ScreenRect.Center);
+        Assert.True(distance < 60f, $"{distance:0} px from the coin counter");
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public static class HandTemplates
     private static readonly Color SlotFrame = Color.FromHex("#3B4A61");
     private static readonly Color SlotBack = Color.FromHex("#222C3B");
 
-    /// <summary>The hand's stats: caption and value on one line, short captions.</summary>
+    /// <summary>The hand's stats: each icon beside its value, no words, so values have room.</summary>
     private static readonly CardStatBlock.Style StatStyle = new()
     {
         Bottom = 12f,
@@ -37,11 +37,8 @@ public static class HandTemplates
         CellGap = 4f,
         Stacked = false,
         CaptionSize = 20f,
-        ValueSize = 28f,
-        Damage = "DMG",
-        Reload = "CD",
-        Health = "HP",
-        Range = "RNG",
+        ValueSize = 30f,
+        IconSize = 30f,
     };
 
     public static CardsRoster Build(SceneObject canvas)

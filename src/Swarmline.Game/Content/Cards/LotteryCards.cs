@@ -43,10 +43,7 @@ public static class LotteryCards
         Stacked = true,
         CaptionSize = 22f,
         ValueSize = 36f,
-        Damage = "DAMAGE",
-        Reload = "RELOAD",
-        Health = "HEALTH",
-        Range = "RANGE",
+        IconSize = 26f,
     };
 
     /// <summary>One slot of the lottery row; its strip rolls upwards so the last view ends where the first began.</summary>

@@ -82,7 +82,8 @@ public static class LotteryTemplates
             LotteryCards.Slot(row.SceneObject, i);
         }
 
-        window._rerollButton = Reroll(content.SceneObject);
+        // On the backdrop, so it fades in with it instead of standing at full brightness at once.
+        window._rerollButton = Reroll(backdrop.SceneObject);
         Preview(window, root);
         root.SetActive(false);
     }

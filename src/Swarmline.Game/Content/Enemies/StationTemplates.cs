@@ -1,6 +1,7 @@
 using System.Numerics;
 using System;
 using Swarmline.Game.Config;
+using Swarmline.Game.Content.Fx;
 using Swarmline.Game.Content.Art;
 using Swarmline.Game.Enemies;
 using Swarmline.Platform.Mathematics;
@@ -27,6 +28,9 @@ public static class StationTemplates
 
     public const float BodyDepth = 1.8f;
 
+    /// <summary>World units from the middle to each side gun's tower: inside the view of a portrait window.</summary>
+    public const float GunX = 3.0f;
+
     private static readonly Color Steel = Color.FromHex("#5D6B7C");
     private static readonly Color SteelDark = Color.FromHex("#3C4656");
     private static readonly Color SteelLight = Color.FromHex("#8E9DB0");
@@ -52,15 +56,16 @@ public static class StationTemplates
         station.view = view;
 
         var mountLeft = world.CreateObject("Mount Left", root);
-        mountLeft.Transform.LocalPosition = new Vector3(-3.6f, 1.7f, 0f);
+        mountLeft.Transform.LocalPosition = new Vector3(-GunX, 1.7f, 0f);
         var mountRight = world.CreateObject("Mount Right", root);
-        mountRight.Transform.LocalPosition = new Vector3(3.6f, 1.7f, 0f);
+        mountRight.Transform.LocalPosition = new Vector3(GunX, 1.7f, 0f);
 
         var blast = world.CreateObject("Explosion", root);
         blast.AddComponent<MeshRenderer>().Set(Wreck(), new Material("Station Wreck", Color.White));
         Burst(world, blast, "Fire", Color.FromHex("#FFB23E"), new Color(0.8f, 0.2f, 0.05f, 0f), 60, 2f, 6f, 0.4f, 1f, 0.5f, 1.1f, -0.05f);
         Burst(world, blast, "Smoke", Color.FromHex("#4A4A4A"), new Color(0.2f, 0.2f, 0.2f, 0f), 40, 0.6f, 1.8f, 0.9f, 1.6f, 1.6f, 2.8f, -0.06f);
         Burst(world, blast, "Debris", Color.FromHex("#2B2F36"), new Color(0.15f, 0.15f, 0.15f, 0f), 36, 3.5f, 7f, 0.1f, 0.25f, 0.8f, 1.4f, 1f);
+        ProjectileTemplates.Pulse(blast, Color.FromHex("#FFB23E"), 3f);
         blast.SetActive(false);
         station.explosionFx = blast;
     }
@@ -90,7 +95,7 @@ public static class StationTemplates
         LowPoly.Limb(b, new Vector3(-0.45f, 1.5f, -0.45f), new Vector3(-0.45f, 1.72f, -0.45f), 0.06f, 0.05f, SteelDark, 4);
         for (var side = -1; side <= 1; side += 2)
         {
-            var x = side * 3.6f;
+            var x = side * GunX;
             LowPoly.Limb(b, new Vector3(x, 0f, 0f), new Vector3(x, 1.5f, 0f), 0.62f, 0.55f, SteelDark, 8);
             LowPoly.Limb(b, new Vector3(x, 1.5f, 0f), new Vector3(x, 1.7f, 0f), 0.7f, 0.7f, Hazard, 8);
             LowPoly.Box(b, new Vector3(side * (half - 0.25f), 0.7f, 0f), new Vector3(0.5f, 1.4f, 1.5f), Quaternion.Identity, SteelDark);
@@ -118,7 +123,7 @@ public static class StationTemplates
 
         for (var side = -1; side <= 1; side += 2)
         {
-            LowPoly.Limb(b, new Vector3(side * 3.6f, 1.18f, 0f), new Vector3(side * 3.6f, 1.3f, 0f), 0.64f, 0.6f, Energy, 8);
+            LowPoly.Limb(b, new Vector3(side * GunX, 1.18f, 0f), new Vector3(side * GunX, 1.3f, 0f), 0.64f, 0.6f, Energy, 8);
         }
 
         return b.ToMesh("Station Lights");

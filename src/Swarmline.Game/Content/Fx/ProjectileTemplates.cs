@@ -106,8 +106,10 @@ public static class ProjectileTemplates
     private static void Bullet(SceneObject root, float size, Color color, float speed)
     {
         Projectile<SimpleBullet>(root, size, BulletSeconds).speed = speed;
-        Part(root, "Slug", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(size, size * 1.6f, size), Mat(color, 1.2f), new Vector3(90f, 0f, 0f));
-        Stream(root, "Trail", Vector3.Zero, color, color.WithAlpha(0f), 40f, 0.2f, size * 0.8f, 0.12f, EmitterShape.Point).Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
+        // A bright streak with a hot white core, and a short glowing trail behind it.
+        Part(root, "Tracer", PrimitiveShape.Capsule, new Vector3(0f, 0f, -size * 1.5f), new Vector3(size * 0.9f, size * 3.2f, size * 0.9f), Mat(color, 1.6f), new Vector3(90f, 0f, 0f));
+        Part(root, "Core", PrimitiveShape.Capsule, new Vector3(0f, 0f, -size), new Vector3(size * 0.45f, size * 2.2f, size * 0.45f), Mat(Color.White, 1.5f), new Vector3(90f, 0f, 0f));
+        Stream(root, "Trail", new Vector3(0f, 0f, -size * 3f), color, color.WithAlpha(0f), 40f, 0.15f, size * 1.1f, 0.14f, EmitterShape.Point).Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
     }
 
     private static void Missile(SceneObject root)
@@ -116,7 +118,11 @@ public static class ProjectileTemplates
         missile.explosionRadius = MissileBlastRadius;
         Tube(root, "Body", Vector3.Zero, 0.1f, 0.34f, Mat(Color.FromHex("#DDE3E8")));
         Part(root, "Nose", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.17f), new Vector3(0.1f), Mat(Color.FromHex("#E63946"), 0.5f));
-        Stream(root, "Exhaust", new Vector3(0f, 0f, -0.18f), Color.FromHex("#FFD166"), Color.FromHex("#777777").WithAlpha(0f), 60f, 0.6f, 0.12f, 0.4f, EmitterShape.Cone, 10f).Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
+        Stream(root, "Exhaust", new Vector3(0f, 0f, -0.18f), Color.FromHex("#FFD166"), Color.FromHex("#FF6B35").WithAlpha(0f), 60f, 0.6f, 0.14f, 0.18f, EmitterShape.Cone, 10f).Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
+        var smoke = Stream(root, "Smoke", new Vector3(0f, 0f, -0.24f), Color.FromHex("#B8B8B8").WithAlpha(0.7f), Color.FromHex("#6A6A6A").WithAlpha(0f), 24f, 0.25f, 0.26f, 0.8f, EmitterShape.Cone, 12f);
+        smoke.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
+        smoke.Additive = false;
+        smoke.SizeOverLifeEnd = 2.4f;
         missile.explosionFx = Blast(root, Color.FromHex("#FFB347"), 1f);
     }
 
@@ -162,6 +168,25 @@ public static class ProjectileTemplates
         bubbles.Transform.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
     }
 
+    /// <summary>The blast's flash and the shock ring it sends over the ground, <paramref name="size"/> the blast's scale.</summary>
+    public static BlastPulse Pulse(SceneObject blast, Color color, float size)
+    {
+        var pulse = blast.AddComponent<BlastPulse>();
+        var flash = Node(blast, "Flash", Vector3.Zero).AddComponent<SpriteRenderer>();
+        flash.Sprite = GlowSprite();
+        flash.Billboard = true;
+        var ringFace = Node(blast, "ShockRing", new Vector3(0f, 0.05f, 0f), new Vector3(90f, 0f, 0f));
+        var ring = ringFace.AddComponent<SpriteRenderer>();
+        ring.Sprite = RingSprite();
+        pulse.flash = flash;
+        pulse.ring = ring;
+        pulse.FlashSize = 1.8f * size;
+        pulse.RingSize = 3.2f * size;
+        pulse.FlashColor = Color.Lerp(color, Color.White, 0.6f);
+        pulse.RingColor = Color.Lerp(color, Color.White, 0.4f).WithAlpha(0.85f);
+        return pulse;
+    }
+
     /// <summary>A blast left where an explosive projectile lands; it plays each time it is shown.</summary>
     private static SceneObject Blast(SceneObject root, Color color, float size)
     {
@@ -172,6 +197,17 @@ public static class ProjectileTemplates
         var smoke = Burst(blast, "Smoke", Vector3.Zero, Color.FromHex("#5E5E5E"), Color.FromHex("#222222").WithAlpha(0f), 14, 1.6f * size, 0.4f * size, 1f, EmitterShape.Sphere);
         smoke.PlayOnAwake = true;
         smoke.Additive = false;
+        var sparks = Burst(blast, "Sparks", Vector3.Zero, Color.FromHex("#FFF3C4"), color.WithAlpha(0f), 24, 7f * size, 0.07f, 0.45f, EmitterShape.Hemisphere);
+        sparks.PlayOnAwake = true;
+        sparks.GravityModifier = 1.2f;
+        sparks.Transform.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
+        var debris = Burst(blast, "Debris", Vector3.Zero, Color.FromHex("#3A3530"), Color.FromHex("#2A2622").WithAlpha(0f), 12, 4.5f * size, 0.11f, 0.9f, EmitterShape.Hemisphere);
+        debris.PlayOnAwake = true;
+        debris.Additive = false;
+        debris.GravityModifier = 2f;
+        debris.SizeOverLifeEnd = 1f;
+        debris.Transform.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
+        Pulse(blast, color, size);
         blast.AddComponent<ReplayOnEnable>();
         blast.SetActive(false);
         return blast;

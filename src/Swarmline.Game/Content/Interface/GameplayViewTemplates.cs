@@ -78,6 +78,7 @@ public static class GameplayViewTemplates
         overlay.Color = new Color(1f, 0.1f, 0.08f, 0f);
         overlay.RaycastTarget = false;
 
+        BannerTemplates.Build(root);
         var view = root.AddComponent<GameplayView>();
         view._damageOverlay = overlay;
         TopRowA(root);
@@ -128,9 +129,23 @@ public static class GameplayViewTemplates
         var bar = slider.SceneObject.AddComponent<ExpProgressionBar>();
         bar.text = expText;
         view.expProgressionBar = bar;
+        FillFlash(slider);
 
         Currency(root, "Crystals", CurrencyManager.CurrencyType.Crystals, HudIcons.Crystal(), new Vector2(1f, 1f), new Vector2(-Edge, y), HudIcons.CrystalBlue, out _);
         return coinIcon.SceneObject;
+    }
+
+    // A glow over the bar that flashes as it fills and pulses once the next card is near.
+    private static void FillFlash(Slider slider)
+    {
+        var glow = Ui.Create<Image>("Glow", slider.SceneObject);
+        glow.RectTransform.Stretch(-6f, -6f, -6f, -6f);
+        glow.Color = Color.FromHex("#FFF3B0").WithAlpha(0f);
+        glow.CornerRadius = 16f;
+        glow.RaycastTarget = false;
+        var flash = slider.SceneObject.AddComponent<BarFillFlash>();
+        flash.bar = slider;
+        flash.glow = glow;
     }
 
     // A gear left of the speed button.

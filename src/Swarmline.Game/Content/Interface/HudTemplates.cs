@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmline.Game.Config;
+using Swarmline.Game.Content.Art;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.UI;
@@ -63,9 +64,9 @@ public static class HudTemplates
         slider.Value = 1f;
 
         var shield = Ui.Create<Image>("Shield", root.SceneObject);
-        shield.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-4f, 0f), new Vector2(64f, 64f));
-        shield.Color = Color.FromHex("#5CC8FF");
-        shield.CornerRadius = 32f;
+        shield.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-4f, 0f), new Vector2(72f, 72f));
+        shield.Sprite = StatIcons.Shield;
+        shield.PreserveAspect = true;
         shield.RaycastTarget = false;
 
         var label = Ui.Create<Text>("Label", root.SceneObject);
@@ -110,7 +111,10 @@ public static class HudTemplates
         title.FontSize = 28f;
         title.Alignment = UiAlignment.LowerCenter;
         title.Color = Color.FromHex("#FFD54A");
+        title.OutlineWidth = 3f;
+        title.OutlineColor = Frame;
         title.RaycastTarget = false;
         title.Value = "BOSS";
+        bar._title = title;
     }
 }

@@ -19,7 +19,10 @@ public static class UiNumberTemplates
         resources.RegisterTemplate(CoinsPath, o => Build<CoinsUiNumber>(o, UiNumbersManager.UiNumberType.Coins, 52f, Color.FromHex("#FFD23F")));
     }
 
-    /// <summary>Damage pops, then drifts up and fades; coins float higher and stay readable longer.</summary>
+    /// <summary>
+    /// Damage pops, then drifts up and fades, gathering the hits on its target for a moment; coins
+    /// pop, rise a little, then fly into the HUD's coin counter.
+    /// </summary>
     public static UiNumbersManager.UiNumberSettings[] Settings() => new[]
     {
         new UiNumbersManager.UiNumberSettings
@@ -33,6 +36,7 @@ public static class UiNumberTemplates
             AlphaOverLifetime = new Curve(new Curve.Keyframe(0f, 1f), new Curve.Keyframe(0.6f, 1f), new Curve.Keyframe(1f, 0f)),
             ScaleOverLifetime = new Curve(new Curve.Keyframe(0f, 0.6f), new Curve.Keyframe(0.15f, 1.25f), new Curve.Keyframe(0.35f, 1f), new Curve.Keyframe(1f, 0.9f)),
             VerticalMoveOverLifetime = new Curve(new Curve.Keyframe(0f, 0f, 2f, 2f), new Curve.Keyframe(1f, 1f)),
+            MergeWindow = 0.4f,
         },
         new UiNumbersManager.UiNumberSettings
         {
@@ -42,9 +46,10 @@ public static class UiNumberTemplates
             HorizontalAmplitude = 10f,
             HorizontalFrequency = 1f,
             Lifetime = 1.1f,
-            AlphaOverLifetime = new Curve(new Curve.Keyframe(0f, 1f), new Curve.Keyframe(0.7f, 1f), new Curve.Keyframe(1f, 0f)),
-            ScaleOverLifetime = new Curve(new Curve.Keyframe(0f, 0.8f), new Curve.Keyframe(0.2f, 1.1f), new Curve.Keyframe(0.4f, 1f)),
+            AlphaOverLifetime = new Curve(new Curve.Keyframe(0f, 1f), new Curve.Keyframe(0.85f, 1f), new Curve.Keyframe(1f, 0f)),
+            ScaleOverLifetime = new Curve(new Curve.Keyframe(0f, 0.8f), new Curve.Keyframe(0.2f, 1.1f), new Curve.Keyframe(0.4f, 1f), new Curve.Keyframe(1f, 0.6f)),
             VerticalMoveOverLifetime = new Curve(new Curve.Keyframe(0f, 0f, 1.6f, 1.6f), new Curve.Keyframe(1f, 1f)),
+            FlyFrom = 0.45f,
         },
     };
 
@@ -64,6 +69,8 @@ public static class UiNumberTemplates
         text.Wrap = false;
         text.RichText = false;
         text.RaycastTarget = false;
+        text.OutlineWidth = 3f;
+        text.OutlineColor = Color.FromHex("#1B1F2A").WithAlpha(0.85f);
 
         var number = root.AddComponent<T>();
         number.Type = type;

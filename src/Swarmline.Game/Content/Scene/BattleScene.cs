@@ -68,6 +68,11 @@ public static class BattleScene
         if (GameplayManager.Instance is { } gameplay)
         {
             gameplay.CardsRoster = hud.Hand;
+            if (gameplay.UiNumbersManager is { } numbers)
+            {
+                numbers.FlyTarget = hud.View.coin?.GetComponent<RectTransform>();
+            }
+
             if (gameplay.Station is not null)
             {
                 gameplay.Station.hpBar = hud.StationBar;

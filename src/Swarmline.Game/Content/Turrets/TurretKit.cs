@@ -99,26 +99,37 @@ public static class TurretKit
         return e;
     }
 
-    /// <summary>The board above a turret: one pip per level and the hit-point bar.</summary>
-    public static TurretViewHolder.TurretsCanvas Board(SceneObject root, float height)
+    /// <summary>
+    /// Where a turret's board stands: in front of its body at head height. Seen from the camera it
+    /// then lies over the turret's own body, so it never crosses the turret behind it.
+    /// </summary>
+    public static readonly Vector3 BoardPosition = new(0f, 1.0f, -0.56f);
+
+    /// <summary>The board in front of a turret: one diamond per level over the hit-point bar.</summary>
+    public static TurretViewHolder.TurretsCanvas Board(SceneObject root)
     {
-        var board = Node(root, "Canvas", new Vector3(0f, height, 0f));
+        var board = Node(root, "Canvas", BoardPosition);
         var canvas = new TurretViewHolder.TurretsCanvas { transform = board.Transform };
         var pips = new SceneObject[MergeLevels];
+        var rim = Mat(Color.FromHex("#15181D"));
         for (var i = 0; i < pips.Length; i++)
         {
-            pips[i] = Part(board, "Lvl" + i, PrimitiveShape.Sphere, new Vector3((i - 1) * 0.17f, 0.13f, 0f), new Vector3(0.11f), Mat(LevelAccents[i], 0.6f));
+            var pip = Node(board, "Lvl" + i, new Vector3((i - 1) * 0.24f, 0.2f, 0f), new Vector3(0f, 0f, 45f));
+            Part(pip, "Rim", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.012f), new Vector3(0.2f, 0.2f, 0.02f), rim);
+            Part(pip, "Gem", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.14f, 0.14f, 0.03f), Mat(LevelAccents[i], 0.6f));
+            pips[i] = pip;
         }
 
         canvas.lvlCounter = pips;
         canvas.switcher = BoardSwitcher(board);
         var bar = Node(board, "HpBar", Vector3.Zero);
-        Part(bar, "Back", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.01f), new Vector3(0.66f, 0.09f, 0.02f), Mat(Color.FromHex("#1B1F24")));
-        var fill = Part(bar, "Fill", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.62f, 0.06f, 0.03f), Mat(Color.FromHex("#4CD964"), 0.5f));
+        Part(bar, "Back", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.012f), new Vector3(0.72f, 0.12f, 0.02f), rim);
+        var fill = Part(bar, "Fill", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.66f, 0.07f, 0.03f), Mat(Color.FromHex("#4CD964"), 0.5f));
         var fillBar = bar.AddComponent<FillBar>();
         fillBar.Fill = fill.Transform;
-        fillBar.FullWidth = 0.62f;
+        fillBar.FullWidth = 0.66f;
         canvas.hpBar = fillBar;
+        bar.SetActive(false);
         return canvas;
     }
 
@@ -176,8 +187,27 @@ public static class TurretKit
         e.Additive = true;
     }
 
-    // The ring's picture: a bright edge and a faint area inside, white so the sprite colour tints it.
-    private static Sprite RingSprite()
+    /// <summary>A soft white glow, brightest in the middle, for flashes; white so the sprite colour tints it.</summary>
+    public static Sprite GlowSprite()
+    {
+        var cache = Shared;
+        if (cache.Glow is not null)
+        {
+            return cache.Glow;
+        }
+
+        var canvas = new IconCanvas(64, "Glow");
+        for (var i = 0; i < 8; i++)
+        {
+            canvas.Disc(new Vector2(0.5f), 0.49f - i * 0.055f, Color.White.WithAlpha(0.12f + i * 0.03f));
+        }
+
+        cache.Glow = new Sprite(canvas.Finish(), "Glow");
+        return cache.Glow;
+    }
+
+    /// <summary>The ring's picture: a bright edge and a faint area inside, white so the sprite colour tints it.</summary>
+    public static Sprite RingSprite()
     {
         var cache = Shared;
         if (cache.Ring is not null)
@@ -198,5 +228,6 @@ public static class TurretKit
     {
         public readonly Dictionary<(Color, Color, bool), Material> Materials = new();
         public Sprite? Ring;
+        public Sprite? Glow;
     }
 }

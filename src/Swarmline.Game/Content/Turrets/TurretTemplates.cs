@@ -37,7 +37,7 @@ public static class TurretTemplates
 
     public static string Path(TurretCardConfigBase.TurretType type) => TurretCardConfigBase.PrefabPathPrefix + type;
 
-    private static T Root<T>(SceneObject root, TurretCardConfigBase.TurretType type, Color ring, float boardHeight)
+    private static T Root<T>(SceneObject root, TurretCardConfigBase.TurretType type, Color ring)
         where T : TurretBase, new()
     {
         root.Layer = GameLayers.Turret;
@@ -45,7 +45,8 @@ public static class TurretTemplates
         box.Size = BodySize;
         box.Center = new Vector3(0f, BodySize.Y * 0.5f, 0f);
         var holder = root.AddComponent<TurretViewHolder>();
-        holder.myCanvas = Board(root, boardHeight);
+        holder.myCanvas = Board(root);
+        root.AddComponent<BlobShadow>().Radius = 0.62f;
         holder.rangeSpriteSwitcher = RangeRing(root, ring);
         var die = Node(root, "DieFx", new Vector3(0f, 0.4f, 0f));
         var smoke = Burst(die, "Smoke", Vector3.Zero, Color.FromHex("#6E6E6E"), Color.FromHex("#2A2A2A").WithAlpha(0f), 24, 2.5f, 0.35f, 1.1f, EmitterShape.Hemisphere);
@@ -72,6 +73,24 @@ public static class TurretTemplates
         Part(view, "Base", PrimitiveShape.Cylinder, new Vector3(0f, baseHeight * 0.5f, 0f), new Vector3(baseDiameter, baseHeight * 0.5f, baseDiameter), Mat(baseColor));
         Part(view, "Foot", PrimitiveShape.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(baseDiameter * 1.12f, 0.04f, baseDiameter * 1.12f), Mat(Dark));
         AccentBand(view, level, baseDiameter * 1.04f, baseHeight * 0.8f);
+
+        // Detail grows with the merge level: a panel seam, then armour fins round the base.
+        if (level >= 1)
+        {
+            Part(view, "Seam", PrimitiveShape.Cylinder, new Vector3(0f, baseHeight * 0.4f, 0f), new Vector3(baseDiameter * 1.02f, 0.018f, baseDiameter * 1.02f), Mat(Dark));
+        }
+
+        if (level >= 2)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var angle = i * 90f + 45f;
+                var (sin, cos) = MathF.SinCos(angle * MathUtil.Deg2Rad);
+                var at = new Vector3(sin, 0f, cos) * (baseDiameter * 0.5f) + new Vector3(0f, baseHeight * 0.45f, 0f);
+                Part(view, "Fin" + i, PrimitiveShape.Cube, at, new Vector3(0.06f, baseHeight * 0.8f, 0.2f), Mat(LevelAccents[level], 0.2f), new Vector3(0f, angle, 0f));
+            }
+        }
+
         view.SetActive(level == 0);
         return view;
     }
@@ -81,7 +100,7 @@ public static class TurretTemplates
 
     public static void Machinegun(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<SimpleShootingTurret>(root, type, Color.FromHex("#F4D35E"), 1.55f);
+        var turret = Root<SimpleShootingTurret>(root, type, Color.FromHex("#F4D35E"));
         var levels = new SimpleShootingTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -96,6 +115,9 @@ public static class TurretTemplates
 
             var barrels = Node(pivot, "Barrels", new Vector3(0f, 0f, 0.22f));
             barrels.AddComponent<MachinegunBarrel>();
+            var kick = barrels.AddComponent<Recoil>();
+            kick.Distance = 0.06f;
+            kick.Seconds = 0.08f;
             var count = BarrelsAt(level);
             var points = new SimpleShootingTurretLevel.FirePoint[count];
             for (var i = 0; i < count; i++)
@@ -104,7 +126,7 @@ public static class TurretTemplates
                 var offset = count == 1 ? Vector3.Zero : new Vector3(MathF.Cos(angle) * 0.075f, MathF.Sin(angle) * 0.075f, 0f);
                 Tube(barrels, "Barrel" + i, offset + new Vector3(0f, 0f, 0.25f), 0.07f, 0.5f, Mat(Dark));
                 var point = Node(barrels, "FirePoint" + i, offset + new Vector3(0f, 0f, 0.52f));
-                points[i] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFD36B")) };
+                points[i] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFD36B")), Kick = kick };
             }
 
             Tube(barrels, "Shroud", new Vector3(0f, 0f, 0.08f), 0.24f, 0.12f, Mat(Steel));
@@ -116,13 +138,16 @@ public static class TurretTemplates
 
     public static void MissileLauncher(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<SimpleShootingTurret>(root, type, Color.FromHex("#FF6B6B"), 1.6f);
+        var turret = Root<SimpleShootingTurret>(root, type, Color.FromHex("#FF6B6B"));
         var levels = new SimpleShootingTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
             var view = View(root, level, Color.FromHex("#4B5D3A"), 0.85f, 0.4f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.66f, 0f));
             var pod = Node(pivot, "Pod", Vector3.Zero, new Vector3(-12f, 0f, 0f));
+            var podKick = pod.AddComponent<Recoil>();
+            podKick.Distance = 0.07f;
+            podKick.Seconds = 0.2f;
             var columns = BarrelsAt(level);
             Part(pod, "Case", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.2f + columns * 0.17f, 0.38f, 0.5f), Mat(Color.FromHex("#556B2F")));
             Part(pod, "Stripe", PrimitiveShape.Cube, new Vector3(0f, 0.2f, 0f), new Vector3(0.22f + columns * 0.17f, 0.04f, 0.52f), Mat(LevelAccents[level], 0.3f));
@@ -135,7 +160,7 @@ public static class TurretTemplates
                     Tube(pod, "Tube", at, 0.12f, 0.16f, Mat(Dark));
                     Part(pod, "Nose", PrimitiveShape.Sphere, at + new Vector3(0f, 0f, 0.06f), new Vector3(0.08f), Mat(Color.FromHex("#E63946"), 0.4f));
                     var point = Node(pod, "FirePoint", at + new Vector3(0f, 0f, 0.14f), new Vector3(-18f, 0f, 0f));
-                    points[c * 2 + r] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFA94D"), 0.22f) };
+                    points[c * 2 + r] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFA94D"), 0.22f), Kick = podKick };
                 }
             }
 
@@ -147,7 +172,7 @@ public static class TurretTemplates
 
     public static void Laser(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TurretLaser>(root, type, Color.FromHex("#5CF2FF"), 1.75f);
+        var turret = Root<TurretLaser>(root, type, Color.FromHex("#5CF2FF"));
         var levels = new LaserTurretLevel[MergeLevels];
         var beamColor = Color.FromHex("#6CF6FF");
         for (var level = 0; level < MergeLevels; level++)
@@ -189,7 +214,7 @@ public static class TurretTemplates
 
     public static void Firethrower(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TurretFirethrower>(root, type, Color.FromHex("#FF8C42"), 1.45f);
+        var turret = Root<TurretFirethrower>(root, type, Color.FromHex("#FF8C42"));
         var levels = new FireThrowerTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -214,7 +239,7 @@ public static class TurretTemplates
 
     public static void Tesla(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TurretTesla>(root, type, Color.FromHex("#9D8CFF"), 2.05f);
+        var turret = Root<TurretTesla>(root, type, Color.FromHex("#9D8CFF"));
         var levels = new TeslaTurretLevel[MergeLevels];
         var bolt = Color.FromHex("#B9A8FF");
         var bolts = new LighteningScript[TeslaBolts];
@@ -263,7 +288,7 @@ public static class TurretTemplates
 
     private static void Mortar(SceneObject root, TurretCardConfigBase.TurretType type, Color body, Color glow)
     {
-        var turret = Root<SimpleShootingTurret>(root, type, glow, 1.55f);
+        var turret = Root<SimpleShootingTurret>(root, type, glow);
         var levels = new SimpleShootingTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -271,6 +296,9 @@ public static class TurretTemplates
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.5f, 0f));
             Part(pivot, "Cradle", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.44f, 0.18f, 0.4f), Mat(Steel));
             var barrel = Node(pivot, "Barrel", new Vector3(0f, 0.1f, 0f), new Vector3(-40f, 0f, 0f));
+            var barrelKick = barrel.AddComponent<Recoil>();
+            barrelKick.Distance = 0.1f;
+            barrelKick.Seconds = 0.22f;
             Tube(barrel, "Tube", new Vector3(0f, 0f, 0.18f), 0.22f + level * 0.04f, 0.42f, Mat(Dark));
             Tube(barrel, "Muzzle", new Vector3(0f, 0f, 0.4f), 0.28f + level * 0.04f, 0.06f, Mat(LevelAccents[level], 0.3f));
             for (var i = 0; i <= level; i++)
@@ -284,7 +312,7 @@ public static class TurretTemplates
             {
                 View = view,
                 Pivot = pivot.Transform,
-                FirePoints = new[] { new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, glow, 0.25f) } },
+                FirePoints = new[] { new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, glow, 0.25f), Kick = barrelKick } },
             };
         }
 
@@ -293,7 +321,7 @@ public static class TurretTemplates
 
     public static void TowerTrap(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<TrapTower>(root, type, Color.FromHex("#FFB703"), 1.45f);
+        var turret = Root<TrapTower>(root, type, Color.FromHex("#FFB703"));
         var levels = new TrapTowerLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -330,7 +358,7 @@ public static class TurretTemplates
 
     public static void TowerShield(SceneObject root, TurretCardConfigBase.TurretType type)
     {
-        var turret = Root<DefendTower>(root, type, Color.FromHex("#74C0FC"), 1.7f);
+        var turret = Root<DefendTower>(root, type, Color.FromHex("#74C0FC"));
         var levels = new TurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -363,9 +391,11 @@ public static class TurretTemplates
         for (var i = 0; i < 2; i++)
         {
             var x = (i - 0.5f) * 0.22f;
-            Tube(pivot, "Barrel" + i, new Vector3(x, 0f, 0.45f), 0.09f, 0.6f, Mat(Dark));
-            var point = Node(pivot, "FirePoint" + i, new Vector3(x, 0f, 0.78f));
-            points[i] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFD36B"), 0.2f) };
+            var barrel = Node(pivot, "Gun" + i, Vector3.Zero);
+            var kick = barrel.AddComponent<Recoil>();
+            Tube(barrel, "Barrel", new Vector3(x, 0f, 0.45f), 0.09f, 0.6f, Mat(Dark));
+            var point = Node(barrel, "FirePoint", new Vector3(x, 0f, 0.78f));
+            points[i] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFD36B"), 0.2f), Kick = kick };
         }
 
         turret.myLevels = new[] { new SimpleShootingTurretLevel { View = view, Pivot = pivot.Transform, FirePoints = points } };

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Swarmline.Game.Config;
+using Swarmline.Game.Flow;
+using Swarmline.Game.Tests.Support;
+using Swarmline.Game.Turrets;
+using Swarmline.Platform.Physics;
+using Swarmline.Platform.Scene;
+using Xunit;
+using TurretType = Swarmline.Game.Config.TurretCardConfigBase.TurretType;
+
+namespace Swarmline.Game.Tests.Turrets;
+
+public class TurretBoardTests
+{
+    private static bool BarShown(TurretBase turret) =>
+        turret.GetComponent<TurretViewHolder>()!.myCanvas.hpBar!.SceneObject.ActiveInHierarchy;
+
+    // A full bar says nothing: it shows from the first hit, and hides again once the turret is
+    // healed and the bar has glided back to full.
+    [Fact]
+    public void The_bar_shows_only_while_the_turret_is_damaged()
+    {
+        using var host = Battle.Start();
+        var turret = Battle.Stand(host, TurretType.Machinegun, 1, 0);
+        host.Step(2);
+        Assert.False(BarShown(turret));
+
+        turret.TakeDamage(10f, null);
+        host.Step();
+        Assert.True(BarShown(turret));
+
+        turret.Heal(1000f);
+        host.Step();
+        Assert.True(BarShown(turret));
+        host.StepSeconds(TurretViewHolder.TurretsCanvas.HpBarTime + 0.1f);
+        Assert.False(BarShown(turret));
+    }
+
+    // While a card is dragged over the grid every turret shows its bar, to judge where to merge.
+    [Fact]
+    public void Every_bar_shows_while_a_card_is_dragged()
+    {
+        using var host = Battle.Start();
+        var standing = Battle.Stand(host, TurretType.Machinegun, 0, 0);
+        host.Step(2);
+        Battle.DragCard(host, Battle.Deal(0, TurretType.Laser), Battle.Cell(3, 1), release: false);
+        Assert.True(BarShown(standing));
+
+        host.Release();
+        host.StepSeconds(0.5f);
+        Assert.False(BarShown(standing));
+    }
+
+    // Seen from the camera, the board of a turret in the front row lies over that turret's own
+    // body: the line of sight through any corner of its bar or its level marks meets its own
+    // body first, never the turret standing behind it.
+    [Theory]
+    [InlineData(TurretType.Machinegun, TurretType.Tesla)]
+    [InlineData(TurretType.Tesla, TurretType.Laser)]
+    [InlineData(TurretType.TowerTrap, TurretType.TowerShield)]
+    public void A_board_never_crosses_the_turret_behind(TurretType front, TurretType behind)
+    {
+        using var host = Battle.Start();
+        var near = Battle.Cell(2, 0).Z < Battle.Cell(2, 1).Z ? 0 : 1;
+        var turret = Battle.Stand(host, front, 2, near);
+        var back = Battle.Stand(host, behind, 2, 1 - near);
+        host.Step(2);
+        turret.TakeDamage(10f, null);
+        host.Step();
+
+        var camera = GameManager.Instance!.MainCamera!;
+        var board = turret.GetComponent<TurretViewHolder>()!.myCanvas.transform;
+        for (var x = -1; x <= 1; x += 2)
+        {
+            for (var y = -1; y <= 1; y++)
+            {
+                var corner = board.TransformPoint(new Vector3(x * 0.36f, y * 0.06f + (y > 0 ? 0.24f : 0f), 0f));
+                var eye = camera.Transform.Position;
+                var ray = new Ray(eye, Vector3.Normalize(corner - eye));
+                Assert.True(Physics.Raycast(ray, out var hit, 100f, LayerMask.FromLayer(GameLayers.Turret)), $"nothing behind corner {x},{y}");
+                Assert.NotSame(back.SceneObject, hit.Collider!.SceneObject);
+            }
+        }
+    }
+}
