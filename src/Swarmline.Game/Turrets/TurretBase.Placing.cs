@@ -3,15 +3,12 @@ using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Grid;
-using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Tweening;
 
 namespace Swarmline.Game.Turrets;
 
 public partial class TurretBase
 {
-    private static readonly Color MergeBlink = new(0f, 1f, 0f, 1f);
-    private static readonly Color RefusedBlink = new(1f, 0f, 0f, 1f);
 
     public const string RefusedOtherKind = "Other turret kind";
 
@@ -229,7 +226,7 @@ public partial class TurretBase
         var (found, mergePoint) = grid.TryToFindCellWithTheSameTurret(this);
         if (found)
         {
-            grid.MakeCellColorBlinking(mergePoint, MergeBlink);
+            grid.MakeCellColorBlinking(mergePoint, UiPalette.Good);
         }
 
         var position = Transform.Position;
@@ -252,7 +249,7 @@ public partial class TurretBase
             else
             {
                 LastCell = grid.Grid?.WorldToCell(position) ?? LastCell;
-                grid.MakeCellColorBlinking(position, RefusedBlink);
+                grid.MakeCellColorBlinking(position, UiPalette.Bad);
             }
         }
         else

@@ -16,10 +16,6 @@ namespace Swarmline.Game.UI;
 /// </summary>
 public sealed class DropPreviewCard : Component
 {
-    public const string Gain = "#4CD07D";
-
-    public const string Loss = "#FF6B6B";
-
     /// <summary>Captions of the rows, in the order of <see cref="DropForecast.Shown"/>.</summary>
     public static readonly string[] Captions = { "Damage", "Reload", "Range", "Health" };
 
@@ -141,7 +137,7 @@ public sealed class DropPreviewCard : Component
         }
 
         var better = DropForecast.HigherIsBetter(DropForecast.Shown[i]) ? after > before : after < before;
-        return string.Format(CultureInfo.InvariantCulture, "{0}<color={1}>{2:0.##}</color>", text, better ? Gain : Loss, after);
+        return string.Format(CultureInfo.InvariantCulture, "{0}<color={1}>{2:0.##}</color>", text, better ? UiPalette.GoodText : UiPalette.BadText, after);
     }
 
     // Beside the turret, on the side with more room, kept on the screen.

@@ -25,7 +25,7 @@ public class DropPreviewCardTests
 
         Assert.Same(partner, card.Target);
         Assert.False(card.refusalLabel!.SceneObject.ActiveSelf);
-        Assert.Contains("<color=" + DropPreviewCard.Gain + ">", card.rows[0]!.Value);
+        Assert.Contains("<color=" + UiPalette.GoodText + ">", card.rows[0]!.Value);
         Assert.StartsWith("Damage", card.rows[0]!.Value);
 
         host.Release();
