@@ -226,7 +226,7 @@ public partial class TurretBase
         var (found, mergePoint) = grid.TryToFindCellWithTheSameTurret(this);
         if (found)
         {
-            grid.MakeCellColorBlinking(mergePoint, UiPalette.Good);
+            grid.MakeCellColorBlinking(mergePoint, UiPalette.Good, accepted: true);
         }
 
         var position = Transform.Position;
@@ -249,7 +249,7 @@ public partial class TurretBase
             else
             {
                 LastCell = grid.Grid?.WorldToCell(position) ?? LastCell;
-                grid.MakeCellColorBlinking(position, UiPalette.Bad);
+                grid.MakeCellColorBlinking(position, UiPalette.Bad, accepted: false);
             }
         }
         else

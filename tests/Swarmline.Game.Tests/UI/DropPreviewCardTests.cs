@@ -51,4 +51,42 @@ public class DropPreviewCardTests
         Assert.Equal(TurretBase.RefusedOtherKind, card.refusalLabel.Value);
         Assert.False(card.rows[0]!.SceneObject.ActiveSelf);
     }
+
+    // Refused and accepted cells differ by a mark as well as by colour: a cross under a refused drop,
+    // a ring on an equal turret's cell; letting go takes both off.
+    [Fact]
+    public void Refused_and_accepted_cells_carry_a_cross_or_a_ring()
+    {
+        using var host = Battle.Start();
+        Battle.Place(host, TurretType.Laser, 0, 0);
+        Battle.Place(host, TurretType.Machinegun, 3, 0);
+        var dragged = Battle.Place(host, TurretType.Machinegun, 2, 1);
+        var laserCell = CellAt(0, 0);
+        var partnerCell = CellAt(3, 0);
+
+        Battle.DragTurret(host, dragged, Battle.Cell(0, 0), release: false);
+
+        Assert.True(laserCell.refusedMark!.Enabled);
+        Assert.False(laserCell.acceptedMark!.Enabled);
+        Assert.True(partnerCell.acceptedMark!.Enabled);
+
+        host.Release();
+        host.Step(2);
+        Assert.False(laserCell.refusedMark.Enabled);
+        Assert.False(partnerCell.acceptedMark.Enabled);
+    }
+
+    private static Swarmline.Game.Grid.GridCell CellAt(int column, int row)
+    {
+        var centre = Battle.Cell(column, row);
+        foreach (var cell in Battle.Grid.CellsList)
+        {
+            if (System.Numerics.Vector3.Distance(cell.Transform.Position, centre) < 0.01f)
+            {
+                return cell;
+            }
+        }
+
+        throw new System.InvalidOperationException($"No cell at {column},{row}");
+    }
 }
