@@ -14,12 +14,18 @@ using Swarmline.Game.Services;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
+using Swarmline.Platform.Tweening;
 
 namespace Swarmline.Game;
 
 /// <summary>The game as the host runs it: registers what content needs, then loads the battle scene.</summary>
 public sealed class SwarmlineGame : IGame
 {
+    // Routines and tweens the heaviest battles run at once (every pooled shot and number has a
+    // lifetime routine, every hit a flash): made at boot, so no battle makes them on its peaks.
+    private const int ReservedRoutines = 4096;
+    private const int ReservedTweens = 2048;
+
     /// <summary>Level index to start at launch; it becomes the saved count of completed levels. None waits for the player.</summary>
     public int? StartLevel { get; init; }
 
@@ -59,6 +65,8 @@ public sealed class SwarmlineGame : IGame
     {
         // Synthesis is the longest part of start-up and needs nothing else: it runs beside the rest.
         SoundClips.Prepare();
+        world.ReserveRoutines(ReservedRoutines);
+        TweenRunner.Of(world).Reserve(ReservedTweens);
         GameLayers.Register();
         ConfigKinds.Register(world.Resources);
         TurretTemplates.Register(world.Resources);

@@ -28,16 +28,31 @@ public static class BattleWorkload
     public const int Turrets = 20;
     public const int Projectiles = 300;
 
+    private const int PeakNumbers = 1200;
+
     public static void Setup(GameHost host)
     {
         host.Boot(new SwarmlineGame());
         host.World.GetOrCreate<AudioSystem>().Backend = new SilentAudio();
         host.Step();
+        MakeNumbers();
         GameManager.Instance!.StartLevel();
 
         FirstLottery.PutAway();
         EnemiesManager.Instance!.ResetEnemies();
         host.World.CreateObject("Battle").AddComponent<Battle>();
+    }
+
+    // Every hit shows a number for a second, and the bench's battles land hundreds of hits a
+    // second: the number pool, which grows by one whenever it runs dry, would otherwise still be
+    // reaching its peak long after the warm-up.
+    private static void MakeNumbers()
+    {
+        var pool = GameplayManager.Instance!.ObjectsPool!;
+        for (var made = pool.IdleCount(ObjectPool.PoolObjectType.DamageNumber); made < PeakNumbers; made++)
+        {
+            pool.CreateNewObject(ObjectPool.PoolObjectType.DamageNumber);
+        }
     }
 
     private sealed class Battle : Component

@@ -22,6 +22,7 @@ public sealed class EliminationChip : BoosterCardConfig
     private Action<Collider, ProjectileBase>? hit;
     private Action<EnemyCore>? tryKill;
     private Action<EnemyCore>? laserHit;
+    private HookCombiner<Action<Collider, ProjectileBase>>? chains;
 
     // The laser reports its target every frame of an attack; a lock on an enemy is one hit, not sixty a second.
     private EnemyCore? lastLaserTarget;
@@ -96,10 +97,13 @@ public sealed class EliminationChip : BoosterCardConfig
         hit = null;
         tryKill = null;
         laserHit = null;
+        chains = null;
         lastLaserTarget = null;
     }
 
-    private void OnShot(ProjectileBase projectile) => projectile.OnHitAction += hit ??= OnFirstHit;
+    // Shots the ricochet booster hooks as well get their shared two-hook chain, not a new one each.
+    private void OnShot(ProjectileBase projectile) =>
+        projectile.OnHitAction = (chains ??= new()).Add(projectile.OnHitAction, hit ??= OnFirstHit);
 
     private void OnFirstHit(Collider other, ProjectileBase projectile)
     {

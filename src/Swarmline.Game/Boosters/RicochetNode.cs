@@ -47,6 +47,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
     private Action<EnemyCore>? addLaserTarget;
     private Action<EnemyCore>? addTeslaTarget;
     private Action? teslaStrikes;
+    private HookCombiner<Action<Collider, ProjectileBase>>? hitChains;
 
     /// <summary>The jump count steps by whole jumps, so nothing is recorded.</summary>
     public override void SaveDefaultValues()
@@ -127,7 +128,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
     /// <summary>The projectile may jump when it hits; the hook goes when it does, or when the projectile goes back to its pool.</summary>
     public void SubscribeProjectile(ProjectileBase projectile)
     {
-        projectile.OnHitAction += hit ??= PerformRicochetAttack;
+        projectile.OnHitAction = (hitChains ??= new()).Add(projectile.OnHitAction, hit ??= PerformRicochetAttack);
         Track(projectile);
     }
 
@@ -240,6 +241,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
         addLaserTarget = null;
         addTeslaTarget = null;
         teslaStrikes = null;
+        hitChains = null;
     }
 
     private Collider? OtherCollider(Collider mover)

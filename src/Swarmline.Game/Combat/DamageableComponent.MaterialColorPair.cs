@@ -1,6 +1,5 @@
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
-using Swarmline.Platform.Tweening;
 
 namespace Swarmline.Game.Combat;
 
@@ -19,7 +18,7 @@ public sealed partial class DamageableComponent
 
         public Color OriginalColor { get; }
 
-        /// <summary>The colour animation running on the material, or none.</summary>
-        internal Tween ColorTween { get; set; }
+        /// <summary>The colour the running flash animation started from.</summary>
+        internal Color From { get; set; }
     }
 }

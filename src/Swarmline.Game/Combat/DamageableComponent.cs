@@ -1,5 +1,5 @@
 using System;
-using System.Collections;
+using System.Numerics;
 using System.Collections.Generic;
 using Swarmline.Game.Flow;
 using Swarmline.Game.UI;
@@ -28,9 +28,18 @@ public sealed partial class DamageableComponent : Component, IDamageable
     /// <summary>Show a floating number per hit.</summary>
     public bool ShowDmgNumbers = true;
 
+    // Half a microsecond, as the routine scheduler allows its game-time waits.
+    private const double TimeSlack = 5e-7;
+
     private readonly List<MaterialColorPair> materialColorPairs = new();
-    private readonly List<Flash> flashes = new();
+
+    // Game time at which each running flash turns back, oldest first: one routine serves them all.
+    private readonly Queue<double> turnBacks = new(16);
     private MeshRenderer[] renderers = Array.Empty<MeshRenderer>();
+    private Flash? flash;
+    private RoutineHandle flashHandle;
+    private Tween fade;
+    private bool fadeToHit;
 
     /// <summary>The owner's damage handling: the damage and the attacker to credit, if any.</summary>
     public event Action<float, IAttacker?>? OnDamageTaken;
@@ -66,75 +75,86 @@ public sealed partial class DamageableComponent : Component, IDamageable
         OnDamageTaken?.Invoke(damage, sender);
     }
 
+    // Each hit turns the colours to the hit colour now and back after feedbackTime of game time,
+    // as if every hit ran its own flash.
     private void StartFlash()
     {
-        Flash? flash = null;
-        for (var i = 0; i < flashes.Count; i++)
+        if (!flashHandle.IsRunning)
         {
-            if (!flashes[i].Handle.IsRunning)
-            {
-                flash = flashes[i];
-                break;
-            }
+            // A flash stopped with its object turns nothing back any more.
+            turnBacks.Clear();
         }
 
-        if (flash is null)
+        FadeAll(toHit: true);
+        turnBacks.Enqueue(Clock.Time + feedbackTime);
+        if (!flashHandle.IsRunning)
         {
-            flash = new Flash(this);
-            flashes.Add(flash);
+            flash ??= new Flash(this);
+            flash.Reset();
+            flashHandle = StartRoutine(flash);
         }
-
-        flash.Reset();
-        flash.Handle = StartRoutine(flash);
     }
 
+    /// <summary>One linear colour animation in real time for every material, from its colour now.</summary>
     private void FadeAll(bool toHit)
+    {
+        fade.Kill();
+        if (materialColorPairs.Count == 0)
+        {
+            return;
+        }
+
+        fadeToHit = toHit;
+        for (var i = 0; i < materialColorPairs.Count; i++)
+        {
+            materialColorPairs[i].From = materialColorPairs[i].Material.Color;
+        }
+
+        fade = Tween.To(this, static _ => 0f, static (o, e) => ((DamageableComponent)o).Fade(e), 1f, feedbackTime)
+            .SetEase(Ease.Linear)
+            .SetRealTime();
+    }
+
+    private void Fade(float e)
     {
         for (var i = 0; i < materialColorPairs.Count; i++)
         {
             var pair = materialColorPairs[i];
-            pair.ColorTween.Kill();
-            pair.ColorTween = pair.Material.TweenColor(toHit ? hitColor : pair.OriginalColor, feedbackTime)
-                .SetEase(Ease.Linear)
-                .SetRealTime();
+            var to = fadeToHit ? hitColor : pair.OriginalColor;
+            if (e >= 1f)
+            {
+                pair.Material.Color = to;
+                continue;
+            }
+
+            var v = Vector4.Lerp(new Vector4(pair.From.R, pair.From.G, pair.From.B, pair.From.A), new Vector4(to.R, to.G, to.B, to.A), e);
+            pair.Material.Color = new Color(v.X, v.Y, v.Z, v.W);
         }
     }
 
-    /// <summary>One hit's flash as a reusable routine: towards the hit colour, a wait of game time, back.</summary>
-    private sealed class Flash : IEnumerator
+    /// <summary>Turns the colours back as each hit's wait of game time ends; done when none is left.</summary>
+    private sealed class Flash : RecycledRoutine
     {
         private readonly DamageableComponent owner;
-        private int step;
 
         public Flash(DamageableComponent owner) => this.owner = owner;
 
-        public RoutineHandle Handle { get; set; }
-
-        public object? Current { get; private set; }
-
-        public bool MoveNext()
+        public override bool MoveNext()
         {
-            switch (step)
+            var turnBacks = owner.turnBacks;
+            var due = false;
+            while (turnBacks.Count > 0 && owner.Clock.Time + TimeSlack >= turnBacks.Peek())
             {
-                case 0:
-                    step = 1;
-                    owner.FadeAll(toHit: true);
-                    Current = Wait.Seconds(owner.feedbackTime);
-                    return true;
-                case 1:
-                    step = 2;
-                    Current = null;
-                    owner.FadeAll(toHit: false);
-                    return false;
-                default:
-                    return false;
+                turnBacks.Dequeue();
+                due = true;
             }
-        }
 
-        public void Reset()
-        {
-            step = 0;
-            Current = null;
+            if (due)
+            {
+                owner.FadeAll(toHit: false);
+            }
+
+            return turnBacks.Count > 0 && Yield(null, 0);
         }
     }
 }

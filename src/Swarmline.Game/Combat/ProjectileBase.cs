@@ -33,7 +33,7 @@ public abstract class ProjectileBase : Poolable
     protected IMotionStrategy? motionStrategy;
 
     /// <summary>Volumes whose contacts with this projectile are switched off.</summary>
-    protected readonly List<Collider> collidersToIgnore = new();
+    protected readonly List<Collider> collidersToIgnore = new(4);
 
     /// <summary>True once the flight ended in a hit; later contacts of the same step are ignored.</summary>
     protected bool spent;

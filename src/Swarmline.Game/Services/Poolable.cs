@@ -22,7 +22,11 @@ public class Poolable : Component
     /// <summary>Seconds of game time before the automatic return.</summary>
     public float returnDelay;
 
-    private DelayedReturn? delayedReturn;
+    // Made with the object, not at its first trip out of the pool, so a pool that has grown to its
+    // peak hands out objects without allocating.
+    private readonly DelayedReturn delayedReturn;
+
+    public Poolable() => delayedReturn = new DelayedReturn(this);
 
     /// <summary>Idle in its pool's queue.</summary>
     internal bool InPool { get; set; }
@@ -34,7 +38,6 @@ public class Poolable : Component
             return;
         }
 
-        delayedReturn ??= new DelayedReturn(this);
         delayedReturn.Reset();
         StartRoutine(delayedReturn);
     }

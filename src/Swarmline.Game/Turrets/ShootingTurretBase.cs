@@ -54,6 +54,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
 
     private readonly List<Collider> overlap = new();
     private readonly List<EnemyCore> inRange = new();
+    private float[] distances = new float[64];
 
     // Enemies already in inRange this scan: each has two colliders, and a list search per collider grows with the swarm squared.
     private readonly HashSet<EnemyCore> inRangeSeen = new();
@@ -161,19 +162,33 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     /// <summary>Chooses <see cref="targetEnemies"/>: the nearest, as many as the turret targets at once.</summary>
     protected virtual void UpdateTargetEnemies(List<EnemyCore> enemiesInRange)
     {
+        // Nearest first, ties in scan order: each distance is worked out once, not at every comparison.
         var origin = Transform.Position;
-        for (var i = 1; i < enemiesInRange.Count; i++)
+        var count = enemiesInRange.Count;
+        if (distances.Length < count)
+        {
+            distances = new float[Math.Max(count, distances.Length * 2)];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            distances[i] = Vector3.DistanceSquared(enemiesInRange[i].Transform.Position, origin);
+        }
+
+        for (var i = 1; i < count; i++)
         {
             var item = enemiesInRange[i];
-            var d = Vector3.DistanceSquared(item.Transform.Position, origin);
+            var d = distances[i];
             var j = i - 1;
-            while (j >= 0 && Vector3.DistanceSquared(enemiesInRange[j].Transform.Position, origin) > d)
+            while (j >= 0 && distances[j] > d)
             {
                 enemiesInRange[j + 1] = enemiesInRange[j];
+                distances[j + 1] = distances[j];
                 j--;
             }
 
             enemiesInRange[j + 1] = item;
+            distances[j + 1] = d;
         }
 
         var n = (int)(stats is { } s ? GetOwnStatValue(s.TargetsAmount) : 0f);

@@ -6,9 +6,11 @@ namespace Swarmline.Platform.Physics;
 
 /// <summary>
 /// Uniform grid of square columns over the ground plane (X and Z; height is not split), hashed
-/// into a fixed table of buckets. A collider is filed in every column its bounds touch; one that
-/// would cover too many (the ground) is kept in a short list that every query reads. Two columns
-/// may share a bucket; queries test bounds anyway, so that only costs a little time.
+/// into a fixed table of buckets, each holding one list per layer. A collider is filed in every
+/// column its bounds touch; one that would cover too many (the ground) is kept in a short list
+/// that every query reads. Two columns may share a bucket; queries test bounds anyway, so that
+/// only costs a little time. A query reads only the lists of the layers it asks for, so bullets
+/// crowding round the bugs cost a search for bugs nothing.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -17,11 +19,8 @@ internal sealed class SpatialGrid
     private const int BucketBits = 12;
     private const int BucketMask = (1 << BucketBits) - 1;
 
-    private readonly List<Collider>?[] buckets = new List<Collider>?[1 << BucketBits];
-
-    // Per bucket, how many of its colliders are on each layer, and the mask of layers it holds any
-    // of: a query skips a bucket with nothing on its mask without reading its colliders.
-    private readonly int[] layerCounts = new int[(1 << BucketBits) * 32];
+    // Per bucket, a list per layer (made on first use), and the mask of layers with a non-empty list.
+    private readonly List<Collider>?[]?[] buckets = new List<Collider>?[]?[1 << BucketBits];
     private readonly int[] bucketLayers = new int[1 << BucketBits];
     private readonly List<Collider> oversize = new();
     private readonly float inverseCellSize;
@@ -77,12 +76,10 @@ internal sealed class SpatialGrid
             for (var z = z0; z <= z1; z++)
             {
                 var b = Bucket(x, z);
-                var list = buckets[b] ??= new List<Collider>(32);
+                var layers = buckets[b] ??= new List<Collider>?[32];
+                var list = layers[c.CachedLayer] ??= new List<Collider>(16);
                 list.Add(c);
-                if (layerCounts[b * 32 + c.CachedLayer]++ == 0)
-                {
-                    bucketLayers[b] |= 1 << c.CachedLayer;
-                }
+                bucketLayers[b] |= 1 << c.CachedLayer;
             }
         }
 
@@ -111,7 +108,7 @@ internal sealed class SpatialGrid
             for (var z = c.CellZ0; z <= c.CellZ1; z++)
             {
                 var b = Bucket(x, z);
-                if (buckets[b]?.Remove(c) == true && --layerCounts[b * 32 + c.CachedLayer] == 0)
+                if (buckets[b]?[c.CachedLayer] is { } list && list.Remove(c) && list.Count == 0)
                 {
                     bucketLayers[b] &= ~(1 << c.CachedLayer);
                 }
@@ -132,9 +129,10 @@ internal sealed class SpatialGrid
             for (var z = z0; z <= z1; z++)
             {
                 var b = Bucket(x, z);
-                if ((bucketLayers[b] & layerMask) != 0 && buckets[b] is { } list)
+                var wanted = (uint)(bucketLayers[b] & layerMask);
+                if (wanted != 0)
                 {
-                    AddAll(list, stamp, output, layerMask);
+                    AddLayers(buckets[b]!, wanted, stamp, output);
                 }
             }
         }
@@ -143,9 +141,10 @@ internal sealed class SpatialGrid
     /// <summary>Appends the colliders of one column (and of any column sharing its bucket).</summary>
     public void GatherCell(int x, int z, int stamp, List<Collider> output)
     {
-        if (buckets[Bucket(x, z)] is { } list)
+        var b = Bucket(x, z);
+        if (bucketLayers[b] != 0)
         {
-            AddAll(list, stamp, output, -1);
+            AddLayers(buckets[b]!, (uint)bucketLayers[b], stamp, output);
         }
     }
 
@@ -175,6 +174,24 @@ internal sealed class SpatialGrid
                 c.QueryStamp = stamp;
                 if (layerMask == -1 || (layerMask & (1 << c.CachedLayer)) != 0)
                 {
+                    output.Add(c);
+                }
+            }
+        }
+    }
+
+    private static void AddLayers(List<Collider>?[] layers, uint wanted, int stamp, List<Collider> output)
+    {
+        while (wanted != 0)
+        {
+            var list = layers[BitOperations.TrailingZeroCount(wanted)]!;
+            wanted &= wanted - 1;
+            for (var i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c.QueryStamp != stamp)
+                {
+                    c.QueryStamp = stamp;
                     output.Add(c);
                 }
             }

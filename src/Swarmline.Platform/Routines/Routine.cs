@@ -18,7 +18,8 @@ internal sealed class Routine
         Routine,
     }
 
-    internal readonly List<IEnumerator> Stack = new();
+    // Room for a routine waiting on nested ones, made with the routine so its first run allocates nothing.
+    internal readonly List<IEnumerator> Stack = new(4);
 
     internal Component? Owner;
     internal int OwnerEpoch;

@@ -24,6 +24,23 @@ internal sealed class RoutineScheduler
 
     internal int Count => running.Count;
 
+    /// <summary>Routines made so far, running or idle in the pool.</summary>
+    internal int Made => running.Count + free.Count;
+
+    /// <summary>Makes idle routines until <paramref name="count"/> exist, so a busy scene reaches its peak without making any.</summary>
+    internal void Reserve(int count)
+    {
+        if (running.Capacity < count)
+        {
+            running.Capacity = count;
+        }
+
+        while (Made < count)
+        {
+            free.Push(new Routine());
+        }
+    }
+
     internal RoutineHandle Start(Component owner, IEnumerator body)
     {
         var r = free.Count > 0 ? free.Pop() : new Routine();

@@ -77,6 +77,9 @@ public sealed partial class World
         set => Routines.RethrowExceptions = value;
     }
 
+    /// <summary>Makes idle routines until <paramref name="count"/> exist, so a busy scene reaches its peak without making any.</summary>
+    public void ReserveRoutines(int count) => Routines.Reserve(count);
+
     /// <summary>Objects in the scene at the root of their hierarchy, in creation order.</summary>
     public IReadOnlyList<SceneObject> Roots => roots;
 

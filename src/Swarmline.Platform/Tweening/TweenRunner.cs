@@ -41,7 +41,25 @@ public sealed class TweenRunner : IWorldSystem
         }
     }
 
+    /// <summary>Tween cores made so far, running, in a sequence or idle in the pool.</summary>
+    public int Made { get; private set; }
+
     public static TweenRunner Of(World world) => world.GetOrCreate<TweenRunner>();
+
+    /// <summary>Makes idle cores until <paramref name="count"/> exist, so a busy scene reaches its peak without making any.</summary>
+    public void Reserve(int count)
+    {
+        if (running.Capacity < count)
+        {
+            running.Capacity = count;
+        }
+
+        while (Made < count)
+        {
+            free.Push(new TweenCore());
+            Made++;
+        }
+    }
 
     public void Step(World world)
     {
@@ -117,7 +135,13 @@ public sealed class TweenRunner : IWorldSystem
 
     internal TweenCore Rent(bool sequence)
     {
-        var core = free.Count > 0 ? free.Pop() : new TweenCore();
+        if (free.Count == 0)
+        {
+            free.Push(new TweenCore());
+            Made++;
+        }
+
+        var core = free.Pop();
         core.Version++;
         core.State = TweenState.Running;
         core.IsSequence = sequence;

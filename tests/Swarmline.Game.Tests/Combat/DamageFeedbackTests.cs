@@ -45,6 +45,27 @@ public class DamageFeedbackTests
         Assert.Equal(Blue, shared.Color);
     }
 
+    // A flash cut short by deactivation turns nothing back later: a hit after reactivation keeps its full red time.
+    [Fact]
+    public void A_flash_stopped_by_deactivation_leaves_no_early_turn_back()
+    {
+        using var host = GameHost.Boot();
+        var (damageable, renderer) = Box(host);
+        damageable.TakeDamage(1f, null);
+        host.StepSeconds(0.05f);
+        damageable.SceneObject.SetActive(false);
+        host.StepSeconds(0.5f);
+        damageable.SceneObject.SetActive(true);
+
+        damageable.TakeDamage(1f, null);
+        host.StepSeconds(0.1f);
+        var red = renderer.SharedMaterials[0].Color;
+        host.StepSeconds(0.17f);
+
+        Assert.True(red.R > 0.5f, $"red was {red}");
+        Assert.Equal(Blue, renderer.SharedMaterials[0].Color);
+    }
+
     // A hit on an inactive object still reaches its owner and shows the number, but does not flash.
     [Fact]
     public void A_hit_on_an_inactive_object_counts_and_shows_its_number_without_a_flash()

@@ -158,4 +158,23 @@ public class RoutineTests
         Assert.Equal(2, log.Count);
         Assert.False(handle.IsRunning);
     }
+
+    // Reserved routines are taken before any is made; they run as any other.
+    [Fact]
+    public void Reserved_routines_are_used_before_new_ones_are_made()
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        t.World.ReserveRoutines(30);
+        var log = new List<string>();
+        for (var i = 0; i < 20; i++)
+        {
+            h.StartRoutine(Ticker(log, "r", null!, 1));
+        }
+
+        t.Step(2);
+
+        Assert.Equal(30, t.World.Routines.Made);
+        Assert.Equal(20, log.Count);
+    }
 }

@@ -271,4 +271,28 @@ public class TweenTests
         t.Step(60);
         Assert.Equal(1f, box.Value);
     }
+
+    // Cores reserved up front serve a busy step without new ones; only beyond the reserve does the pool grow.
+    [Fact]
+    public void Reserved_cores_serve_a_peak_and_the_pool_grows_only_past_them()
+    {
+        using var t = new TestHost();
+        var runner = TweenRunner.Of(t.World);
+        runner.Reserve(50);
+        var box = new Box();
+        for (var i = 0; i < 40; i++)
+        {
+            Tween.To(() => box.Value, v => box.Value = v, 1f, 0.2f);
+        }
+
+        t.Step(30);
+        Assert.Equal(50, runner.Made);
+        for (var i = 0; i < 60; i++)
+        {
+            Tween.To(() => box.Value, v => box.Value = v, 1f, 0.2f);
+        }
+
+        Assert.Equal(60, runner.Made);
+        Assert.Equal(60, runner.Count);
+    }
 }
