@@ -174,6 +174,9 @@ public static class TurretTemplates
                 {
                     var at = new Vector3((c - (columns - 1) * 0.5f) * 0.17f, (r - 0.5f) * 0.17f, 0.2f);
                     Tube(pod, "Tube", at, 0.12f, 0.16f, Mat(Dark));
+
+                    // Exhaust ports on the back, the face the camera sees while the pod aims up the field.
+                    Tube(pod, "Exhaust", new Vector3(at.X, at.Y, -0.26f), 0.1f, 0.04f, Mat(Dark));
                     Part(pod, "Nose", PrimitiveShape.Sphere, at + new Vector3(0f, 0f, 0.06f), new Vector3(0.08f), Mat(Color.FromHex("#E63946"), 0.4f));
                     var point = Node(pod, "FirePoint", at + new Vector3(0f, 0f, 0.14f), new Vector3(-18f, 0f, 0f));
                     points[c * 2 + r] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFA94D"), 0.22f), Kick = podKick };
@@ -197,7 +200,7 @@ public static class TurretTemplates
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.72f, 0f));
             Part(pivot, "Body", PrimitiveShape.Capsule, new Vector3(0f, 0f, -0.05f), new Vector3(0.3f, 0.2f, 0.3f), Mat(Color.FromHex("#C9D6DF")), new Vector3(90f, 0f, 0f));
             Tube(pivot, "Barrel", new Vector3(0f, 0f, 0.3f), 0.09f, 0.55f, Mat(Steel));
-            Tube(pivot, "Dish", new Vector3(0f, 0.02f, -0.22f), 0.5f + level * 0.08f, 0.05f, Mat(Color.FromHex("#C9D6DF")));
+            Tube(pivot, "Dish", new Vector3(0f, 0.02f, -0.22f), 0.5f + level * 0.08f, 0.05f, Mat(Steel));
             Tube(pivot, "DishRim", new Vector3(0f, 0.02f, -0.25f), 0.56f + level * 0.08f, 0.02f, Mat(LevelAccents[level], 0.5f));
             for (var i = 0; i <= level; i++)
             {
