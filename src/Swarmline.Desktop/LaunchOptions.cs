@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Text;
 using Swarmline.Game.Flow;
+using Swarmline.Game.Tutorial;
 
 namespace Swarmline.Desktop;
 
@@ -66,6 +67,12 @@ public sealed class LaunchOptions
     /// <summary>Stands one turret of every kind on the grid when the level starts, to look at them in battle.</summary>
     public bool Lineup { get; private set; }
 
+    /// <summary>Folder a balance report is written to; set, the game is not shown but played headless level by level.</summary>
+    public string? BalanceReport { get; private set; }
+
+    /// <summary>Games per level index of a balance report.</summary>
+    public int Runs { get; private set; } = 8;
+
     /// <summary>F1 opens the debug options panel.</summary>
     public bool Debug { get; private set; }
 
@@ -87,6 +94,12 @@ public sealed class LaunchOptions
     /// <summary>The booster stage: a ricochet and blast gun before a pack of bugs and a stealthed tower; the waves stop.</summary>
     public bool Showcase { get; private set; }
 
+    /// <summary>Skips the guided first level even when the save says it was never completed.</summary>
+    public bool NoTutorial { get; private set; }
+
+    /// <summary>The built-in player plays the tutorial to this step (1 to 14) and the application ends there, to look at the step; 0 is off.</summary>
+    public int TutorialStep { get; private set; }
+
     /// <summary>Each option with what it does, as the README's table says it.</summary>
     private static readonly (string Option, string Meaning)[] Options =
     {
@@ -96,12 +109,14 @@ public sealed class LaunchOptions
         ("--frames N", "Quit after N frames, saving as on any quit."),
         ("--screenshot PATH", "Write the last frame as PNG before quitting."),
         ("--headless", "No window, fixed 1/60 s steps as fast as possible."),
-        ("--autoplay", "A built-in player plays through a simulated pointer: presses the menu's start button, takes lottery cards, places and merges turrets, taps boosters, then presses continue (or restart) in the result window."),
+        ("--autoplay", "A built-in player plays through a simulated pointer: in the menu it buys the cheapest upgrade it can afford until none is left, then presses start; in a level it takes lottery cards, places and merges turrets, taps boosters and buys spins; at the end it goes on from the result window, by the menu when there is something to buy."),
         ("--levels N", "With --autoplay, stop after N finished levels and print one line per level."),
         ("--demo", "The backend's demo scene (ground, a lit model, a label and a button) instead of the game."),
         ("--level N", "Start level index N (0 to 24) at launch; the save's count of completed levels becomes N, which also sets the difficulty."),
         ("--wave N", "Start the level at wave N (from 1) at launch, skipping the waves before it (such a level cannot be completed)."),
         ("--stress", "Draw 1,000 meshes and 300 labelled interface elements unthrottled for 900 frames and print the frame rate."),
+        ("--balance-report DIR", "Play every level index (or --levels N of them from --level) --runs times headless on every core and write balance.md and balance.png into DIR."),
+        ("--runs N", "Games per level index of a balance report, default 8."),
         ("--show NAME", "Open a screen at launch to look at it: a menu tab (battle, upgrades, shop, boosters, station), the settings window, the quit question, the complete or failed window of a level started at once, or the hand of a level started at once with four turret cards dealt."),
         ("--lineup", "At every level start, one turret of each kind stands on the grid, at mixed merge levels; the lottery is put away, so they fight on their own."),
         ("--debug", "F1 opens the debug options panel over the game: add or remove coins and crystals, complete or fail the level, go to the next level, show the lottery."),
@@ -111,6 +126,8 @@ public sealed class LaunchOptions
         ("--render-scale S", "Draw the 3D scene at S (0.5 to 1) times the window's resolution, the interface at full resolution; without it a software renderer draws large windows at about 540x960 pixels."),
         ("--boosted", "With --lineup, the turrets also carry the reactive and ricochet boosters."),
         ("--showcase", "A stage for the boosters instead of the level's waves: a ricochet and blast gun before a pack of bugs, and a stealthed tower."),
+        ("--no-tutorial", "Skip the guided first level; it also stays away with --level, --wave, --show, --lineup and --showcase."),
+        ("--tutorial-step N", "From a fresh data folder, the built-in player plays the tutorial up to its step N (1 to 14), shows it a moment and quits (with --screenshot, a picture of it)."),
         ("-h, --help", "Print this help and exit."),
     };
 
@@ -119,7 +136,7 @@ public sealed class LaunchOptions
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
         "                 [--boosted] [--showcase] [--fps-report] [--uncapped] [--no-aa] [--render-scale S]\n" +
         "                 [--show battle|upgrades|shop|boosters|station|settings|quit|complete|failed|hand]\n" +
-        "                 [--debug]";
+        "                 [--debug] [--no-tutorial] [--tutorial-step N] [--balance-report DIR [--runs N] [--level N] [--levels N]]";
 
     /// <summary>The usage line and a sentence for each option.</summary>
     public static string Help
@@ -260,6 +277,24 @@ public sealed class LaunchOptions
                 case "--lineup":
                     o.Lineup = true;
                     break;
+                case "--balance-report":
+                    o.BalanceReport = Next();
+                    if (string.IsNullOrWhiteSpace(o.BalanceReport))
+                    {
+                        error = "--balance-report needs a folder";
+                        return null;
+                    }
+
+                    break;
+                case "--runs":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var runs) || runs < 1)
+                    {
+                        error = "--runs needs a positive number";
+                        return null;
+                    }
+
+                    o.Runs = runs;
+                    break;
                 case "--debug":
                     o.Debug = true;
                     break;
@@ -286,6 +321,18 @@ public sealed class LaunchOptions
                     break;
                 case "--showcase":
                     o.Showcase = true;
+                    break;
+                case "--tutorial-step":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var step) || step is < 1 or > TutorialManager.ScriptLength)
+                    {
+                        error = $"--tutorial-step needs a step from 1 to {TutorialManager.ScriptLength}";
+                        return null;
+                    }
+
+                    o.TutorialStep = step;
+                    break;
+                case "--no-tutorial":
+                    o.NoTutorial = true;
                     break;
                 case "-h":
                 case "--help":

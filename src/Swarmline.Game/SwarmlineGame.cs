@@ -44,6 +44,12 @@ public sealed class SwarmlineGame : IGame
     /// <summary>The booster stage instead of the level's waves (see <see cref="BoosterShowcase"/>).</summary>
     public bool Showcase { get; init; }
 
+    /// <summary>Run the guided first level when the save says it was never completed.</summary>
+    public bool Tutorial { get; init; }
+
+    /// <summary>With <see cref="Tutorial"/>, the built-in tutorial player plays up to this step of the script (from 1) and ends the application there; 0 never stops.</summary>
+    public int TutorialStopStep { get; init; }
+
     /// <summary>The built-in player plays (see <see cref="Autoplayer"/>), starting its levels from the menu.</summary>
     public bool Autoplay { get; init; }
 
@@ -103,10 +109,19 @@ public sealed class SwarmlineGame : IGame
         }
     }
 
-    // The battle scene with what comes with it: the launch jump on the first load only, then on every load the lineup and the showcase.
+    // The battle scene with what comes with it: the tutorial (it removes itself once done), the launch jump on the first load only, then on every load the lineup and the showcase.
     private void BuildFirstScene(World world)
     {
         BattleScene.Build(world);
+        if (Tutorial && world.FindObjectOfType<Platform.UI.Canvas>() is { } interfaceRoot)
+        {
+            TutorialTemplates.Build(interfaceRoot.SceneObject);
+            if (Autoplay || TutorialStopStep > 0)
+            {
+                world.CreateObject("[TutorialPlayer]").AddComponent<TutorialPlayer>().stopAtStep = TutorialStopStep;
+            }
+        }
+
         if (!launched && (StartLevel is not null || StartWave is not null || Show != LaunchView.None))
         {
             world.CreateObject("[LaunchJump]").AddComponent(new LaunchJump

@@ -91,8 +91,17 @@ public sealed partial class LevelCompleteWindow : WindowCore
         FlyIn();
     }
 
-    /// <summary>The continue button: the next level.</summary>
-    public void OnContinueBtnClick() => GameManager.Instance?.StartLevel();
+    /// <summary>The continue button: the next level; in the tutorial, the menu, where it goes on.</summary>
+    public void OnContinueBtnClick()
+    {
+        if (GameManager.Instance is { IsTutorial: true })
+        {
+            GoToMenu();
+            return;
+        }
+
+        GameManager.Instance?.StartLevel();
+    }
 
     public void GoToMenu()
     {
