@@ -14,6 +14,9 @@ public sealed class LaunchJump : Component
     /// <summary>Real seconds the interface gets to finish its transitions before the view opens.</summary>
     public const float SettleSeconds = 0.8f;
 
+    /// <summary>Turret cards the hand view deals.</summary>
+    public const int HandCards = 4;
+
     /// <summary>Zero-based wave the level begins with.</summary>
     public int firstWave;
 
@@ -31,7 +34,7 @@ public sealed class LaunchJump : Component
             spawner.firstWave = firstWave;
         }
 
-        if (startLevel || view is LaunchView.LevelComplete or LaunchView.LevelFailed)
+        if (startLevel || view is LaunchView.LevelComplete or LaunchView.LevelFailed or LaunchView.Hand)
         {
             GameManager.Instance?.StartLevel();
         }
@@ -97,6 +100,27 @@ public sealed class LaunchJump : Component
                 ClearField(ui);
                 GameplayManager.Instance?.Station?.Die();
                 break;
+            case LaunchView.Hand:
+                ui?.Windows.CardsLottery?.Hide();
+                GameManager.Instance?.SetPause(false);
+                DealHand();
+                break;
+        }
+    }
+
+    // Different turret kinds in the free slots, so one look shows several stat blocks side by side.
+    private static void DealHand()
+    {
+        var roster = GameplayManager.Instance?.CardsRoster;
+        var cards = CardsConfig.Instance?.TurretCards;
+        if (roster is null || cards is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < cards.Length && i < HandCards && roster.FirstFreeSlot is { } slot; i++)
+        {
+            slot.SetUpCard(cards[i]);
         }
     }
 

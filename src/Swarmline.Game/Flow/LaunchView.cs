@@ -17,4 +17,7 @@ public enum LaunchView
     Quit,
     LevelComplete,
     LevelFailed,
+
+    /// <summary>A level started at once with four turret cards dealt into the hand.</summary>
+    Hand,
 }
