@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Swarmline.Game;
 using Swarmline.Game.Flow;
 using Swarmline.Platform.Hosting;
@@ -8,7 +9,8 @@ namespace Swarmline.Desktop;
 /// <summary>Builds the game the host runs.</summary>
 public static class GameFactory
 {
-    public static IGame Create(LaunchOptions options)
+    /// <param name="report">Receives the built-in player's level lines; standard output by default.</param>
+    public static IGame Create(LaunchOptions options, Action<string>? report = null)
     {
         if (options.Stress)
         {
@@ -33,7 +35,14 @@ public static class GameFactory
             TutorialStopStep = options.TutorialStep,
             Autoplay = options.Autoplay,
             AutoplayLevels = options.Levels,
-            AutoplayReport = Console.WriteLine,
+            AutoplayReport = report ?? Console.WriteLine,
         };
+    }
+
+    /// <summary>The game of one balance run: what <c>--headless --autoplay --levels 1 --level N</c> plays.</summary>
+    public static IGame ForBalanceRun(int levelIndex, Action<string> report)
+    {
+        var args = new[] { "--headless", "--autoplay", "--levels", "1", "--level", levelIndex.ToString(CultureInfo.InvariantCulture) };
+        return Create(LaunchOptions.Parse(args, out _)!, report);
     }
 }

@@ -59,6 +59,7 @@ public sealed class LaunchOptions
         ["boost"] = LaunchView.BoostPreview,
         ["complete-report"] = LaunchView.CompleteReport,
         ["failed-report"] = LaunchView.FailedReport,
+        ["hand"] = LaunchView.Hand,
     };
 
     /// <summary>Draws a heavy fixed scene unthrottled and prints the frame rate.</summary>
@@ -69,6 +70,12 @@ public sealed class LaunchOptions
 
     /// <summary>Stands one turret of every kind on the grid when the level starts, to look at them in battle.</summary>
     public bool Lineup { get; private set; }
+
+    /// <summary>Folder a balance report is written to; set, the game is not shown but played headless level by level.</summary>
+    public string? BalanceReport { get; private set; }
+
+    /// <summary>Games per level index of a balance report.</summary>
+    public int Runs { get; private set; } = 8;
 
     /// <summary>F1 opens the debug options panel.</summary>
     public bool Debug { get; private set; }
@@ -106,13 +113,15 @@ public sealed class LaunchOptions
         ("--frames N", "Quit after N frames, saving as on any quit."),
         ("--screenshot PATH", "Write the last frame as PNG before quitting."),
         ("--headless", "No window, fixed 1/60 s steps as fast as possible."),
-        ("--autoplay", "A built-in player plays through a simulated pointer: presses the menu's start button, takes lottery cards, places and merges turrets, taps boosters, then presses continue (or restart) in the result window."),
+        ("--autoplay", "A built-in player plays through a simulated pointer: in the menu it buys the cheapest upgrade it can afford until none is left, then presses start; in a level it takes lottery cards, places and merges turrets, taps boosters and buys spins; at the end it goes on from the result window, by the menu when there is something to buy."),
         ("--levels N", "With --autoplay, stop after N finished levels and print one line per level."),
         ("--demo", "The backend's demo scene (ground, a lit model, a label and a button) instead of the game."),
         ("--level N", "Start level index N (0 to 24) at launch; the save's count of completed levels becomes N, which also sets the difficulty."),
         ("--wave N", "Start the level at wave N (from 1) at launch, skipping the waves before it (such a level cannot be completed)."),
         ("--stress", "Draw 1,000 meshes and 300 labelled interface elements unthrottled for 900 frames and print the frame rate."),
-        ("--show NAME", "Open a screen at launch to look at it: a menu tab (battle, upgrades, shop, boosters, station), the settings window, the quit question, the complete or failed window of a level started at once, or a level with a turret (merge) or a booster card (boost) held over a turret to show the drop preview, or the report page of a level played for 25 seconds and then won (complete-report) or lost (failed-report)."),
+        ("--balance-report DIR", "Play every level index (or --levels N of them from --level) --runs times headless on every core and write balance.md and balance.png into DIR."),
+        ("--runs N", "Games per level index of a balance report, default 8."),
+        ("--show NAME", "Open a screen at launch to look at it: a menu tab (battle, upgrades, shop, boosters, station), the settings window, the quit question, the complete or failed window of a level started at once, the hand of a level started at once with four turret cards dealt, a level with a turret (merge) or a booster card (boost) held over a turret to show the drop preview, or the report page of a level played for 25 seconds and then won (complete-report) or lost (failed-report)."),
         ("--lineup", "At every level start, one turret of each kind stands on the grid, at mixed merge levels; the lottery is put away, so they fight on their own."),
         ("--debug", "F1 opens the debug options panel over the game: add or remove coins and crystals, complete or fail the level, go to the next level, show the lottery."),
         ("--fps-report", "When the window closes, print the frame rate, the frame-time spread, processor time and draw calls per frame (the first 60 frames left out)."),
@@ -130,8 +139,8 @@ public sealed class LaunchOptions
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
         "                 [--boosted] [--showcase] [--fps-report] [--uncapped] [--no-aa] [--render-scale S]\n" +
-        "                 [--show battle|upgrades|shop|boosters|station|settings|quit|complete|failed|merge|boost|complete-report|failed-report]\n" +
-        "                 [--debug] [--no-tutorial] [--tutorial-step N]";
+        "                 [--show battle|upgrades|shop|boosters|station|settings|quit|complete|failed|hand|merge|boost|complete-report|failed-report]\n" +
+        "                 [--debug] [--no-tutorial] [--tutorial-step N] [--balance-report DIR [--runs N] [--level N] [--levels N]]";
 
     /// <summary>The usage line and a sentence for each option.</summary>
     public static string Help
@@ -271,6 +280,24 @@ public sealed class LaunchOptions
                     break;
                 case "--lineup":
                     o.Lineup = true;
+                    break;
+                case "--balance-report":
+                    o.BalanceReport = Next();
+                    if (string.IsNullOrWhiteSpace(o.BalanceReport))
+                    {
+                        error = "--balance-report needs a folder";
+                        return null;
+                    }
+
+                    break;
+                case "--runs":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var runs) || runs < 1)
+                    {
+                        error = "--runs needs a positive number";
+                        return null;
+                    }
+
+                    o.Runs = runs;
                     break;
                 case "--debug":
                     o.Debug = true;

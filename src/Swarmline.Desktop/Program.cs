@@ -15,6 +15,11 @@ if (options.ShowHelp)
     return 0;
 }
 
+if (options.BalanceReport is not null)
+{
+    return BalanceCommand.Run(options);
+}
+
 using var host = new GameHost(BackendFactory.Create(options), new HostOptions
 {
     DataDir = options.DataDir,

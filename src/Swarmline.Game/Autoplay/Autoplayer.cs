@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System;
 using Swarmline.Game.Boosters;
@@ -6,6 +5,7 @@ using Swarmline.Game.Cards;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Grid;
+using Swarmline.Game.Progression;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Grid;
@@ -20,9 +20,11 @@ namespace Swarmline.Game.Autoplay;
 /// A built-in player for demos and soak runs. It plays only through a simulated pointer, as a
 /// person would: takes a card from each lottery once its slots have stopped (a turret it can merge,
 /// else any turret, else a booster), drags each turret card onto an equal turret or the front-most
-/// free cell, taps booster cards, and drags placed turrets onto equal ones to merge them. It reports one line per
-/// finished level and can end the application after a number of levels. Levels start as a player
-/// starts them: the menu's start button, then the result window's continue or restart.
+/// free cell, taps booster cards, drags placed turrets onto equal ones to merge them, and with nothing else
+/// to do presses the spin button when it can buy a card. It reports one line per finished level and can
+/// end the application after a number of levels. Levels start as a player starts them: the menu's start
+/// button, then the result window's continue or restart; when something in the menu is affordable the
+/// result window's menu button is taken instead, and the menu's buttons buy it (<see cref="ShoppingList"/>).
 /// </summary>
 public sealed class Autoplayer : Component
 {
@@ -47,7 +49,14 @@ public sealed class Autoplayer : Component
     /// <summary>Receives the one-line summary of each finished level.</summary>
     public Action<string>? Report;
 
+    /// <summary>Receives what happened in each finished level, the same as the line of <see cref="Report"/>.</summary>
+    public Action<LevelResult>? Finished;
+
     private readonly SimulatedPointer pointer = new();
+    private readonly LevelTally tally = new();
+    private readonly MenuShopper shopper = new();
+    private SceneObject? completeMenuButton;
+    private SceneObject? failedMenuButton;
     private Phase phase;
     private int frames;
     private Vector2 from;
@@ -58,6 +67,7 @@ public sealed class Autoplayer : Component
     private int finished;
     private GameManager? game;
     private CardsLotteryWindow? lottery;
+    private LotteryButton? spinButton;
     private int waitedOnResult;
 
     private enum Phase
@@ -78,6 +88,7 @@ public sealed class Autoplayer : Component
     {
         lottery = Interface.Instance?.Windows.CardsLottery;
         game = GameManager.Instance;
+        spinButton = World.FindObjectOfType<LotteryButton>(includeInactive: true);
         if (game is not null)
         {
             game.OnLevelStarted += OnLevelStarted;
@@ -91,6 +102,7 @@ public sealed class Autoplayer : Component
     protected override void OnDestroy()
     {
         World.Input.RemoveSource(pointer);
+        tally.End();
         if (game is not null)
         {
             game.OnLevelStarted -= OnLevelStarted;
@@ -181,6 +193,8 @@ public sealed class Autoplayer : Component
         levelRunning = true;
         levelIndex = game?.CurrentLvlIndex ?? 0;
         levelStart = Clock.Time;
+        tally.Begin(GameplayManager.Instance?.Station);
+        shopper.Reset();
         if (phase != Phase.Idle)
         {
             pointer.Release();
@@ -197,17 +211,19 @@ public sealed class Autoplayer : Component
 
         levelRunning = false;
         finished++;
-        Report?.Invoke(Summary(game.IsLevelCompleted));
+        var result = Result(game.IsLevelCompleted);
+        tally.End();
+        Finished?.Invoke(result);
+        Report?.Invoke(result.ToLine());
         if (levelsToPlay > 0 && finished >= levelsToPlay)
         {
             World.Quit();
         }
     }
 
-    private string Summary(bool won)
+    private LevelResult Result(bool won)
     {
         var gameplay = GameplayManager.Instance;
-        var enemies = gameplay?.EnemiesManager;
         var station = gameplay?.Station;
         var grid = gameplay?.GridManager;
         var turrets = 0;
@@ -227,38 +243,43 @@ public sealed class Autoplayer : Component
             }
         }
 
-        return string.Format(
-            CultureInfo.InvariantCulture,
-            "level {0,2} (location {1}, level {2}): {3} in {4:0.0} s of game time; enemies {5}/{6}; station {7:0}/{8:0}; turrets {9}, best level {10}",
-            levelIndex + 1,
-            levelIndex / GameManager.LevelsPerLocation + 1,
-            levelIndex % GameManager.LevelsPerLocation + 1,
-            won ? "won " : "lost",
-            Clock.Time - levelStart,
-            enemies?.DiedEnemies.Count ?? 0,
-            gameplay?.CurrentLevel?.TotalEnemiesAmount ?? 0,
-            Math.Max(0f, station?.Hp ?? 0f),
-            station?.MaxHp ?? 0f,
-            turrets,
-            best);
+        return new LevelResult
+        {
+            LevelIndex = levelIndex,
+            Won = won,
+            GameSeconds = Clock.Time - levelStart,
+            Killed = gameplay?.EnemiesManager?.DiedEnemies.Count ?? 0,
+            Total = gameplay?.CurrentLevel?.TotalEnemiesAmount ?? 0,
+            CoinsEarned = tally.CoinsEarned,
+            StationHp = Math.Max(0f, station?.Hp ?? 0f),
+            StationMaxHp = station?.MaxHp ?? 0f,
+            CrystalsAfter = CurrencyManager.Crystals,
+            MostDamage = tally.MostDamage(),
+            Turrets = turrets,
+            BestLevel = best,
+        };
     }
 
-    // The menu's start button (on the battle tab), or the result window's way on.
+    // The result window's way on: to the menu when something there is affordable, else straight on;
+    // in the menu, the shopping first, then the battle tab's start button.
     private void PressFlowButton()
     {
         var ui = Interface.Instance;
         SceneObject? target = null;
         if (ui?.Windows.LevelComplete is { Opened: true } complete)
         {
-            target = ++waitedOnResult >= resultFrames ? complete.ContinueButton : null;
+            target = ++waitedOnResult < resultFrames ? null
+                : shopper.WantsToShop ? completeMenuButton ??= NamedButton(complete.SceneObject, MenuButtonName) : complete.ContinueButton;
         }
         else if (ui?.Windows.LevelFailed is { Opened: true } failed)
         {
-            target = ++waitedOnResult >= resultFrames ? failed.RestartButton : null;
+            target = ++waitedOnResult < resultFrames ? null
+                : shopper.WantsToShop ? failedMenuButton ??= NamedButton(failed.SceneObject, MenuButtonName) : failed.RestartButton;
         }
         else if (ui?.Menu is { InFront: true } menu && !menu.InTransition)
         {
-            target = menu.SelectedTab == MenuView.TabType.Battle ? menu.StartButton : menu.BattleBtn?.SceneObject;
+            target = shopper.NextTap(menu)
+                ?? (menu.SelectedTab == MenuView.TabType.Battle ? menu.StartButton : menu.BattleBtn?.SceneObject);
         }
 
         if (target?.GetComponent<RectTransform>() is not { } rect || !target.ActiveInHierarchy)
@@ -271,6 +292,23 @@ public sealed class Autoplayer : Component
         from = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         pointer.Press(from);
         Enter(Phase.Tapping);
+    }
+
+    /// <summary>The name of the result windows' button back to the menu.</summary>
+    public const string MenuButtonName = "Menu";
+
+    private static SceneObject? NamedButton(SceneObject root, string name)
+    {
+        var buttons = root.GetComponentsInChildren<Button>(includeInactive: true);
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            if (buttons[i].SceneObject.Name == name)
+            {
+                return buttons[i].SceneObject;
+            }
+        }
+
+        return null;
     }
 
     private void Decide()
@@ -303,7 +341,25 @@ public sealed class Autoplayer : Component
             }
         }
 
-        TryMergeOnGrid(grid, camera);
+        if (!TryMergeOnGrid(grid, camera))
+        {
+            TrySpin();
+        }
+    }
+
+    // With nothing to place or merge, coins buy another card; the button is usable only while a hand slot is free.
+    private void TrySpin()
+    {
+        if (spinButton?._button is not { Interactable: true } button || !button.SceneObject.ActiveInHierarchy
+            || button.GetComponent<RectTransform>() is not { } rect)
+        {
+            return;
+        }
+
+        var r = rect.ScreenRect;
+        from = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
+        pointer.Press(from);
+        Enter(Phase.Tapping);
     }
 
     private void TakeFromLottery(CardsLotteryWindow window)
@@ -363,7 +419,7 @@ public sealed class Autoplayer : Component
         return true;
     }
 
-    private void TryMergeOnGrid(GridManager grid, Camera camera)
+    private bool TryMergeOnGrid(GridManager grid, Camera camera)
     {
         for (var c = 0; c < grid.size.Column; c++)
         {
@@ -381,10 +437,12 @@ public sealed class Autoplayer : Component
                     var (moved, kept) = t.Transform.Position.Z < partner.Transform.Position.Z ? (t, partner) : (partner, t);
                     var grab = camera.WorldToScreenPoint(moved.Transform.Position + new Vector3(0f, 0.5f, 0f));
                     StartDrag(new Vector2(grab.X, grab.Y), FingerOver(camera, kept.Transform.Position));
-                    return;
+                    return true;
                 }
             }
         }
+
+        return false;
     }
 
     private void StartDrag(Vector2 start, Vector2 end)

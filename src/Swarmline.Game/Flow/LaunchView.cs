@@ -18,6 +18,9 @@ public enum LaunchView
     LevelComplete,
     LevelFailed,
 
+    /// <summary>A level started at once with four turret cards dealt into the hand.</summary>
+    Hand,
+
     /// <summary>A level with a turret held over an equal one, to look at the drop preview.</summary>
     MergePreview,
 

@@ -18,8 +18,32 @@ public class AutoplayerTests
         Assert.True(host.StepUntil(() => host.World.QuitRequested, maxFrames: 60 * 60 * 5));
 
         var line = Assert.Single(lines);
-        Assert.StartsWith("level  1 (location 1, level 1): won ", line);
+        Assert.StartsWith("level  1 (index 0, location 1, level 1): won ", line);
         Assert.Equal(1, Saves.Data.GameLevel);
+    }
+
+    // With coins to spare and nothing to place, the player presses the spin button: the coins go down
+    // by the spin's price (nothing else the player does spends coins) and the lottery opens for the hand.
+    [Fact]
+    public void Autoplay_buys_spins_with_spare_coins()
+    {
+        using var host = new TestHost(seed: 5, game: new SwarmlineGame { Autoplay = true });
+        Assert.True(host.StepUntil(() => Swarmline.Game.Flow.GameManager.Instance!.gameplayManager?.CurrentLevel is not null));
+        var spins = 0;
+        var before = (int)CurrencyManager.Coins;
+        CurrencyManager.OnCurrencyChanged += type =>
+        {
+            if (type == CurrencyManager.CurrencyType.Coins && CurrencyManager.Coins < before)
+            {
+                Assert.Equal(before - Swarmline.Game.Cards.CardsLotteryWindow.SpinPrice, (int)CurrencyManager.Coins);
+                spins++;
+            }
+
+            before = CurrencyManager.Coins;
+        };
+        CurrencyManager.Coins.Add(100);
+
+        Assert.True(host.StepUntil(() => spins > 0, maxFrames: 60 * 30), "no spin bought with 100 spare coins");
     }
 
     // After a lost level the built-in player presses restart in the result window, and the same level starts again.
@@ -37,7 +61,7 @@ public class AutoplayerTests
         GameHost.Gameplay.Station!.Die();
 
         Assert.True(host.StepUntil(() => starts == 2, maxFrames: 600));
-        Assert.StartsWith("level  1 (location 1, level 1): lost ", Assert.Single(lines));
+        Assert.StartsWith("level  1 (index 0, location 1, level 1): lost ", Assert.Single(lines));
         Assert.Equal(0, Saves.Data.GameLevel);
         Assert.False(Menu.Windows.LevelFailed!.Opened);
     }

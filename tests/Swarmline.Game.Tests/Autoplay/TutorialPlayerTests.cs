@@ -21,7 +21,7 @@ public class TutorialPlayerTests
         Assert.True(Saves.Data.TutorialIsCompleted);
         Assert.Null(TutorialManager.Instance);
         var line = Assert.Single(lines);
-        Assert.StartsWith("level  2 (location 1, level 2): ", line);
+        Assert.StartsWith("level  2 (index 1, location 1, level 2): ", line);
         Assert.False(host.Log.Contains("[Tutorial]"));
     }
 }

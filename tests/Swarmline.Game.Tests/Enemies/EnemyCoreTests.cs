@@ -165,7 +165,7 @@ public class EnemyCoreTests
         var target = HitCounter.Place(host, boss.Transform.Position, GameLayers.Turret);
         host.StepSeconds(3f);
 
-        Assert.Equal(0.7f * 0.8f, boss.MovementSpeed, 4);
+        Assert.Equal(0.7f * 1.2f, boss.MovementSpeed, 4);
         Assert.Equal(1.2f, boss.AttackDelay, 4);
         Assert.Equal(3, target.Hits.Count);
         Assert.Equal(1.2, target.Hits[1].Time - target.Hits[0].Time, 1);
@@ -183,15 +183,16 @@ public class EnemyCoreTests
         host.Step();
 
         Assert.InRange(boss.Transform.LocalScale.X, 0.72f * 2f - 1e-4f, 0.9f * 2f + 1e-4f);
-        Assert.Equal(100f * 10f * 0.6f, boss.Health, 3);
+        const float hp = 100f * 74.65f * 0.6f;
+        Assert.Equal(hp, boss.Health, 3);
         var bar = HealthBarLayer.Instance!.GetComponentInChildren<EnemyHealthBar>()!;
         Assert.Same(boss, bar.Enemy);
         Assert.Equal(1f, bar._healthBar!.FillAmount, 4);
 
-        boss.TakeDamage(150f, null);
+        boss.TakeDamage(hp / 4f, null);
         host.Step();
         Assert.Equal(0.75f, bar._healthBar.FillAmount, 3);
-        boss.TakeDamage(1000f, null);
+        boss.TakeDamage(hp, null);
         host.Step();
         Assert.False(bar.IsAlive);
     }

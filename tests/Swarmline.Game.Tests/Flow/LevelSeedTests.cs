@@ -77,17 +77,19 @@ public class LevelSeedTests
         GameHost.StartLevel(host);
         var seed = GameHost.Game.Seed.Value;
         var first = PlayFirstWaves(host);
+        var failed = Menu.Windows.LevelFailed!;
         Lose();
-        Assert.True(Menu.Windows.LevelFailed!.Opened);
+        Assert.True(host.StepUntil(() => failed.Opened, 60 * 3));
 
-        Menu.Click(host, Menu.Windows.LevelFailed.SameSeedButton!);
+        Menu.Click(host, failed.SameSeedButton!);
         Assert.Equal(seed, GameHost.Game.Seed.Value);
         host.StepUntil(() => Lottery.Window.Opened, GameHost.HandSlideFrames);
         var again = PlayFirstWaves(host);
         Assert.Equal(first, again);
 
         Lose();
-        Menu.Click(host, Menu.Windows.LevelFailed.RestartButton!);
+        Assert.True(host.StepUntil(() => failed.Opened, 60 * 3));
+        Menu.Click(host, failed.RestartButton!);
         Assert.NotEqual(seed, GameHost.Game.Seed.Value);
         host.StepUntil(() => Lottery.Window.Opened, GameHost.HandSlideFrames);
         Assert.NotEqual(first, PlayFirstWaves(host));
