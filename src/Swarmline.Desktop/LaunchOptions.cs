@@ -55,6 +55,11 @@ public sealed class LaunchOptions
         ["quit"] = LaunchView.Quit,
         ["complete"] = LaunchView.LevelComplete,
         ["failed"] = LaunchView.LevelFailed,
+        ["merge"] = LaunchView.MergePreview,
+        ["boost"] = LaunchView.BoostPreview,
+        ["complete-report"] = LaunchView.CompleteReport,
+        ["failed-report"] = LaunchView.FailedReport,
+        ["hand"] = LaunchView.Hand,
     };
 
     /// <summary>Draws a heavy fixed scene unthrottled and prints the frame rate.</summary>
@@ -116,7 +121,7 @@ public sealed class LaunchOptions
         ("--stress", "Draw 1,000 meshes and 300 labelled interface elements unthrottled for 900 frames and print the frame rate."),
         ("--balance-report DIR", "Play every level index (or --levels N of them from --level) --runs times headless on every core and write balance.md and balance.png into DIR."),
         ("--runs N", "Games per level index of a balance report, default 8."),
-        ("--show NAME", "Open a screen at launch to look at it: a menu tab (battle, upgrades, shop, boosters, station), the settings window, the quit question, or the complete or failed window of a level started at once."),
+        ("--show NAME", "Open a screen at launch to look at it: a menu tab (battle, upgrades, shop, boosters, station), the settings window, the quit question, the complete or failed window of a level started at once, the hand of a level started at once with four turret cards dealt, a level with a turret (merge) or a booster card (boost) held over a turret to show the drop preview, or the report page of a level played for 25 seconds and then won (complete-report) or lost (failed-report)."),
         ("--lineup", "At every level start, one turret of each kind stands on the grid, at mixed merge levels; the lottery is put away, so they fight on their own."),
         ("--debug", "F1 opens the debug options panel over the game: add or remove coins and crystals, complete or fail the level, go to the next level, show the lottery."),
         ("--fps-report", "When the window closes, print the frame rate, the frame-time spread, processor time and draw calls per frame (the first 60 frames left out)."),
@@ -134,7 +139,7 @@ public sealed class LaunchOptions
         "usage: Swarmline [--data-dir DIR] [--window WxH] [--seed N] [--frames N] [--screenshot PATH]\n" +
         "                 [--headless] [--autoplay] [--levels N] [--demo] [--stress] [--level N] [--wave N] [--lineup]\n" +
         "                 [--boosted] [--showcase] [--fps-report] [--uncapped] [--no-aa] [--render-scale S]\n" +
-        "                 [--show battle|upgrades|shop|boosters|station|settings|quit|complete|failed]\n" +
+        "                 [--show battle|upgrades|shop|boosters|station|settings|quit|complete|failed|hand|merge|boost|complete-report|failed-report]\n" +
         "                 [--debug] [--no-tutorial] [--tutorial-step N] [--balance-report DIR [--runs N] [--level N] [--levels N]]";
 
     /// <summary>The usage line and a sentence for each option.</summary>

@@ -138,6 +138,11 @@ public sealed class SwarmlineGame : IGame
             world.CreateObject("[Lineup]").AddComponent<TurretLineup>().boosted = BoostedLineup;
         }
 
+        if (Show is LaunchView.MergePreview or LaunchView.BoostPreview)
+        {
+            world.CreateObject("[DropPreviewStage]").AddComponent<DropPreviewStage>().booster = Show == LaunchView.BoostPreview;
+        }
+
         if (Showcase)
         {
             world.CreateObject("[Showcase]").AddComponent<BoosterShowcase>();

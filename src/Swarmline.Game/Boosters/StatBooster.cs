@@ -1,3 +1,4 @@
+using Swarmline.Game.Config;
 using Swarmline.Game.Turrets;
 
 namespace Swarmline.Game.Boosters;
@@ -41,6 +42,35 @@ public abstract class StatBooster : BoosterCardConfig
 
     /// <summary>Sets this booster's shares in the stats it changes from its current parameter.</summary>
     public abstract void ApplyStatChanges(TurretBase turret);
+
+    /// <summary>
+    /// The stats of <paramref name="turret"/> as they would stand with this card dropped on it: the
+    /// card's shares are laid on the turret by the code that applies it (a card the turret carries
+    /// steps a copy of the carried booster, as a stack does), read, and taken off again.
+    /// </summary>
+    /// <param name="types">The stats to read.</param>
+    /// <param name="into">Receives one value per entry of <paramref name="types"/>.</param>
+    public void ForecastOn(TurretBase turret, TurretCardConfigBase.StatType[] types, float[] into)
+    {
+        var carried = turret.FindBooster(Id) as StatBooster;
+        var trial = (StatBooster)(carried ?? this).Copy();
+        var hp = turret.CurrentHp;
+        if (carried is not null)
+        {
+            turret.Contributions.RemoveAll(carried);
+            trial.UpgradeBooster();
+        }
+
+        trial.ApplyStatChanges(turret);
+        for (var i = 0; i < types.Length && i < into.Length; i++)
+        {
+            into[i] = turret.GetStatValue(types[i]);
+        }
+
+        turret.Contributions.RemoveAll(trial);
+        carried?.ApplyStatChanges(turret);
+        turret.UpdateHp(hp);
+    }
 
     /// <summary>Re-applies after a stack; the booster on the turret, not the stacked copy, runs this.</summary>
     protected void ReapplyToOwner()

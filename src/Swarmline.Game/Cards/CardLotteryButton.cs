@@ -7,7 +7,6 @@ using Swarmline.Game.Grid;
 using Swarmline.Game.Services;
 using Swarmline.Game.Turrets;
 using Swarmline.Game.UI;
-using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tweening;
 using Swarmline.Platform.UI;
@@ -291,7 +290,7 @@ public sealed class CardLotteryButton : Component
             }
         }
 
-        return standing.Count == 0 ? null : standing[Rng.Range(0, standing.Count)];
+        return standing.Count == 0 ? null : standing[World.GetOrCreate<LevelSeed>().Draws.Range(0, standing.Count)];
     }
 
     // The named turret must be one the booster fits (the drag's rule): an attack booster never names a defence tower.

@@ -314,6 +314,15 @@ public sealed partial class CardsLotteryWindow : WindowCore
         return held;
     }
 
+    /// <summary>Empties every slot, so that a level's first draws never depend on the level before.</summary>
+    public void ForgetDraws()
+    {
+        for (var i = 0; i < cardLotteryButtons.Count; i++)
+        {
+            cardLotteryButtons[i].TargetConfig = null;
+        }
+    }
+
     protected override void Awake() => Gather();
 
     private static Vector2 CentreOf(RectTransform? rect)

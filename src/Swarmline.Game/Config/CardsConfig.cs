@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Runtime.Serialization;
 using Swarmline.Game.Progression;
+using Swarmline.Game.Services;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
 
@@ -115,8 +116,11 @@ public sealed partial class CardsConfig
         }
 
         var list = candidates.Count > 0 ? candidates : pool;
-        return list[Rng.Range(0, list.Count)];
+        return list[DrawRandom.Range(0, list.Count)];
     }
+
+    // The level's own draw stream.
+    private static RandomSource DrawRandom => World.Current.GetOrCreate<LevelSeed>().Draws;
 
     /// <summary>Whether a slot holds this very card object (not merely one with the same id).</summary>
     private static bool IsExcluded(CardConfigBase card, IReadOnlyList<CardConfigBase?> alreadyHave, bool onlyTurrets)

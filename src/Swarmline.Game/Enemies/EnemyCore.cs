@@ -206,6 +206,7 @@ public partial class EnemyCore : Component, IAttacker
             return;
         }
 
+        LevelStatsRecorder.Instance?.BugDamaged(sender, MathF.Min(damage, MathF.Max(Health, 0f)));
         Health -= damage;
         if (Health <= 0f)
         {
@@ -228,6 +229,7 @@ public partial class EnemyCore : Component, IAttacker
         OnDie?.Invoke();
         SpawnBlood();
         OnDie = null;
+        LevelStatsRecorder.Instance?.BugKilled(sender);
         if (sender is not null)
         {
             sender.OnKill(this);

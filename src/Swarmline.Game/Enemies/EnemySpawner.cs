@@ -1,9 +1,11 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
+using Swarmline.Game.Services;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
@@ -38,6 +40,17 @@ public sealed class EnemySpawner : Component
     /// <summary>Raised with 0 at the start and with the one-based number of each wave as it begins.</summary>
     public event Action<int>? OnNewWaveComing;
 
+    /// <summary>Raised with the zero-based index of a wave once its bugs are drawn, before it begins.</summary>
+    public event Action<int>? OnWavePlanned;
+
+    private readonly List<EnemyConfigBase.EnemyType> plan = new(64);
+
+    /// <summary>The bugs of <see cref="PlannedWave"/>, in the order they will come.</summary>
+    public IReadOnlyList<EnemyConfigBase.EnemyType> PlannedKinds => plan;
+
+    /// <summary>Zero-based index of the wave last drawn; -1 before the first.</summary>
+    public int PlannedWave { get; private set; } = -1;
+
     /// <summary>True once the last wave's closing pause has passed.</summary>
     public bool SpawningCompleted { get; private set; }
 
@@ -59,18 +72,25 @@ public sealed class EnemySpawner : Component
 
         var level = GameplayManager.Instance?.CurrentLevel;
         var waves = level?.WavesCount ?? 0;
+        var rng = WaveRandom;
         currentWave = Math.Clamp(firstWave, 0, waves);
+        PlannedWave = -1;
+        if (currentWave < waves)
+        {
+            Plan(level!, currentWave, rng);
+        }
+
         for (var w = currentWave; w < waves; w++)
         {
             OnNewWaveComing?.Invoke(currentWave + 1);
             var wave = level!.GetWave(w);
-            var count = level.GetWaveSpawnCount(w);
-            for (var n = 0; n < count && wave.Enemy.Length > 0; n++)
+            var count = plan.Count;
+            for (var n = 0; n < count; n++)
             {
-                var kind = wave.Enemy[Rng.Range(0, wave.Enemy.Length)];
+                var kind = plan[n];
                 SpawnEnemy(kind, wave.Type);
                 var waveMult = wave.Type == LevelsConfigBase.WaveType.Boss ? 1f : level.WaveSpawnDelayMult;
-                var pause = Rng.Range(wave.SpawnDelay.From, wave.SpawnDelay.To) * waveMult * GetSpawnDelayMult();
+                var pause = rng.Range(wave.SpawnDelay.From, wave.SpawnDelay.To) * waveMult * GetSpawnDelayMult();
                 var until = Clock.Time + pause;
                 while (Clock.Time + TimeSlack < until)
                 {
@@ -78,7 +98,13 @@ public sealed class EnemySpawner : Component
                 }
             }
 
-            var wavePause = Rng.Range(level.WaveSpawnDelay.From, level.WaveSpawnDelay.To);
+            // The next wave's bugs are drawn as this one ends, so the pause can show what comes.
+            if (w + 1 < waves)
+            {
+                Plan(level, w + 1, rng);
+            }
+
+            var wavePause = rng.Range(level.WaveSpawnDelay.From, level.WaveSpawnDelay.To);
             var waveUntil = Clock.Time + wavePause;
             while (Clock.Time + TimeSlack < waveUntil)
             {
@@ -97,6 +123,23 @@ public sealed class EnemySpawner : Component
         }
     }
 
+    private void Plan(LevelsConfigBase level, int w, RandomSource rng)
+    {
+        plan.Clear();
+        var wave = level.GetWave(w);
+        var count = wave.Enemy.Length == 0 ? 0 : level.GetWaveSpawnCount(w);
+        for (var n = 0; n < count; n++)
+        {
+            plan.Add(wave.Enemy[rng.Range(0, wave.Enemy.Length)]);
+        }
+
+        PlannedWave = w;
+        OnWavePlanned?.Invoke(w);
+    }
+
+    // The level's own wave stream.
+    private RandomSource WaveRandom => World.GetOrCreate<LevelSeed>().Waves;
+
     /// <summary>Difficulty factor of the spawn pauses: (2 − g) × (1 − 0.5 p), from 2 at the very start down to 0.5.</summary>
     public float GetSpawnDelayMult()
     {
@@ -112,8 +155,9 @@ public sealed class EnemySpawner : Component
             return;
         }
 
-        var x = Rng.Range(_localBottomLeft.X, _localTopRight.X);
-        var depth = Rng.Range(_localBottomLeft.Y, _localTopRight.Y);
+        var rng = WaveRandom;
+        var x = rng.Range(_localBottomLeft.X, _localTopRight.X);
+        var depth = rng.Range(_localBottomLeft.Y, _localTopRight.Y);
         var point = Transform.TransformPoint(new Vector3(x, 0f, depth));
         var path = string.Format(CultureInfo.InvariantCulture, EnemyPathFormat, enemy);
         var o = World.Instantiate(path, point, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));

@@ -20,6 +20,9 @@ public sealed partial class Station : Component
     /// <summary>Seconds before the bar shows at a level start.</summary>
     public const float BarShowDelay = 0.5f;
 
+    /// <summary>Real seconds the explosion plays over the field before the level-failed window covers it.</summary>
+    public const float FailedWindowDelay = 1.5f;
+
     /// <summary>The visible model; hidden when destroyed.</summary>
     public SceneObject? view;
 
@@ -36,6 +39,9 @@ public sealed partial class Station : Component
     private float shownHp = float.NaN;
     private float shownMaxHp = float.NaN;
     private DamageableComponent? damageable;
+
+    // Real seconds left until the level-failed window opens; below zero when none is due.
+    private float failedWindowIn = -1f;
 
     public float Hp => hp;
 
@@ -55,6 +61,7 @@ public sealed partial class Station : Component
     {
         view?.SetActive(true);
         explosionFx?.SetActive(false);
+        failedWindowIn = -1f;
         var armor = StationUpgradeConfig.Instance?.GetGrade(StationUpgradeConfig.StationGradeType.Armor);
         hp = armor?.GetCurrentValue(Saves.Data.StationArmorLvl).value ?? 0f;
         maxHp = hp;
@@ -81,6 +88,7 @@ public sealed partial class Station : Component
             return;
         }
 
+        LevelStatsRecorder.Instance?.StationDamaged(sender as EnemyCore, MathF.Min(damage, MathF.Max(hp, 0f)));
         hp -= damage;
         if (hp < 0f)
         {
@@ -92,7 +100,10 @@ public sealed partial class Station : Component
         }
     }
 
-    /// <summary>The model goes, the explosion shows and the level is failed.</summary>
+    /// <summary>
+    /// The model goes, the explosion shows and the level is failed (and saved) at once; the level-failed
+    /// window follows after <see cref="FailedWindowDelay"/> real seconds so the blast and the wreck are seen.
+    /// </summary>
     public void Die()
     {
         view?.SetActive(false);
@@ -102,11 +113,19 @@ public sealed partial class Station : Component
             game.IsLevelFailed = true;
         }
 
-        Interface.Instance?.Windows.LevelFailed?.Show();
+        if (failedWindowIn < 0f && Interface.Instance?.Windows.LevelFailed is { Opened: false })
+        {
+            failedWindowIn = FailedWindowDelay;
+        }
     }
 
     protected override void Update()
     {
+        if (failedWindowIn >= 0f)
+        {
+            OpenFailedWindowWhenDue();
+        }
+
         if (hpBar.Slider is { } slider)
         {
             var target = maxHp > 0f ? hp / maxHp : 0f;
@@ -114,6 +133,23 @@ public sealed partial class Station : Component
         }
 
         RefreshText();
+    }
+
+    // Real time, so the speed button does not shorten the blast; a level left or reset meanwhile opens nothing.
+    private void OpenFailedWindowWhenDue()
+    {
+        if (GameManager.Instance is not { IsLevelFailed: true })
+        {
+            failedWindowIn = -1f;
+            return;
+        }
+
+        failedWindowIn -= Clock.UnscaledDeltaTime;
+        if (failedWindowIn <= 0f)
+        {
+            failedWindowIn = -1f;
+            Interface.Instance?.Windows.LevelFailed?.Show();
+        }
     }
 
     // The label is rebuilt only when a rounded number changes, so a quiet frame allocates nothing.

@@ -80,6 +80,9 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public float CurrentSpeedMult { get; private set; } = 1f;
 
+    /// <summary>The seed of the level being played.</summary>
+    public LevelSeed Seed => World.GetOrCreate<LevelSeed>();
+
     public GameplayManager? gameplayManager => GameplayManager.Instance;
 
     /// <summary>Levels of the game; after the last the sequence starts again at the first.</summary>
@@ -130,12 +133,24 @@ public sealed partial class GameManager : Singleton<GameManager>
         StartGameplay();
     }
 
+    /// <summary>The level just played again, with its own seed or a new one.</summary>
+    public void RetryLevel(bool sameSeed)
+    {
+        if (sameSeed)
+        {
+            Seed.KeepForNextLevel(Seed.Value);
+        }
+
+        StartLevel();
+    }
+
     public void StartGameplay()
     {
         ShowPlayInterface(true);
         IsLevelCompleted = false;
         IsLevelFailed = false;
         PlayedLvlIndex = CurrentLvlIndex;
+        Seed.Begin(World.Random);
         var gameplay = gameplayManager;
         gameplay?.LocationManager?.FollowCurrentLevel();
         gameplay?.SetUpLevel();
@@ -148,7 +163,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         AnalyticsEvents.SendLevelStarted(Saves.Data.GameLevel);
     }
 
-    /// <summary>Clears the level: flags, pause, enemies, the grid, pooled objects and the hand.</summary>
+    /// <summary>Clears the level: flags, pause, enemies, the grid, pooled objects, the hand and the lottery's slots.</summary>
     public void ResetGame()
     {
         IsLevelCompleted = false;
@@ -159,6 +174,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         gameplay?.GridManager?.ResetGrid();
         gameplay?.ObjectsPool?.BackEverythingToPool();
         gameplay?.CardsRoster?.ClearRoster();
+        Interface.Instance?.Windows.CardsLottery?.ForgetDraws();
     }
 
     /// <summary>Back to the menu: the level is cleared and the speed returns to normal.</summary>

@@ -14,6 +14,12 @@ public sealed class LaunchJump : Component
     /// <summary>Real seconds the interface gets to finish its transitions before the view opens.</summary>
     public const float SettleSeconds = 0.8f;
 
+    /// <summary>Real seconds a level is played before its report opens.</summary>
+    public const float ReportAfterSeconds = 25f;
+
+    /// <summary>Turret cards the hand view deals.</summary>
+    public const int HandCards = 4;
+
     /// <summary>Zero-based wave the level begins with.</summary>
     public int firstWave;
 
@@ -31,7 +37,7 @@ public sealed class LaunchJump : Component
             spawner.firstWave = firstWave;
         }
 
-        if (startLevel || view is LaunchView.LevelComplete or LaunchView.LevelFailed)
+        if (startLevel || view is LaunchView.LevelComplete or LaunchView.LevelFailed or LaunchView.MergePreview or LaunchView.BoostPreview or LaunchView.CompleteReport or LaunchView.FailedReport or LaunchView.Hand)
         {
             GameManager.Instance?.StartLevel();
         }
@@ -45,7 +51,7 @@ public sealed class LaunchJump : Component
     protected override void Update()
     {
         waited += Clock.UnscaledDeltaTime;
-        if (waited < SettleSeconds)
+        if (waited < (view is LaunchView.CompleteReport or LaunchView.FailedReport ? ReportAfterSeconds : SettleSeconds))
         {
             return;
         }
@@ -97,6 +103,39 @@ public sealed class LaunchJump : Component
                 ClearField(ui);
                 GameplayManager.Instance?.Station?.Die();
                 break;
+            case LaunchView.CompleteReport:
+                ClearField(ui);
+                Saves.Data.GameLevel++;
+                ui?.Windows.LevelComplete?.Show();
+                ui?.Windows.LevelComplete?.OpenDetails();
+                break;
+            case LaunchView.FailedReport:
+                ClearField(ui);
+                GameplayManager.Instance?.Station?.Die();
+                ui?.Windows.LevelFailed?.Show();
+                ui?.Windows.LevelFailed?.OpenDetails();
+                break;
+            case LaunchView.Hand:
+                ui?.Windows.CardsLottery?.Hide();
+                GameManager.Instance?.SetPause(false);
+                DealHand();
+                break;
+        }
+    }
+
+    // Different turret kinds in the free slots, so one look shows several stat blocks side by side.
+    private static void DealHand()
+    {
+        var roster = GameplayManager.Instance?.CardsRoster;
+        var cards = CardsConfig.Instance?.TurretCards;
+        if (roster is null || cards is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < cards.Length && i < HandCards && roster.FirstFreeSlot is { } slot; i++)
+        {
+            slot.SetUpCard(cards[i]);
         }
     }
 

@@ -17,4 +17,19 @@ public enum LaunchView
     Quit,
     LevelComplete,
     LevelFailed,
+
+    /// <summary>A level started at once with four turret cards dealt into the hand.</summary>
+    Hand,
+
+    /// <summary>A level with a turret held over an equal one, to look at the drop preview.</summary>
+    MergePreview,
+
+    /// <summary>A level with a booster card held over a turret.</summary>
+    BoostPreview,
+
+    /// <summary>A level played for a while, then won, with its report page open.</summary>
+    CompleteReport,
+
+    /// <summary>A level played for a while, then lost, with its report page open.</summary>
+    FailedReport,
 }

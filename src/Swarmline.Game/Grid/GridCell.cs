@@ -16,6 +16,12 @@ public sealed class GridCell : Component
     /// <summary>The coloured background.</summary>
     public SpriteRenderer? cellback;
 
+    /// <summary>A cross on a cell that refuses the dragged card, so refusal reads without its colour.</summary>
+    public SpriteRenderer? refusedMark;
+
+    /// <summary>A ring on a cell that takes the dragged card (a merge).</summary>
+    public SpriteRenderer? acceptedMark;
+
     private Tween backSwitchTween;
     private Sequence blink;
     private GridManager? grid;
@@ -47,6 +53,20 @@ public sealed class GridCell : Component
 
         backSwitchTween.Kill();
         backSwitchTween = FadeBack(color, pathSwitchTime);
+    }
+
+    /// <summary>Shows the cross (false), the ring (true) or neither (none).</summary>
+    public void ShowMark(bool? accepted)
+    {
+        if (refusedMark is not null)
+        {
+            refusedMark.Enabled = accepted == false;
+        }
+
+        if (acceptedMark is not null)
+        {
+            acceptedMark.Enabled = accepted == true;
+        }
     }
 
     /// <summary>Blinks in <paramref name="color"/> every two <see cref="mergeSwitchTime"/> until <see cref="IsColorBlinking"/> is cleared.</summary>

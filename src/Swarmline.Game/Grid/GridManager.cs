@@ -204,12 +204,23 @@ public sealed class GridManager : Component
         }
     }
 
+    /// <summary>As <see cref="MakeCellColorBlinking(Vector3, Color)"/>, with the cell's ring (accepted) or cross (refused), which tell them apart without colour.</summary>
+    public void MakeCellColorBlinking(Vector3 position, Color color, bool accepted)
+    {
+        if (grid is not null && cells.TryGetValue(grid.WorldToCell(position), out var cell))
+        {
+            cell.DoColorBlinking(color);
+            cell.ShowMark(accepted);
+        }
+    }
+
     /// <summary>The blink ends at its next step; the cell keeps the colour it has then.</summary>
     public void StopCellColorBlink(GridCoord cell)
     {
         if (cells.TryGetValue(cell, out var gridCell))
         {
             gridCell.IsColorBlinking = false;
+            gridCell.ShowMark(null);
         }
     }
 
@@ -221,6 +232,7 @@ public sealed class GridManager : Component
         foreach (var (_, cell) in cells)
         {
             cell.IsColorBlinking = false;
+            cell.ShowMark(null);
             cell.SwitchColorBack(rest);
         }
     }

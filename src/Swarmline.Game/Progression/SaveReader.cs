@@ -53,6 +53,8 @@ internal static class SaveReader
         ReadBool(settings, "Vibration", ref s.Vibration);
         ReadBool(settings, "PauseOnFocusLoss", ref s.PauseOnFocusLoss);
         ReadBool(settings, "ShareStatistics", ref s.ShareStatistics);
+        ReadBool(settings, "ColorBlindPalette", ref s.ColorBlindPalette);
+        ReadNumber(settings, "InterfaceScale", ref s.InterfaceScale);
     }
 
     private static void ReadCurrency(JObject root, Saves.DataPreset data)
@@ -173,6 +175,24 @@ internal static class SaveReader
         }
 
         Log.Warning($"[Saves] Skipped {key}: not true or false");
+    }
+
+    // Any number; the place that uses it keeps it within its range.
+    private static void ReadNumber(JObject o, string key, ref float field)
+    {
+        var token = o[key];
+        if (token is null)
+        {
+            return;
+        }
+
+        if (TryNumber(token, out var number))
+        {
+            field = (float)number;
+            return;
+        }
+
+        Log.Warning($"[Saves] Skipped {key}: not a number");
     }
 
     private static void ReadVolume(JObject o, string key, ref float field)

@@ -18,5 +18,11 @@ public static partial class Saves
 
         /// <summary>Upload anonymous play statistics; off keeps them in the local file only.</summary>
         public bool ShareStatistics = true;
+
+        /// <summary>Blue and orange in place of green and red, and patterns on the grid's cells; absent in older files, so off.</summary>
+        public bool ColorBlindPalette;
+
+        /// <summary>Size of the interface, 0.9 to 1.3 of its designed size; absent in older files, so 1.</summary>
+        public float InterfaceScale = 1f;
     }
 }

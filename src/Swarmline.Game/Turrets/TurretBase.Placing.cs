@@ -3,15 +3,18 @@ using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Game.UI;
 using Swarmline.Platform.Grid;
-using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Tweening;
 
 namespace Swarmline.Game.Turrets;
 
 public partial class TurretBase
 {
-    private static readonly Color MergeBlink = new(0f, 1f, 0f, 1f);
-    private static readonly Color RefusedBlink = new(1f, 0f, 0f, 1f);
+
+    public const string RefusedOtherKind = "Other turret kind";
+
+    public const string RefusedTopLevel = "Top level";
+
+    public const string RefusedOtherLevel = "Needs the same level";
 
     /// <summary>When not zero, the only cell where the turret may be dropped (the tutorial sets it).</summary>
     public Vector3 ForceToCell { get; set; }
@@ -98,6 +101,22 @@ public partial class TurretBase
         }
 
         return false;
+    }
+
+    /// <summary>Why this turret cannot merge into <paramref name="target"/>, or none when it can.</summary>
+    public string? MergeRefusal(TurretBase target)
+    {
+        if (target.TypeOfTurret != TypeOfTurret)
+        {
+            return RefusedOtherKind;
+        }
+
+        if (target.CurrentLvl >= (target.turretConfig?.TotalLvlsAmount ?? 0))
+        {
+            return RefusedTopLevel;
+        }
+
+        return target.CurrentLvl == CurrentLvl ? null : RefusedOtherLevel;
     }
 
     /// <summary>Stands the turret on the free cell of <paramref name="cell"/> without a drag, as a drop there would.</summary>
@@ -207,7 +226,7 @@ public partial class TurretBase
         var (found, mergePoint) = grid.TryToFindCellWithTheSameTurret(this);
         if (found)
         {
-            grid.MakeCellColorBlinking(mergePoint, MergeBlink);
+            grid.MakeCellColorBlinking(mergePoint, UiPalette.Good, accepted: true);
         }
 
         var position = Transform.Position;
@@ -222,10 +241,7 @@ public partial class TurretBase
         if (occupied)
         {
             turretToMerge = grid.GetTurretOn(position);
-            canMerge = turretToMerge is not null
-                && turretToMerge.TypeOfTurret == TypeOfTurret
-                && turretToMerge.CurrentLvl == CurrentLvl
-                && CurrentLvl < (turretConfig?.TotalLvlsAmount ?? 0);
+            canMerge = turretToMerge is not null && MergeRefusal(turretToMerge) is null;
             if (canMerge)
             {
                 canPlace = true;
@@ -233,7 +249,7 @@ public partial class TurretBase
             else
             {
                 LastCell = grid.Grid?.WorldToCell(position) ?? LastCell;
-                grid.MakeCellColorBlinking(position, RefusedBlink);
+                grid.MakeCellColorBlinking(position, UiPalette.Bad, accepted: false);
             }
         }
         else

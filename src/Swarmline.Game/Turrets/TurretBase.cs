@@ -83,11 +83,14 @@ public partial class TurretBase : CardPrefabBase
     public DamageableComponent? Damageable => damageable;
 
     /// <summary>One of the four levelled stats at the current level, upgrades included.</summary>
-    public float GetStatValue(TurretCardConfigBase.StatType type)
+    public float GetStatValue(TurretCardConfigBase.StatType type) => GetStatValueAt(type, CurrentLvl);
+
+    /// <summary>One of the four levelled stats as it stands at merge <paramref name="level"/>, upgrades and boosters included.</summary>
+    public float GetStatValueAt(TurretCardConfigBase.StatType type, int level)
     {
         var config = turretConfig;
         var stat = config?.TurretStats.Get(type);
-        return stat is null ? 0f : stat.GetCurrentValue(CurrentLvl, config!.GetBasicLeveledValue(type));
+        return stat is null ? 0f : stat.GetCurrentValue(level, config!.GetBasicLeveledValue(type));
     }
 
     /// <summary>A stat that scales from its own base value, at the current level.</summary>

@@ -37,6 +37,7 @@ public sealed partial class Interface : Singleton<Interface>
         }
 
         SettingsWindow.ApplySavedVolumes();
+        ReadabilitySettings.ApplySavedScale();
         _menu?.Show();
     }
 }

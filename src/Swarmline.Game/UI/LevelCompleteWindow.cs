@@ -23,6 +23,9 @@ public sealed partial class LevelCompleteWindow : WindowCore
 
     public Text? _rewardLabel;
 
+    /// <summary>The second page, opened by the details button.</summary>
+    public LevelReportPage? _reportPage;
+
     /// <summary>The continue button, a target for the tutorial.</summary>
     public SceneObject? ContinueButton;
 
@@ -51,6 +54,7 @@ public sealed partial class LevelCompleteWindow : WindowCore
         }
 
         base.Show();
+        _reportPage?.Close();
         var reward = GetRewardValue();
         if (_rewardLabel is not null)
         {
@@ -102,6 +106,9 @@ public sealed partial class LevelCompleteWindow : WindowCore
 
         GameManager.Instance?.StartLevel();
     }
+
+    /// <summary>The report of the level just played.</summary>
+    public void OpenDetails() => _reportPage?.Open(lost: false);
 
     public void GoToMenu()
     {

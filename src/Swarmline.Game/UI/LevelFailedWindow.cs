@@ -12,8 +12,14 @@ public sealed class LevelFailedWindow : WindowCore
 {
     public Text? _rewardLabel;
 
-    /// <summary>The restart button, which the built-in player presses.</summary>
+    /// <summary>The second page, opened by the details button.</summary>
+    public LevelReportPage? _reportPage;
+
+    /// <summary>The retry button with a new seed, which the built-in player presses.</summary>
     public SceneObject? RestartButton;
+
+    /// <summary>The retry button that replays the level's own seed.</summary>
+    public SceneObject? SameSeedButton;
 
     /// <summary>Crystals for a lost level: 2 for each completed level and 2 more.</summary>
     public static int RewardFor(int gameLevel) => 2 * gameLevel + 2;
@@ -26,6 +32,7 @@ public sealed class LevelFailedWindow : WindowCore
         }
 
         base.Show();
+        _reportPage?.Close();
         var reward = GetRewardValue();
         if (_rewardLabel is not null)
         {
@@ -45,8 +52,14 @@ public sealed class LevelFailedWindow : WindowCore
 
     public int GetRewardValue() => RewardFor(Saves.Data.GameLevel);
 
-    /// <summary>The same level again.</summary>
-    public void RestartBtnClick() => GameManager.Instance?.StartLevel();
+    /// <summary>The same level again, with new waves and draws.</summary>
+    public void RestartBtnClick() => GameManager.Instance?.RetryLevel(sameSeed: false);
+
+    /// <summary>The same level again with the seed it was just played with.</summary>
+    public void SameSeedBtnClick() => GameManager.Instance?.RetryLevel(sameSeed: true);
+
+    /// <summary>The report of the level just played.</summary>
+    public void OpenDetails() => _reportPage?.Open(lost: true);
 
     public void GoToMenu()
     {

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
@@ -41,6 +42,9 @@ public sealed class SettingsWindow : WindowCore
 
     public Button? _menuButton;
 
+    /// <summary>The seed of the level being played; hidden in the menu.</summary>
+    public Text? _seedLabel;
+
     /// <summary>Loaded on first show when not set.</summary>
     public AudioMixer? _mainAudioMixer;
 
@@ -70,6 +74,12 @@ public sealed class SettingsWindow : WindowCore
         var inMenu = Interface.Instance?.Menu?.InFront ?? false;
         var tutorial = GameManager.Instance?.IsTutorial ?? false;
         _menuButton?.SceneObject.SetActive(!inMenu && !tutorial);
+        if (_seedLabel is not null)
+        {
+            _seedLabel.SceneObject.SetActive(!inMenu);
+            _seedLabel.Value = "Level seed " + (GameManager.Instance?.Seed.Value ?? 0).ToString(CultureInfo.InvariantCulture);
+        }
+
         AudioManager.Instance?.PlaySound(AudioManager.SoundType.UIOpenWindow);
     }
 

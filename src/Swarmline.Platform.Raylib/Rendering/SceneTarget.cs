@@ -7,13 +7,16 @@ namespace Swarmline.Platform.Raylib.Rendering;
 /// <summary>
 /// An off-screen picture for drawing the 3D scene: it is drawn into at its share of the window's
 /// resolution, then stretched over the window with smoothing, and its edges anti-aliased when asked,
-/// before the interface goes on top.
+/// before the interface goes on top. A picture smaller than the window is filtered at its own size
+/// into a second picture first, so the filter pays for the scene's pixels rather than the window's.
 /// </summary>
 internal sealed class SceneTarget
 {
     private readonly EdgeFilter edges = new();
     private RenderTexture2D texture;
+    private RenderTexture2D smoothed;
     private bool loaded;
+    private bool smoothedLoaded;
 
     /// <summary>Starts drawing into a picture of <paramref name="scale"/> times the window; false when none can be made.</summary>
     public bool Begin(int width, int height, float scale, Color background)
@@ -43,6 +46,12 @@ internal sealed class SceneTarget
     {
         Rl.EndTextureMode();
         var t = texture.Texture;
+        if (antiAlias && (t.Width < width || t.Height < height) && FilterAtOwnSize(t))
+        {
+            Rl.DrawTexturePro(smoothed.Texture, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+            return;
+        }
+
         var filtered = antiAlias && edges.Begin(t.Width, t.Height);
 
         // Render textures are stored bottom row first.
@@ -53,8 +62,46 @@ internal sealed class SceneTarget
         }
     }
 
+    // One pass of the filter over the picture into one of the same size, texel for texel.
+    private bool FilterAtOwnSize(Texture2D t)
+    {
+        if (!smoothedLoaded || smoothed.Texture.Width != t.Width || smoothed.Texture.Height != t.Height)
+        {
+            UnloadSmoothed();
+            smoothed = Rl.LoadRenderTexture(t.Width, t.Height);
+            smoothedLoaded = smoothed.Id != 0;
+            if (!smoothedLoaded)
+            {
+                return false;
+            }
+
+            Rl.SetTextureFilter(smoothed.Texture, TextureFilter.Bilinear);
+        }
+
+        Rl.BeginTextureMode(smoothed);
+        var filtered = edges.Begin(t.Width, t.Height);
+        Rl.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, t.Width, t.Height), Vector2.Zero, 0f, Color.White);
+        if (filtered)
+        {
+            EdgeFilter.End();
+        }
+
+        Rl.EndTextureMode();
+        return true;
+    }
+
+    private void UnloadSmoothed()
+    {
+        if (smoothedLoaded)
+        {
+            Rl.UnloadRenderTexture(smoothed);
+            smoothedLoaded = false;
+        }
+    }
+
     public void Unload()
     {
+        UnloadSmoothed();
         edges.Unload();
         if (loaded)
         {

@@ -111,27 +111,6 @@ public sealed class DataFolder
         }
     }
 
-    public bool Copy(string from, string to)
-    {
-        var a = Resolve(from);
-        var b = Resolve(to);
-        if (a is null || b is null)
-        {
-            return false;
-        }
-
-        try
-        {
-            File.Copy(a, b, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"[Data] Cannot copy {from} to {to}: {e.Message}");
-            return false;
-        }
-    }
-
     public bool Move(string from, string to)
     {
         var a = Resolve(from);

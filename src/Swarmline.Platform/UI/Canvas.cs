@@ -19,6 +19,7 @@ public sealed class Canvas : Component
     private Vector2 referenceResolution = DefaultReferenceResolution;
     private int screenVersion = -1;
     private int sortingOrder;
+    private float interfaceScale = 1f;
 
     /// <summary>Reference units the layout is designed in.</summary>
     public Vector2 ReferenceResolution
@@ -27,6 +28,17 @@ public sealed class Canvas : Component
         set
         {
             referenceResolution = Vector2.Max(value, Vector2.One);
+            screenVersion = -1;
+        }
+    }
+
+    /// <summary>The player's size for the interface, on top of the fit to the window: 1 as designed, 1.3 thirty per cent larger.</summary>
+    public float InterfaceScale
+    {
+        get => interfaceScale;
+        set
+        {
+            interfaceScale = Math.Clamp(value, 0.25f, 4f);
             screenVersion = -1;
         }
     }
@@ -90,7 +102,7 @@ public sealed class Canvas : Component
         }
 
         screenVersion = screen.Version;
-        ScaleFactor = MathF.Min(screen.Width / referenceResolution.X, screen.Height / referenceResolution.Y);
+        ScaleFactor = MathF.Min(screen.Width / referenceResolution.X, screen.Height / referenceResolution.Y) * interfaceScale;
         Size = new Vector2(screen.Width / ScaleFactor, screen.Height / ScaleFactor);
         Transform.LocalRotation = Quaternion.Identity;
         Transform.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1f);

@@ -51,6 +51,46 @@ public class StationTests
         Assert.True(Station.explosionFx!.ActiveSelf);
     }
 
+    // The level fails as the station falls, but its window waits for the blast: the same real time at any speed.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_failed_window_waits_for_the_blast_in_real_time(int speedUps)
+    {
+        using var host = Started();
+        for (var i = 0; i < speedUps; i++)
+        {
+            GameHost.Game.SpeedUp();
+        }
+
+        var window = Menu.Windows.LevelFailed!;
+        Station.Damageable!.TakeDamage(Station.MaxHp + 1f, null);
+        Assert.True(GameHost.Game.IsLevelFailed);
+
+        host.StepSeconds(Station.FailedWindowDelay - 0.1f);
+        Assert.False(window.Opened);
+        Assert.True(Station.explosionFx!.ActiveSelf);
+
+        host.StepSeconds(0.2f);
+        Assert.True(window.Opened);
+        Assert.True(GameHost.Game.IsPaused);
+    }
+
+    // A level started again while the blast plays opens no stale failed window over the new one.
+    [Fact]
+    public void A_restart_during_the_blast_opens_no_failed_window()
+    {
+        using var host = Started();
+        Station.Damageable!.TakeDamage(Station.MaxHp + 1f, null);
+        GameHost.StartLevelSkippingLottery(host);
+
+        host.StepSeconds(Station.FailedWindowDelay + 0.5f);
+
+        Assert.False(Menu.Windows.LevelFailed!.Opened);
+        Assert.False(GameHost.Game.IsLevelFailed);
+        Assert.True(Station.view!.ActiveSelf);
+    }
+
     // A completed level cannot be lost: hits then do not count.
     [Fact]
     public void Hits_after_completion_are_ignored()

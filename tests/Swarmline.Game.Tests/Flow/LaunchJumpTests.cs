@@ -47,9 +47,27 @@ public class LaunchJumpTests
         using var host = Launch(view, level: 0);
 
         WindowCore window = view == LaunchView.LevelComplete ? Menu.Windows.LevelComplete! : Menu.Windows.LevelFailed!;
-        Assert.True(window.Opened);
+        Assert.True(host.StepUntil(() => window.Opened, maxFrames: 300));
         Assert.False(Menu.Windows.CardsLottery!.Opened);
         Assert.Equal(5 + reward, (int)CurrencyManager.Crystals);
+    }
+
+    // The hand view deals four different turret cards into a running level, with no lottery over them.
+    [Fact]
+    public void The_hand_view_deals_four_turret_cards_into_a_running_level()
+    {
+        using var host = Launch(LaunchView.Hand, level: 0);
+
+        var slots = GameHost.Gameplay.CardsRoster!.CardButtons;
+        var turrets = Game.Config.CardsConfig.Instance!.TurretCards;
+        for (var i = 0; i < LaunchJump.HandCards; i++)
+        {
+            Assert.Same(turrets[i], slots[i].CardConfig);
+        }
+
+        Assert.False(Menu.Windows.CardsLottery!.Opened);
+        Assert.False(GameHost.Game.IsPaused);
+        Assert.NotNull(GameHost.Gameplay.CurrentLevel);
     }
 
     // Settings asked for over a level pause it; the lineup keeps the lottery, which pauses too, away.

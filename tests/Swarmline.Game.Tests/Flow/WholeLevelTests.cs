@@ -18,7 +18,7 @@ public class WholeLevelTests
     [Fact]
     public void The_first_level_is_won_by_placing_and_merging_turrets_through_the_pointer()
     {
-        using var host = new TestHost(seed: 7, game: new SwarmlineGame());
+        using var host = new TestHost(seed: 1, game: new SwarmlineGame());
         host.Step();
         Menu.PressStart(host);
         var game = GameHost.Game;

@@ -14,7 +14,7 @@ public class SavesTests
 {
     private static string FirstFillText =>
         "{\"GameLevel\":0,\"UnlockedCards\":[\"card_machinegun\",\"card_missile_launcher\",\"card_armor_matrix\",\"card_impact_core\",\"card_range_amplifier\"]," +
-        "\"Settings\":{\"MusicVolume\":0.5,\"SoundsVolume\":0.5,\"Vibration\":true,\"PauseOnFocusLoss\":true,\"ShareStatistics\":true},\"TutorialIsCompleted\":false," +
+        "\"Settings\":{\"MusicVolume\":0.5,\"SoundsVolume\":0.5,\"Vibration\":true,\"PauseOnFocusLoss\":true,\"ShareStatistics\":true,\"ColorBlindPalette\":false,\"InterfaceScale\":1.0},\"TutorialIsCompleted\":false," +
         "\"Private\":{\"Currency\":{\"Coins\":0,\"Crystals\":5}}," +
         "\"TurretsLevels\":{\"Acid\":0,\"TowerShield\":0,\"TowerTrap\":0,\"Firethrower\":0,\"Freezer\":0,\"Laser\":0,\"Machinegun\":0,\"Tesla\":0,\"MissileLauncher\":0}," +
         "\"StationArmorLvl\":0,\"StationDamageLvl\":0,\"Version\":\"" + ApplicationInfo.Version + "\"}";
@@ -58,7 +58,7 @@ public class SavesTests
         CurrencyManager.Coins.Add(12);
         Saves.Save();
         var written = File.ReadAllText(SaveFile(first));
-        Assert.Contains("\"Settings\":{\"MusicVolume\":0.25,\"SoundsVolume\":1.0,\"Vibration\":false,\"PauseOnFocusLoss\":false,\"ShareStatistics\":true}", written);
+        Assert.Contains("\"Settings\":{\"MusicVolume\":0.25,\"SoundsVolume\":1.0,\"Vibration\":false,\"PauseOnFocusLoss\":false,\"ShareStatistics\":true,\"ColorBlindPalette\":false,\"InterfaceScale\":1.0}", written);
 
         using (var second = new TestHost(dataDir: first.DataDir))
         {
@@ -169,7 +169,7 @@ public class SavesTests
     [InlineData("\"TurretsLevels\":{\"Laser\":2,\"Gatling\":3}", "[Saves] Skipped the unknown turret key \"Gatling\"", "\"TurretsLevels\":{\"Laser\":2}")]
     [InlineData("\"Private\":{\"Currency\":{\"Coins\":0,\"Crystals\":12.5}}", "[Saves] Crystals 12.5 is not whole; rounded to 13", "\"Crystals\":13}")]
     [InlineData("\"UnlockedCards\":[\"card_tesla\",\"card_from_the_future\"]", "[Saves] Skipped the unknown card id \"card_from_the_future\"", "\"UnlockedCards\":[\"card_tesla\"]")]
-    [InlineData("\"Settings\":{\"MusicVolume\":\"NaN\",\"SoundsVolume\":7,\"Vibration\":false}", "[Saves] SoundsVolume 7 is outside 0 to 1; 1 is used", "\"Settings\":{\"MusicVolume\":0.5,\"SoundsVolume\":1.0,\"Vibration\":false,\"PauseOnFocusLoss\":true,\"ShareStatistics\":true}")]
+    [InlineData("\"Settings\":{\"MusicVolume\":\"NaN\",\"SoundsVolume\":7,\"Vibration\":false}", "[Saves] SoundsVolume 7 is outside 0 to 1; 1 is used", "\"Settings\":{\"MusicVolume\":0.5,\"SoundsVolume\":1.0,\"Vibration\":false,\"PauseOnFocusLoss\":true,\"ShareStatistics\":true,\"ColorBlindPalette\":false,\"InterfaceScale\":1.0}")]
     public void One_field_that_does_not_read_keeps_the_rest(string field, string warning, string kept)
     {
         using var host = BootWith("{\"GameLevel\":7," + field + ",\"StationArmorLvl\":2}");

@@ -93,8 +93,8 @@ public class AnalyticsTests
         using var host = StartedFromTheMenu(3);
         var station = GameHost.Gameplay.Station!;
         station.TakeDamage(station.MaxHp + 1f, null);
-        Assert.True(Menu.Windows.LevelFailed!.Opened);
-        Menu.Windows.LevelFailed.Show();
+        Assert.True(host.StepUntil(() => Menu.Windows.LevelFailed!.Opened, maxFrames: 300));
+        Menu.Windows.LevelFailed!.Show();
 
         Assert.Equal(1, host.Log.Count(Line("level_failed", "{\"3\":\"None\"}")));
         Assert.Equal(1, host.Log.Count("level_failed"));

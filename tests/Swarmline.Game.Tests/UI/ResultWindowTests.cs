@@ -25,7 +25,12 @@ public class ResultWindowTests
 
     private static void Win(TestHost host) => GameHost.SpawnAndKill(host, GameHost.Gameplay.CurrentLevel!.TotalEnemiesAmount);
 
-    private static void Lose() => Station.TakeDamage(Station.MaxHp + 1f, null);
+    // The failed window opens once the station's explosion has played.
+    private static void Lose(TestHost host)
+    {
+        Station.TakeDamage(Station.MaxHp + 1f, null);
+        Assert.True(host.StepUntil(() => Menu.Windows.LevelFailed!.Opened, maxFrames: 300));
+    }
 
     private static SceneObject Button(WindowCore window, string name) =>
         window.SceneObject.FindChild("Panel")!.FindChild("Inner")!.FindChild(name)!;
@@ -55,7 +60,7 @@ public class ResultWindowTests
     {
         using var host = Started();
 
-        Lose();
+        Lose(host);
 
         var window = Menu.Windows.LevelFailed!;
         Assert.True(window.Opened);
@@ -113,8 +118,8 @@ public class ResultWindowTests
         }
         else
         {
-            Lose();
-            Lose();
+            Lose(host);
+            Lose(host);
         }
 
         var paid = (int)CurrencyManager.Crystals;
@@ -138,7 +143,7 @@ public class ResultWindowTests
         }
         else
         {
-            Lose();
+            Lose(host);
         }
 
         var window = won ? (WindowCore)Menu.Windows.LevelComplete! : Menu.Windows.LevelFailed!;
@@ -169,7 +174,7 @@ public class ResultWindowTests
                 window = Menu.Windows.LevelComplete!;
                 break;
             case "failed":
-                Lose();
+                Lose(host);
                 window = Menu.Windows.LevelFailed!;
                 break;
             default:

@@ -8,7 +8,7 @@ using static Swarmline.Game.Content.Interface.UiKit;
 
 namespace Swarmline.Game.Content.Interface;
 
-/// <summary>The level-complete window (reward, the unlocked card, continue and menu) and the level-failed window (reward, restart and menu).</summary>
+/// <summary>The level-complete window (reward, the unlocked card, continue and menu) and the level-failed window (reward, a retry with the same or a new seed, and menu).</summary>
 public static class ResultTemplates
 {
     public const string CompletePath = "Prefabs/UI/LevelCompleteWindow";
@@ -50,7 +50,9 @@ public static class ResultTemplates
 
         var next = PillButton(panel, "Continue", "CONTINUE", new Vector2(0f, -490f), new Vector2(620f, 150f), Green, Ink, window.OnContinueBtnClick);
         window.ContinueButton = next.SceneObject;
-        PillButton(panel, "Menu", "MENU", new Vector2(0f, -640f), new Vector2(420f, 110f), Slate, Paper, window.GoToMenu);
+        PillButton(panel, "Menu", "MENU", new Vector2(-200f, -640f), new Vector2(380f, 110f), Slate, Paper, window.GoToMenu);
+        PillButton(panel, "Details", "DETAILS", new Vector2(200f, -640f), new Vector2(380f, 110f), Slate, Paper, window.OpenDetails);
+        window._reportPage = ReportTemplates.Build(root);
         root.SetActive(false);
     }
 
@@ -63,9 +65,15 @@ public static class ResultTemplates
         OpenAnimation(root, backdrop, panel.Transform.Parent!.SceneObject);
         Heading(panel, "LEVEL FAILED", Red, "The station has fallen", top: 380f);
         window._rewardLabel = Reward(panel, 130f);
-        var restart = PillButton(panel, "Restart", "RESTART", new Vector2(0f, -170f), new Vector2(620f, 160f), Orange, Ink, window.RestartBtnClick);
+        var retry = Label(panel, "Retry", "RETRY THIS LEVEL", 40f, Muted);
+        retry.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -40f), new Vector2(800f, 60f));
+        var same = PillButton(panel, "SameSeed", "SAME SEED", new Vector2(-205f, -150f), new Vector2(400f, 140f), Orange, Ink, window.SameSeedBtnClick);
+        window.SameSeedButton = same.SceneObject;
+        var restart = PillButton(panel, "Restart", "NEW SEED", new Vector2(205f, -150f), new Vector2(400f, 140f), Orange, Ink, window.RestartBtnClick);
         window.RestartButton = restart.SceneObject;
-        PillButton(panel, "Menu", "MENU", new Vector2(0f, -340f), new Vector2(420f, 110f), Slate, Paper, window.GoToMenu);
+        PillButton(panel, "Menu", "MENU", new Vector2(-200f, -340f), new Vector2(380f, 110f), Slate, Paper, window.GoToMenu);
+        PillButton(panel, "Details", "DETAILS", new Vector2(200f, -340f), new Vector2(380f, 110f), Slate, Paper, window.OpenDetails);
+        window._reportPage = ReportTemplates.Build(root);
         root.SetActive(false);
     }
 

@@ -22,26 +22,32 @@ public static class SettingsTemplates
         WindowRoot(root);
         var window = root.AddComponent<SettingsWindow>();
         var backdrop = Backdrop(root, Color.FromHex("#05080F").WithAlpha(0.72f));
-        var panel = Panel(root, "Panel", new Vector2(0f, 40f), new Vector2(900f, 1420f)).SceneObject;
+        var panel = Panel(root, "Panel", new Vector2(0f, 20f), new Vector2(900f, 1680f)).SceneObject;
         OpenAnimation(root, backdrop, panel.Transform.Parent!.SceneObject);
         var title = Label(panel, "Title", "SETTINGS", 84f, Gold);
-        title.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 545f), new Vector2(700f, 110f));
+        title.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 675f), new Vector2(700f, 110f));
 
         var close = Box(panel, "Close", Well, 44f, raycast: true);
-        close.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(355f, 550f), new Vector2(96f, 96f));
+        close.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(355f, 680f), new Vector2(96f, 96f));
         Label(close.SceneObject, "Glyph", "\u2715", 52f, Paper).RectTransform.Stretch();
         var closeButton = close.SceneObject.AddComponent<Button>();
         closeButton.TargetGraphic = close;
         closeButton.OnClick.AddListener(window.Hide);
 
-        window._musicVolumeSlider = VolumeSlider(panel, "Music", 380f);
-        window._soundsVolumeSlider = VolumeSlider(panel, "Sounds", 170f);
-        window._vibrationToggle = Switch(panel, "Vibration", -40f);
-        window._pauseOnFocusLossToggle = Switch(panel, "Pause when away", -170f);
-        window._shareStatisticsToggle = Switch(panel, SettingsWindow.ShareStatisticsCaption, -300f, 40f);
+        window._musicVolumeSlider = VolumeSlider(panel, "Music", 520f);
+        window._soundsVolumeSlider = VolumeSlider(panel, "Sounds", 320f);
+        window._vibrationToggle = Switch(panel, "Vibration", 120f);
+        window._pauseOnFocusLossToggle = Switch(panel, "Pause when away", 0f);
+        window._shareStatisticsToggle = Switch(panel, SettingsWindow.ShareStatisticsCaption, -120f, 40f);
+        var readable = root.AddComponent<ReadabilitySettings>();
+        readable._colorBlindToggle = Switch(panel, "Colour-blind colours", -240f, 44f);
+        readable._scaleLabel = ScaleRow(panel, readable, -360f);
 
-        PillButton(panel, "Done", "DONE", new Vector2(0f, -460f), new Vector2(520f, 140f), Green, Ink, window.Hide);
-        window._menuButton = PillButton(panel, "Menu", "MAIN MENU", new Vector2(0f, -610f), new Vector2(460f, 110f), Slate, Paper, window.GoToMenu);
+        window._seedLabel = Label(panel, "Seed", string.Empty, 30f, Muted);
+        window._seedLabel.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -448f), new Vector2(700f, 40f));
+        window._seedLabel.Wrap = false;
+        PillButton(panel, "Done", "DONE", new Vector2(0f, -560f), new Vector2(520f, 130f), Green, Ink, window.Hide);
+        window._menuButton = PillButton(panel, "Menu", "MAIN MENU", new Vector2(0f, -700f), new Vector2(460f, 100f), Slate, Paper, window.GoToMenu);
         root.SetActive(false);
     }
 
@@ -70,6 +76,19 @@ public static class SettingsTemplates
     }
 
     // A caption with an on/off switch at the right: the green half with its knob shows while on.
+    // "Interface size" with a smaller and a larger button around the size in per cent.
+    private static Text ScaleRow(SceneObject panel, ReadabilitySettings readable, float y)
+    {
+        var label = Label(panel, "SizeLabel", "Interface size", 44f, Paper, UiAlignment.MiddleLeft);
+        label.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(-130f, y), new Vector2(SliderWidth - 260f, 70f));
+        PillButton(panel, "Smaller", "\u2212", new Vector2(SliderWidth * 0.5f - 300f, y), new Vector2(90f, 80f), Slate, Paper, readable.ScaleDown);
+        var value = Label(panel, "SizeValue", "100%", 40f, Gold);
+        value.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(SliderWidth * 0.5f - 170f, y), new Vector2(150f, 70f));
+        value.Wrap = false;
+        PillButton(panel, "Larger", "+", new Vector2(SliderWidth * 0.5f - 45f, y), new Vector2(90f, 80f), Slate, Paper, readable.ScaleUp);
+        return value;
+    }
+
     private static Toggle Switch(SceneObject panel, string caption, float y, float captionSize = 48f)
     {
         var label = Label(panel, caption + "Label", caption, captionSize, Paper, UiAlignment.MiddleLeft);

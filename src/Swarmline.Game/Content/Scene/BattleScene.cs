@@ -69,6 +69,7 @@ public static class BattleScene
     private static void BuildInterface(SceneObject root)
     {
         var hud = GameplayViewTemplates.Build(root);
+        WavePreviewTemplates.Build(hud.View.SceneObject);
         if (GameplayManager.Instance is { } gameplay)
         {
             gameplay.CardsRoster = hud.Hand;
@@ -84,6 +85,7 @@ public static class BattleScene
         }
 
         var popup = PopupTemplates.Build(root);
+        DropPreviewTemplates.Build(root);
         LotteryTemplates.BuildWindow(root);
         var windows = new UI.Interface.WindowsPreset
         {
@@ -137,6 +139,7 @@ public static class BattleScene
         var numbers = world.CreateObject("UiNumbersManager", hub).AddComponent<UiNumbersManager>();
         numbers.DmgNmbrsSettings = UiNumberTemplates.Settings();
         gameplay.UiNumbersManager = numbers;
+        world.CreateObject("LevelStats", hub).AddComponent<LevelStatsRecorder>();
     }
 
     // The station's own guns stand on the mounts of its towers.

@@ -51,6 +51,8 @@ public static class GridTemplates
 
         var frame = FieldArt.Frame();
         var tile = FieldArt.Tile();
+        var cross = Mark("Grid/Refused", refused: true);
+        var ring = Mark("Grid/Accepted", refused: false);
         var flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathUtil.Deg2Rad * 90f);
         for (var r = Rows - 1; r >= 0; r--)
         {
@@ -77,8 +79,41 @@ public static class GridTemplates
                 cell.cellFrame.Size = new Vector2(CellSize * 0.96f);
                 cell.cellFrame.Color = new Color(0.85f, 1f, 0.95f, 0f);
                 cell.cellFrame.SortingOrder = 1;
+                cell.refusedMark = MarkOn(world, o, cross);
+                cell.acceptedMark = MarkOn(world, o, ring);
             }
         }
+    }
+
+    // A white cross or ring drawn over a cell; white so the palette's colour under it still shows.
+    private static Sprite Mark(string name, bool refused)
+    {
+        var c = new IconCanvas(64, name);
+        if (refused)
+        {
+            c.Line(new Vector2(0.25f, 0.25f), new Vector2(0.75f, 0.75f), 0.1f, Color.White);
+            c.Line(new Vector2(0.25f, 0.75f), new Vector2(0.75f, 0.25f), 0.1f, Color.White);
+        }
+        else
+        {
+            c.Ring(new Vector2(0.5f), 0.28f, 0.08f, Color.White);
+        }
+
+        return new Sprite(c.Finish(), name);
+    }
+
+    private static SpriteRenderer MarkOn(World world, SceneObject cell, Sprite sprite)
+    {
+        var o = world.CreateObject("Mark", cell);
+        o.Transform.LocalPosition = new Vector3(0f, 0.056f, 0f);
+        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathUtil.Deg2Rad * 90f);
+        var mark = o.AddComponent<SpriteRenderer>();
+        mark.Sprite = sprite;
+        mark.Size = new Vector2(CellSize * 0.6f);
+        mark.Color = new Color(1f, 1f, 1f, 0.9f);
+        mark.SortingOrder = 2;
+        mark.Enabled = false;
+        return mark;
     }
 
     /// <summary>Low metal pads, one per cell, with a darker bevel: the platform turrets stand on.</summary>

@@ -18,7 +18,7 @@ namespace Swarmline.Game.Content.Turrets;
 /// tower under a Stealth Shield stands where bugs walk past it. A fresh pack arrives every few
 /// seconds; the card lottery is put away.
 /// </summary>
-public sealed class BoosterShowcase : Component
+public sealed class BoosterShowcase : LotteryFreeStage
 {
     /// <summary>Seconds between two packs.</summary>
     public float packInterval = 6f;
@@ -35,36 +35,8 @@ public sealed class BoosterShowcase : Component
     /// <summary>Hit points of the bug that walks up to the hidden tower: it is there to be ignored, not killed.</summary>
     private const float WalkerHealth = 5000f;
 
-    private GameManager? game;
     private RoutineHandle stage;
 
-    protected override void Awake()
-    {
-        game = GameManager.Instance;
-        if (game is not null)
-        {
-            game.OnLevelStarted += LevelStarted;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (game is not null)
-        {
-            game.OnLevelStarted -= LevelStarted;
-        }
-    }
-
-    protected override void Update()
-    {
-        var lottery = UI.Interface.Instance?.Windows.CardsLottery;
-        if (lottery is not null && lottery.Opened)
-        {
-            lottery.Hide();
-            lottery.CurrentCardButton = null;
-            game?.SetPause(false);
-        }
-    }
 
     private static BoosterCardConfig? Booster(string id)
     {
@@ -111,7 +83,7 @@ public sealed class BoosterShowcase : Component
     }
 
     // A new level clears the field: the stage starts over rather than running twice.
-    private void LevelStarted()
+    protected override void LevelStarted()
     {
         stage.Stop();
         stage = StartRoutine(Run());

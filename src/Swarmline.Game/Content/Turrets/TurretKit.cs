@@ -105,7 +105,27 @@ public static class TurretKit
     /// </summary>
     public static readonly Vector3 BoardPosition = new(0f, 1.0f, -0.56f);
 
-    /// <summary>The board in front of a turret: one diamond per level over the hit-point bar.</summary>
+    // Each pip has its own form, so the level reads by shape as well as by count and colour:
+    // a disc, then a diamond, then a square.
+    private static SceneObject Pip(SceneObject board, int i, Material rim)
+    {
+        var at = new Vector3((i - 1) * 0.24f, 0.2f, 0f);
+        var gem = Mat(LevelAccents[i], 0.6f);
+        if (i == 0)
+        {
+            var disc = Node(board, "Lvl" + i, at, new Vector3(90f, 0f, 0f));
+            Part(disc, "Rim", PrimitiveShape.Cylinder, new Vector3(0f, -0.012f, 0f), new Vector3(0.22f, 0.02f, 0.22f), rim);
+            Part(disc, "Gem", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.15f, 0.03f, 0.15f), gem);
+            return disc;
+        }
+
+        var pip = Node(board, "Lvl" + i, at, new Vector3(0f, 0f, i == 1 ? 45f : 0f));
+        Part(pip, "Rim", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.012f), new Vector3(0.2f, 0.2f, 0.02f), rim);
+        Part(pip, "Gem", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.14f, 0.14f, 0.03f), gem);
+        return pip;
+    }
+
+    /// <summary>The board in front of a turret: one pip per level, each of its own form, over the hit-point bar.</summary>
     public static TurretViewHolder.TurretsCanvas Board(SceneObject root)
     {
         var board = Node(root, "Canvas", BoardPosition);
@@ -114,10 +134,7 @@ public static class TurretKit
         var rim = Mat(Color.FromHex("#15181D"));
         for (var i = 0; i < pips.Length; i++)
         {
-            var pip = Node(board, "Lvl" + i, new Vector3((i - 1) * 0.24f, 0.2f, 0f), new Vector3(0f, 0f, 45f));
-            Part(pip, "Rim", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.012f), new Vector3(0.2f, 0.2f, 0.02f), rim);
-            Part(pip, "Gem", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.14f, 0.14f, 0.03f), Mat(LevelAccents[i], 0.6f));
-            pips[i] = pip;
+            pips[i] = Pip(board, i, rim);
         }
 
         canvas.lvlCounter = pips;

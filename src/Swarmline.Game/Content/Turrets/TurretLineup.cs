@@ -16,7 +16,7 @@ namespace Swarmline.Game.Content.Turrets;
 /// the merge levels mixed, so that all of them can be watched fighting a wave. The card lottery
 /// is put away whenever it opens, so the lineup fights on without anyone at the controls.
 /// </summary>
-public sealed class TurretLineup : Component
+public sealed class TurretLineup : LotteryFreeStage
 {
     /// <summary>The kinds in the order they take the cells, by their catalogue rows' lineup slots.</summary>
     public TurretCardConfigBase.TurretType[] order = InSlotOrder();
@@ -37,35 +37,6 @@ public sealed class TurretLineup : Component
     };
 
     private readonly List<TurretBase> placed = new();
-    private GameManager? game;
-
-    protected override void Awake()
-    {
-        game = GameManager.Instance;
-        if (game is not null)
-        {
-            game.OnLevelStarted += LevelStarted;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (game is not null)
-        {
-            game.OnLevelStarted -= LevelStarted;
-        }
-    }
-
-    protected override void Update()
-    {
-        var lottery = UI.Interface.Instance?.Windows.CardsLottery;
-        if (lottery is not null && lottery.Opened)
-        {
-            lottery.Hide();
-            lottery.CurrentCardButton = null;
-            game?.SetPause(false);
-        }
-    }
 
     private static TurretCardConfigBase.TurretType[] InSlotOrder()
     {
@@ -98,7 +69,7 @@ public sealed class TurretLineup : Component
         return null;
     }
 
-    private void LevelStarted() => StartRoutine(Stand());
+    protected override void LevelStarted() => StartRoutine(Stand());
 
     private IEnumerator Stand()
     {

@@ -32,6 +32,9 @@ public static class TurretTemplates
     private static readonly Color Steel = Color.FromHex("#5B6570");
     private static readonly Color Dark = Color.FromHex("#2D3339");
 
+    // Joints round every turret base.
+    private const int PanelJoints = 6;
+
     /// <summary>Registers the station's gun; the kinds' templates come with their catalogue rows.</summary>
     public static void Register(ResourceStore resources) => resources.RegisterTemplate(StationTurretPath, Station);
 
@@ -74,6 +77,15 @@ public static class TurretTemplates
         Part(view, "Foot", PrimitiveShape.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(baseDiameter * 1.12f, 0.04f, baseDiameter * 1.12f), Mat(Dark));
         AccentBand(view, level, baseDiameter * 1.04f, baseHeight * 0.8f);
 
+        // Panel lines: dark vertical joints round the base, so it reads as plated metal rather than a plain drum.
+        for (var i = 0; i < PanelJoints; i++)
+        {
+            var angle = i * 360f / PanelJoints;
+            var (sin, cos) = MathF.SinCos(angle * MathUtil.Deg2Rad);
+            var at = new Vector3(sin, 0f, cos) * (baseDiameter * 0.5f) + new Vector3(0f, baseHeight * 0.4f, 0f);
+            Part(view, "Joint" + i, PrimitiveShape.Cube, at, new Vector3(0.025f, baseHeight * 0.7f, 0.025f), Mat(Dark), new Vector3(0f, angle, 0f));
+        }
+
         // Detail grows with the merge level: a panel seam, then armour fins round the base.
         if (level >= 1)
         {
@@ -106,7 +118,7 @@ public static class TurretTemplates
         {
             var view = View(root, level, Steel, 0.8f, 0.45f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.62f, 0f));
-            Part(pivot, "Head", PrimitiveShape.Cube, new Vector3(0f, 0f, -0.04f), new Vector3(0.5f, 0.3f, 0.55f), Mat(Color.FromHex("#6B7F3A")));
+            Part(pivot, "Head", PrimitiveShape.Cube, new Vector3(0f, 0f, -0.08f), new Vector3(0.42f, 0.26f, 0.46f), Mat(Color.FromHex("#6B7F3A")));
             Part(pivot, "Sight", PrimitiveShape.Cube, new Vector3(0.14f, 0.2f, -0.05f), new Vector3(0.1f, 0.1f, 0.2f), Mat(LevelAccents[level], 0.3f));
             if (level == 2)
             {
@@ -124,12 +136,16 @@ public static class TurretTemplates
             {
                 var angle = count == 1 ? 0f : i * MathF.Tau / count;
                 var offset = count == 1 ? Vector3.Zero : new Vector3(MathF.Cos(angle) * 0.075f, MathF.Sin(angle) * 0.075f, 0f);
-                Tube(barrels, "Barrel" + i, offset + new Vector3(0f, 0f, 0.25f), 0.07f, 0.5f, Mat(Dark));
-                var point = Node(barrels, "FirePoint" + i, offset + new Vector3(0f, 0f, 0.52f));
+                Tube(barrels, "Barrel" + i, offset + new Vector3(0f, 0f, 0.33f), 0.08f, 0.66f, Mat(Dark));
+                var point = Node(barrels, "FirePoint" + i, offset + new Vector3(0f, 0f, 0.68f));
                 points[i] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFD36B")), Kick = kick };
             }
 
-            Tube(barrels, "Shroud", new Vector3(0f, 0f, 0.08f), 0.24f, 0.12f, Mat(Steel));
+            Tube(barrels, "Shroud", new Vector3(0f, 0f, 0.08f), 0.26f, 0.14f, Mat(Steel));
+            for (var i = 0; i < level; i++)
+            {
+                Tube(barrels, "Cooler" + i, new Vector3(0f, 0f, 0.3f + i * 0.16f), 0.24f, 0.05f, Mat(Steel));
+            }
             levels[level] = new SimpleShootingTurretLevel { View = view, Pivot = pivot.Transform, FirePoints = points };
         }
 
@@ -158,6 +174,9 @@ public static class TurretTemplates
                 {
                     var at = new Vector3((c - (columns - 1) * 0.5f) * 0.17f, (r - 0.5f) * 0.17f, 0.2f);
                     Tube(pod, "Tube", at, 0.12f, 0.16f, Mat(Dark));
+
+                    // Exhaust ports on the back, the face the camera sees while the pod aims up the field.
+                    Tube(pod, "Exhaust", new Vector3(at.X, at.Y, -0.26f), 0.1f, 0.04f, Mat(Dark));
                     Part(pod, "Nose", PrimitiveShape.Sphere, at + new Vector3(0f, 0f, 0.06f), new Vector3(0.08f), Mat(Color.FromHex("#E63946"), 0.4f));
                     var point = Node(pod, "FirePoint", at + new Vector3(0f, 0f, 0.14f), new Vector3(-18f, 0f, 0f));
                     points[c * 2 + r] = new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, Color.FromHex("#FFA94D"), 0.22f), Kick = podKick };
@@ -181,6 +200,8 @@ public static class TurretTemplates
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.72f, 0f));
             Part(pivot, "Body", PrimitiveShape.Capsule, new Vector3(0f, 0f, -0.05f), new Vector3(0.3f, 0.2f, 0.3f), Mat(Color.FromHex("#C9D6DF")), new Vector3(90f, 0f, 0f));
             Tube(pivot, "Barrel", new Vector3(0f, 0f, 0.3f), 0.09f, 0.55f, Mat(Steel));
+            Tube(pivot, "Dish", new Vector3(0f, 0.02f, -0.22f), 0.5f + level * 0.08f, 0.05f, Mat(Steel));
+            Tube(pivot, "DishRim", new Vector3(0f, 0.02f, -0.25f), 0.56f + level * 0.08f, 0.02f, Mat(LevelAccents[level], 0.5f));
             for (var i = 0; i <= level; i++)
             {
                 Tube(pivot, "Coil" + i, new Vector3(0f, 0f, 0.16f + i * 0.13f), 0.17f, 0.05f, Mat(LevelAccents[level], 0.5f));
@@ -223,7 +244,8 @@ public static class TurretTemplates
             Part(pivot, "Body", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.45f, 0.28f, 0.45f), Mat(Color.FromHex("#9C4A2F")));
             for (var i = 0; i <= level; i++)
             {
-                Part(pivot, "Tank" + i, PrimitiveShape.Capsule, new Vector3((i - level * 0.5f) * 0.16f, 0.12f, -0.3f), new Vector3(0.14f, 0.13f, 0.14f), Mat(Color.FromHex("#E63946"), 0.15f));
+                Part(pivot, "Tank" + i, PrimitiveShape.Capsule, new Vector3((i - level * 0.5f) * 0.2f, 0.2f, -0.3f), new Vector3(0.19f, 0.22f, 0.19f), Mat(Color.FromHex("#E63946"), 0.15f));
+                Part(pivot, "TankBand" + i, PrimitiveShape.Cylinder, new Vector3((i - level * 0.5f) * 0.2f, 0.2f, -0.3f), new Vector3(0.2f, 0.02f, 0.2f), Mat(Dark));
             }
 
             Tube(pivot, "Nozzle", new Vector3(0f, 0f, 0.34f), 0.13f, 0.35f, Mat(Dark));
@@ -299,15 +321,15 @@ public static class TurretTemplates
             var barrelKick = barrel.AddComponent<Recoil>();
             barrelKick.Distance = 0.1f;
             barrelKick.Seconds = 0.22f;
-            Tube(barrel, "Tube", new Vector3(0f, 0f, 0.18f), 0.22f + level * 0.04f, 0.42f, Mat(Dark));
-            Tube(barrel, "Muzzle", new Vector3(0f, 0f, 0.4f), 0.28f + level * 0.04f, 0.06f, Mat(LevelAccents[level], 0.3f));
+            Tube(barrel, "Tube", new Vector3(0f, 0f, 0.2f), 0.28f + level * 0.04f, 0.48f, Mat(Dark));
+            Tube(barrel, "Muzzle", new Vector3(0f, 0f, 0.45f), 0.34f + level * 0.04f, 0.07f, Mat(LevelAccents[level], 0.3f));
             for (var i = 0; i <= level; i++)
             {
                 Part(pivot, "Crystal" + i, PrimitiveShape.Cube, new Vector3((i - level * 0.5f) * 0.16f, 0.2f, -0.22f), new Vector3(0.11f, 0.2f, 0.11f), Mat(glow, 0.9f), new Vector3(0f, 45f, 20f));
             }
 
             Stream(pivot, "Vapour", new Vector3(0f, 0.3f, -0.22f), glow, glow.WithAlpha(0f), 6f + level * 4f, 0.4f, 0.08f, 0.8f, EmitterShape.Cone, 15f).Transform.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
-            var point = Node(barrel, "FirePoint", new Vector3(0f, 0f, 0.45f));
+            var point = Node(barrel, "FirePoint", new Vector3(0f, 0f, 0.5f));
             levels[level] = new SimpleShootingTurretLevel
             {
                 View = view,
