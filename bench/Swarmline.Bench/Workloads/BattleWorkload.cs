@@ -31,6 +31,7 @@ public static class BattleWorkload
     private const int PeakNumbers = 1200;
     private const int PeakAcidMarks = 64;
     private const int PeakPuddles = 32;
+    private const int PeakBullets = 400;
 
     public static void Setup(GameHost host)
     {
@@ -47,13 +48,14 @@ public static class BattleWorkload
 
     // Every hit shows a number for a second, and the bench's battles land hundreds of hits a
     // second: the number pool, which grows by one whenever it runs dry, would otherwise still be
-    // reaching its peak long after the warm-up. The acid marks on the swarm and the orbs' puddles
-    // peak late the same way.
+    // reaching its peak long after the warm-up. The acid marks on the swarm, the orbs' puddles and
+    // the bullets peak late the same way.
     private static void MakePeaks()
     {
         MakePeak(ObjectPool.PoolObjectType.DamageNumber, PeakNumbers);
         MakePeak(ObjectPool.PoolObjectType.AcidEnemyFx, PeakAcidMarks);
         MakePeak(ObjectPool.PoolObjectType.AcidPuddle, PeakPuddles);
+        MakePeak(ObjectPool.PoolObjectType.SimpleBullet, PeakBullets);
     }
 
     /// <summary>Makes idle objects of the kind until <paramref name="peak"/> wait in its pool.</summary>
