@@ -14,44 +14,18 @@ namespace Swarmline.Game.Content.Turrets;
 /// and one is held over the other (a merge), or a laser stands and an Impact Core card is held over
 /// it (a booster). The held object stays over its target whatever the pointer does.
 /// </summary>
-public sealed class DropPreviewStage : Component
+public sealed class DropPreviewStage : LotteryFreeStage
 {
     public const string BoosterId = "card_impact_core";
 
     /// <summary>Hold a booster card instead of a turret.</summary>
     public bool booster;
 
-    private GameManager? game;
     private CardPrefabBase? held;
     private TurretBase? target;
 
-    protected override void Awake()
-    {
-        game = GameManager.Instance;
-        if (game is not null)
-        {
-            game.OnLevelStarted += LevelStarted;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (game is not null)
-        {
-            game.OnLevelStarted -= LevelStarted;
-        }
-    }
-
     protected override void LateUpdate()
     {
-        var lottery = UI.Interface.Instance?.Windows.CardsLottery;
-        if (lottery is not null && lottery.Opened)
-        {
-            lottery.Hide();
-            lottery.CurrentCardButton = null;
-            game?.SetPause(false);
-        }
-
         if (held is not null && target is not null && held.IsAlive && target.IsAlive)
         {
             held.Transform.Position = target.Transform.Position;
@@ -59,7 +33,7 @@ public sealed class DropPreviewStage : Component
         }
     }
 
-    private void LevelStarted() => StartRoutine(Stand());
+    protected override void LevelStarted() => StartRoutine(Stand());
 
     private IEnumerator Stand()
     {
