@@ -16,15 +16,10 @@ namespace Swarmline.Game.UI;
 /// Ends a won level: pays its crystals once, shows a turret card the new level unlocked flying
 /// in, and leads to the next level or the menu.
 /// </summary>
-public sealed partial class LevelCompleteWindow : WindowCore
+public sealed partial class LevelCompleteWindow : ResultWindow
 {
     /// <summary>Scale the unlocked card pops to before it settles.</summary>
     public const float PreviewScale = 2.1f;
-
-    public Text? _rewardLabel;
-
-    /// <summary>The second page, opened by the details button.</summary>
-    public LevelReportPage? _reportPage;
 
     /// <summary>The continue button, a target for the tutorial.</summary>
     public SceneObject? ContinueButton;
@@ -48,20 +43,11 @@ public sealed partial class LevelCompleteWindow : WindowCore
 
     public override void Show()
     {
-        if (Opened)
+        if (!OpenAndPay())
         {
             return;
         }
 
-        base.Show();
-        _reportPage?.Close();
-        var reward = GetRewardValue();
-        if (_rewardLabel is not null)
-        {
-            _rewardLabel.Value = "+" + reward.ToString(CultureInfo.InvariantCulture);
-        }
-
-        CurrencyManager.Crystals.Add(reward);
         var card = MenuUpgradePanel.TryToUnlockTowers();
         Log.Info(card is null ? "[LevelComplete] No unlocked towers" : "[LevelComplete] Unlocked " + card.CardName);
         _cardsGroup?.SetActive(false);
@@ -75,8 +61,10 @@ public sealed partial class LevelCompleteWindow : WindowCore
         AnalyticsEvents.SendLevelComplete(Saves.Data.GameLevel);
     }
 
-    /// <summary>The crystals this window pays, from the saved count of completed levels, the won level included.</summary>
-    public int GetRewardValue() => RewardFor(Saves.Data.GameLevel);
+    protected override bool ForLostLevel => false;
+
+    /// <summary>The saved count of completed levels includes the won level.</summary>
+    protected override int Reward(int gameLevel) => RewardFor(gameLevel);
 
     public void ShowNewCard(TurretCardConfigBase card)
     {
@@ -105,15 +93,6 @@ public sealed partial class LevelCompleteWindow : WindowCore
         }
 
         GameManager.Instance?.StartLevel();
-    }
-
-    /// <summary>The report of the level just played.</summary>
-    public void OpenDetails() => _reportPage?.Open(lost: false);
-
-    public void GoToMenu()
-    {
-        Hide();
-        GameManager.Instance?.StopGameplay();
     }
 
     // Pops large over the window, holds for a second, then shrinks into its place. The card and

@@ -1,20 +1,13 @@
-using System.Globalization;
 using Swarmline.Game.Flow;
 using Swarmline.Game.Progression;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Scene;
-using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.UI;
 
 /// <summary>Ends a lost level: pays a smaller reward once, pauses the game and offers a restart or the menu.</summary>
-public sealed class LevelFailedWindow : WindowCore
+public sealed class LevelFailedWindow : ResultWindow
 {
-    public Text? _rewardLabel;
-
-    /// <summary>The second page, opened by the details button.</summary>
-    public LevelReportPage? _reportPage;
-
     /// <summary>The retry button with a new seed, which the built-in player presses.</summary>
     public SceneObject? RestartButton;
 
@@ -26,20 +19,11 @@ public sealed class LevelFailedWindow : WindowCore
 
     public override void Show()
     {
-        if (Opened)
+        if (!OpenAndPay())
         {
             return;
         }
 
-        base.Show();
-        _reportPage?.Close();
-        var reward = GetRewardValue();
-        if (_rewardLabel is not null)
-        {
-            _rewardLabel.Value = "+" + reward.ToString(CultureInfo.InvariantCulture);
-        }
-
-        CurrencyManager.Crystals.Add(reward);
         MenuUpgradePanel.TryToUnlockTowers();
 
         // The lost level saved the progress already; the reward and the unlocks are kept at once too.
@@ -50,20 +34,13 @@ public sealed class LevelFailedWindow : WindowCore
         GameManager.Instance?.SetPause(true);
     }
 
-    public int GetRewardValue() => RewardFor(Saves.Data.GameLevel);
+    protected override bool ForLostLevel => true;
+
+    protected override int Reward(int gameLevel) => RewardFor(gameLevel);
 
     /// <summary>The same level again, with new waves and draws.</summary>
     public void RestartBtnClick() => GameManager.Instance?.RetryLevel(sameSeed: false);
 
     /// <summary>The same level again with the seed it was just played with.</summary>
     public void SameSeedBtnClick() => GameManager.Instance?.RetryLevel(sameSeed: true);
-
-    /// <summary>The report of the level just played.</summary>
-    public void OpenDetails() => _reportPage?.Open(lost: true);
-
-    public void GoToMenu()
-    {
-        Hide();
-        GameManager.Instance?.StopGameplay();
-    }
 }
