@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly List<RigidBody> bodies = new();
     private readonly SpatialGrid grid = new(DefaultCellSize);
     private readonly int[] layerContacts = AllLayers();
-    private readonly List<Collider> scratch = new();
+    private readonly ColliderList scratch = new(256);
     private readonly List<Collider> blockers = new();
     private readonly HashSet<(long, long)> ignored = new();
     private readonly int[] layerChanges = new int[32];
