@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     public const float DefaultCellSize = 2f;
 
     private readonly List<Collider> colliders = new();
+    private readonly List<Collider> triggers = new();
     private readonly List<RigidBody> bodies = new();
     private readonly SpatialGrid grid = new(DefaultCellSize);
     private readonly int[] layerContacts = AllLayers();
@@ -219,13 +220,10 @@ public sealed partial class PhysicsWorld : IWorldSystem
         {
             var t = moved[i];
             t.MoveQueued = false;
-            var comps = t.SceneObject.ComponentList;
-            for (var j = 0; j < comps.Count; j++)
+            var watchers = t.Watchers!;
+            for (var j = 0; j < watchers.Count; j++)
             {
-                if (comps[j] is Collider c && c.Registered == this)
-                {
-                    Refile(c);
-                }
+                Refile((Collider)watchers[j]);
             }
         }
 
@@ -243,11 +241,16 @@ public sealed partial class PhysicsWorld : IWorldSystem
             world.LayerChanged += OnLayerChanged;
         }
 
-        c.Transform.Watchers++;
+        (c.Transform.Watchers ??= new List<Component>(2)).Add(c);
         c.CachedLayer = c.SceneObject.Layer;
         c.Slot = colliders.Count;
         c.Serial = ++nextSerial;
         colliders.Add(c);
+        if (c.IsTrigger)
+        {
+            AddTrigger(c);
+        }
+
         c.EnsureShape();
         grid.File(c);
         layerChanges[c.CachedLayer]++;
@@ -261,17 +264,62 @@ public sealed partial class PhysicsWorld : IWorldSystem
             return;
         }
 
-        // Keeps the order of the rest, which fixes the order trigger contacts are found in.
-        colliders.RemoveAt(slot);
-        for (var i = slot; i < colliders.Count; i++)
+        // Contacts are reported sorted by creation, so the list's order does not matter.
+        var last = colliders.Count - 1;
+        if (slot != last)
         {
-            colliders[i].Slot = i;
+            colliders[slot] = colliders[last];
+            colliders[slot].Slot = slot;
         }
 
+        colliders.RemoveAt(last);
         c.Slot = -1;
-        c.Transform.Watchers--;
+        if (c.TriggerSlot >= 0)
+        {
+            RemoveTrigger(c);
+        }
+
+        c.Transform.Watchers!.Remove(c);
         grid.Unfile(c);
         layerChanges[c.CachedLayer]++;
+    }
+
+    /// <summary>A live collider became a trigger or stopped being one.</summary>
+    internal void TriggerChanged(Collider c)
+    {
+        if (c.Slot < 0)
+        {
+            return;
+        }
+
+        if (c.IsTrigger && c.TriggerSlot < 0)
+        {
+            AddTrigger(c);
+        }
+        else if (!c.IsTrigger && c.TriggerSlot >= 0)
+        {
+            RemoveTrigger(c);
+        }
+    }
+
+    private void AddTrigger(Collider c)
+    {
+        c.TriggerSlot = triggers.Count;
+        triggers.Add(c);
+    }
+
+    private void RemoveTrigger(Collider c)
+    {
+        var slot = c.TriggerSlot;
+        var last = triggers.Count - 1;
+        if (slot != last)
+        {
+            triggers[slot] = triggers[last];
+            triggers[slot].TriggerSlot = slot;
+        }
+
+        triggers.RemoveAt(last);
+        c.TriggerSlot = -1;
     }
 
     /// <summary>A destroyed collider leaves the ignored pairs it was part of.</summary>
