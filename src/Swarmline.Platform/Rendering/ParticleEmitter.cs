@@ -21,6 +21,9 @@ public sealed class ParticleEmitter : Renderer
     private float rateAccumulator;
     private int burstCursor;
 
+    // Aged since sizes and colours were last blended: only what draws the particles reads those.
+    private bool blendsStale;
+
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
 
@@ -102,7 +105,19 @@ public sealed class ParticleEmitter : Renderer
 
     public int ParticleCount { get; private set; }
 
-    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, ParticleCount);
+    /// <summary>The particles in flight, their size and colour blended for their age when first read after a step.</summary>
+    public ReadOnlySpan<Particle> Particles
+    {
+        get
+        {
+            if (blendsStale)
+            {
+                Blend();
+            }
+
+            return particles.AsSpan(0, ParticleCount);
+        }
+    }
 
     public bool IsPlaying { get; private set; }
 
@@ -174,12 +189,7 @@ public sealed class ParticleEmitter : Renderer
 
     private void Age(float dt)
     {
-        // The settings in locals: the loop runs over every particle in flight each frame.
         var fall = new Vector3(0f, -Gravity * GravityModifier * dt, 0f);
-        var sizeStart = SizeOverLifeStart;
-        var sizeEnd = SizeOverLifeEnd;
-        var colorStart = ColorOverLifeStart;
-        var colorEnd = ColorOverLifeEnd;
         var span = particles.AsSpan(0, ParticleCount);
         var count = span.Length;
         var i = 0;
@@ -195,13 +205,29 @@ public sealed class ParticleEmitter : Renderer
 
             p.Velocity += fall;
             p.Position += p.Velocity * dt;
-            var t = p.Age / p.Lifetime;
-            p.Size = p.StartSize * MathUtil.LerpUnclamped(sizeStart, sizeEnd, t);
-            p.Color = p.StartColor * Color.LerpUnclamped(colorStart, colorEnd, t);
             i++;
         }
 
         ParticleCount = count;
+        blendsStale = true;
+    }
+
+    // Size and colour by age; a particle born this frame gets its birth values, as at emission.
+    private void Blend()
+    {
+        blendsStale = false;
+        var sizeStart = SizeOverLifeStart;
+        var sizeEnd = SizeOverLifeEnd;
+        var colorStart = ColorOverLifeStart;
+        var colorEnd = ColorOverLifeEnd;
+        var span = particles.AsSpan(0, ParticleCount);
+        for (var i = 0; i < span.Length; i++)
+        {
+            ref var p = ref span[i];
+            var t = p.Age / p.Lifetime;
+            p.Size = p.StartSize * MathUtil.LerpUnclamped(sizeStart, sizeEnd, t);
+            p.Color = p.StartColor * Color.LerpUnclamped(colorStart, colorEnd, t);
+        }
     }
 
     private void Emit(int count, RandomSource random)
