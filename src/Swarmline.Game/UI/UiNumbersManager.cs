@@ -30,21 +30,24 @@ public sealed partial class UiNumbersManager : Component
     private readonly Dictionary<Transform, UiNumber> merging = new();
     private readonly List<UiNumber> live = new();
 
+    // Room for the numbers of a heavy battle, so that stacking grows none of its scratch mid-fight.
+    private const int Scratch = 256;
+
     // Scratch for the boxes a number must clear, grown when a frame needs more.
-    private float[] bottoms = new float[64];
-    private float[] tops = new float[64];
+    private float[] bottoms = new float[Scratch];
+    private float[] tops = new float[Scratch];
 
     // This frame's boxes, in stacking order: unlifted left, right, bottom and height, and, for the
     // numbers already placed, the bottom and top at their lift. Plain arrays, because each number
     // is tested against every one below it.
-    private float[] lefts = new float[64];
-    private float[] rights = new float[64];
-    private float[] lows = new float[64];
-    private float[] heights = new float[64];
-    private float[] placedLows = new float[64];
-    private float[] placedHighs = new float[64];
-    private bool[] stacking = new bool[64];
-    private int[] near = new int[64];
+    private float[] lefts = new float[Scratch];
+    private float[] rights = new float[Scratch];
+    private float[] lows = new float[Scratch];
+    private float[] heights = new float[Scratch];
+    private float[] placedLows = new float[Scratch];
+    private float[] placedHighs = new float[Scratch];
+    private bool[] stacking = new bool[Scratch];
+    private int[] near = new int[Scratch];
 
     /// <summary>The numbers on screen, lowest first after the last frame's stacking.</summary>
     public IReadOnlyList<UiNumber> Live => live;
