@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly ColliderList scratch = new(256);
     private readonly List<Collider> blockers = new();
     private readonly HashSet<(long, long)> ignored = new();
+    private readonly List<(long, long)> forgotten = new(8);
     private readonly int[] layerChanges = new int[32];
     private ByCreation[] sortBuffer = new ByCreation[256];
     private int queryStamp;
@@ -331,7 +332,21 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         var id = c.Id;
-        ignored.RemoveWhere(k => k.Item1 == id || k.Item2 == id);
+        forgotten.Clear();
+        foreach (var pair in ignored)
+        {
+            if (pair.Item1 == id || pair.Item2 == id)
+            {
+                forgotten.Add(pair);
+            }
+        }
+
+        for (var i = 0; i < forgotten.Count; i++)
+        {
+            ignored.Remove(forgotten[i]);
+        }
+
+        forgotten.Clear();
         c.IgnoredPairs = 0;
     }
 

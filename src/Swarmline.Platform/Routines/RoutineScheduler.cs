@@ -223,6 +223,10 @@ internal sealed class RoutineScheduler
                 r.Kind = Routine.WaitKind.GameTime;
                 r.WakeAt = clock.Time + s.Duration;
                 return true;
+            case OwnedWait o:
+                r.Kind = Routine.WaitKind.GameTime;
+                r.WakeAt = clock.Time + o.Duration;
+                return true;
             case WaitRealSeconds s:
                 r.Kind = Routine.WaitKind.RealTime;
                 r.WakeAt = clock.UnscaledTime + s.Duration;
