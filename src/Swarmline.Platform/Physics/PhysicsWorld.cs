@@ -129,8 +129,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     /// <summary>
     /// A count that grows whenever a collider on the layers of <paramref name="mask"/> is added,
-    /// removed, moved or resized, becomes or stops being a trigger, or has a pair ignored or no
-    /// longer ignored. While it stands still, a query on those layers that found nothing
+    /// removed, moved or resized. While it stands still, a query on those layers that found nothing
     /// keeps finding nothing within the space it covered, so a caller may skip repeating it.
     /// </summary>
     public int ChangesOn(LayerMask mask)
@@ -163,14 +162,12 @@ public sealed partial class PhysicsWorld : IWorldSystem
             {
                 a.IgnoredPairs++;
                 b.IgnoredPairs++;
-                PairChanged(a, b);
             }
         }
         else if (ignored.Remove(key))
         {
             a.IgnoredPairs--;
             b.IgnoredPairs--;
-            PairChanged(a, b);
         }
     }
 
@@ -296,9 +293,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
             return;
         }
 
-        // What a mover may run into changed: searches that found nothing there must look again.
-        layerChanges[c.CachedLayer]++;
-
         if (c.IsTrigger && c.TriggerSlot < 0)
         {
             AddTrigger(c);
@@ -327,20 +321,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
         triggers.RemoveAt(last);
         c.TriggerSlot = -1;
-    }
-
-    // Which colliders block which changed: searches on their layers that found nothing must look again.
-    private void PairChanged(Collider a, Collider b)
-    {
-        if (a.Slot >= 0)
-        {
-            layerChanges[a.CachedLayer]++;
-        }
-
-        if (b.Slot >= 0)
-        {
-            layerChanges[b.CachedLayer]++;
-        }
     }
 
     /// <summary>A destroyed collider leaves the ignored pairs it was part of.</summary>
@@ -373,9 +353,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
     internal void AddBody(RigidBody b) => bodies.Add(b);
 
     internal void RemoveBody(RigidBody b) => bodies.Remove(b);
-
-    /// <summary>An empty list of blockers, for a mover that knows its box holds none.</summary>
-    internal List<Collider> NoBlockers { get; } = new(0);
 
     /// <summary>Solid colliders a mover may run into inside a box: masked, not its own object's, not ignored.</summary>
     internal List<Collider> GatherBlockers(Collider mover, Vector3 min, Vector3 max, LayerMask mask)
