@@ -10,8 +10,11 @@ namespace Swarmline.Platform.Rendering;
 /// </summary>
 internal sealed class RenderSet<T> where T : class, IRenderSetMember
 {
-    private readonly List<T> items = new();
-    private bool[] awake = new bool[16];
+    // Room for a heavy battle's drawables of one kind, so that its busiest moment grows nothing.
+    private const int Capacity = 1024;
+
+    private readonly List<T> items = new(Capacity);
+    private bool[] awake = new bool[Capacity];
 
     public int Count => items.Count;
 
