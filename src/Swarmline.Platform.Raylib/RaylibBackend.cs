@@ -188,7 +188,6 @@ public sealed class RaylibBackend : IBackend
     {
         var camera = Camera.MainOf(world);
         var background = ColorConvert.ToRaylib(camera?.BackgroundColor ?? Mathematics.Color.Black);
-        Rl.ClearBackground(background);
         if (camera is not null && scene is not null && world.Find<RenderList>() is { } list)
         {
             var width = Rl.GetScreenWidth();
@@ -196,6 +195,8 @@ public sealed class RaylibBackend : IBackend
             var scale = RenderScale.Choose(softwareRenderer, width, height, options.RenderScale);
             filterBudget ??= new FilterBudget(options.AntiAlias);
             var antiAlias = filterBudget.Enabled;
+
+            // The scene's picture covers the whole window, so the window itself needs no clearing.
             if ((scale < 1f || antiAlias) && sceneTarget.Begin(width, height, scale, background))
             {
                 scene.Draw(list, camera);
@@ -203,11 +204,16 @@ public sealed class RaylibBackend : IBackend
             }
             else
             {
+                Rl.ClearBackground(background);
                 scene.Draw(list, camera);
             }
 
             GlFlush.Submit();
             fps.CountDraws(scene.DrawCalls, scene.InstancedCalls);
+        }
+        else
+        {
+            Rl.ClearBackground(background);
         }
 
         if (world.Find<UiDrawList>() is { } items)
