@@ -70,6 +70,9 @@ internal sealed class SceneRenderer
             DrawGroup(groups[i]);
         }
 
+        // A software rasteriser starts shading the solid surfaces while the rest is still being sent.
+        GlFlush.Submit();
+
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         DrawShadows(list.Shadows);
