@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading.Tasks;
 using Raylib_cs;
 using Swarmline.Platform.Audio;
 using Swarmline.Platform.Diagnostics;
@@ -54,6 +55,8 @@ public sealed class RaylibBackend : IBackend
             return false;
         }
 
+        // Reading the font's metrics needs no window: it runs while the window and its GL context are made.
+        var fontLoad = Task.Run(() => ReadFont(options.FontPath));
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (DisplayProbe.HasGpu())
@@ -94,7 +97,13 @@ public sealed class RaylibBackend : IBackend
             Log.Warning("[Render] The lit shader did not compile; surfaces are drawn unlit");
         }
 
-        font = LoadFont(options.FontPath);
+        var (face, problem) = fontLoad.Result;
+        if (problem is not null)
+        {
+            Log.Warning(problem);
+        }
+
+        font = face;
         if (font is not null)
         {
             world.GetOrCreate<UiFonts>().Metrics = font;
@@ -238,23 +247,18 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
-    private static FontFace? LoadFont(string relativePath)
+    /// <summary>The font, or what went wrong for the caller to log (the log belongs to the world's thread).</summary>
+    private static (FontFace? Face, string? Problem) ReadFont(string relativePath)
     {
         var path = Path.Combine(AppContext.BaseDirectory, relativePath);
         try
         {
             var face = FontFace.Load(File.ReadAllBytes(path));
-            if (face is null)
-            {
-                Log.Warning($"[Render] Not a TrueType font we can read: {path}; text is not drawn");
-            }
-
-            return face;
+            return face is null ? (null, $"[Render] Not a TrueType font we can read: {path}; text is not drawn") : (face, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"[Render] Font not found: {path} ({e.Message}); text is not drawn");
-            return null;
+            return (null, $"[Render] Font not found: {path} ({e.Message}); text is not drawn");
         }
     }
 
