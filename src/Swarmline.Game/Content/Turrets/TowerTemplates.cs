@@ -21,7 +21,7 @@ public static class TowerTemplates
     private static readonly Color Copper = Color.FromHex("#D9823B");
     private static readonly Color Navy = Color.FromHex("#3C3F6E");
     private static readonly Color ShieldBlue = Color.FromHex("#3D6FA8");
-    private static readonly Color ShieldPale = Color.FromHex("#A8D8FF");
+    private static readonly Color ShieldGlow = Color.FromHex("#6CF6FF");
     private static readonly Color Warning = Color.FromHex("#FF1F1F");
 
     // World units from the shield tower's middle to its arc of panels.
@@ -71,7 +71,7 @@ public static class TowerTemplates
             {
                 var angle = (i + 0.5f) * MathF.Tau / posts;
                 var at = new Vector3(MathF.Cos(angle) * 0.3f, 0f, MathF.Sin(angle) * 0.3f);
-                PlatedDrum(pivot, "Post" + i, at + new Vector3(0f, 0.22f, 0f), 0.1f, 0.44f, Steel);
+                Part(pivot, "Post" + i, PrimitiveShape.Cylinder, at + new Vector3(0f, 0.22f, 0f), new Vector3(0.1f, 0.22f, 0.1f), Mat(Dark));
                 Part(pivot, "PostCap" + i, PrimitiveShape.Sphere, at + new Vector3(0f, 0.47f, 0f), new Vector3(0.1f), Mat(bolt, 1.1f));
             }
 
@@ -98,15 +98,15 @@ public static class TowerTemplates
             for (var t = 0; t < tiers; t++)
             {
                 var width = 0.7f - t * 0.18f;
-                var height = 0.3f - t * 0.06f + level * 0.03f;
+                var height = 0.38f - t * 0.12f + level * 0.03f;
                 HazardDrum(view, "Charge" + t, new Vector3(0f, y + height * 0.5f, 0f), width, height);
                 y += height;
                 Part(view, "Lid" + t, PrimitiveShape.Cylinder, new Vector3(0f, y + 0.02f, 0f), new Vector3(width + 0.04f, 0.03f, width + 0.04f), Mat(Dark));
                 y += 0.05f;
             }
 
-            Part(view, "Dome", PrimitiveShape.Sphere, new Vector3(0f, y, 0f), new Vector3(0.36f, 0.24f, 0.36f), Mat(LevelAccents[level], 0.3f));
-            Part(view, "Warning", PrimitiveShape.Sphere, new Vector3(0f, y + 0.13f, 0f), new Vector3(0.16f), Mat(Warning, 1.4f));
+            Part(view, "Cap", PrimitiveShape.Cylinder, new Vector3(0f, y + 0.03f, 0f), new Vector3(0.3f, 0.05f, 0.3f), Mat(LevelAccents[level], 0.3f));
+            Part(view, "Warning", PrimitiveShape.Sphere, new Vector3(0f, y + 0.12f, 0f), new Vector3(0.16f), Mat(Warning, 1.4f));
             if (level == 2)
             {
                 Part(view, "Antenna", PrimitiveShape.Cylinder, new Vector3(0.12f, y + 0.25f, 0f), new Vector3(0.03f, 0.22f, 0.03f), Mat(Dark));
@@ -146,7 +146,7 @@ public static class TowerTemplates
 
             // An arc of plated panels on the side the bugs come from, taller and wider with each level.
             var panels = 3 + level * 2;
-            var height = 0.7f + level * 0.12f;
+            var height = 0.8f + level * 0.12f;
             var arc = 80f + level * 20f;
             var step = arc / (panels - 1);
             var width = 2f * ArcRadius * MathF.Sin(step * 0.5f * MathUtil.Deg2Rad) + 0.05f;
@@ -162,7 +162,7 @@ public static class TowerTemplates
             // The pylon behind the arc with its glowing emitter.
             var pylon = 0.5f + level * 0.1f;
             PlatedBox(view, "Pylon", new Vector3(0f, 0.18f + pylon * 0.5f, -0.06f), new Vector3(0.2f, pylon, 0.2f), Steel);
-            Part(view, "Emitter", PrimitiveShape.Sphere, new Vector3(0f, 0.22f + pylon, -0.06f), new Vector3(0.2f + level * 0.03f), Mat(ShieldPale, 1.2f));
+            Part(view, "Emitter", PrimitiveShape.Sphere, new Vector3(0f, 0.22f + pylon, -0.06f), new Vector3(0.2f + level * 0.03f), Mat(ShieldGlow, 1.2f));
             Part(view, "Dome", PrimitiveShape.Sphere, new Vector3(0f, 0.3f, 0.05f), new Vector3(1.15f + level * 0.08f, 1.05f + level * 0.2f, 1.05f), Mat(Color.FromHex("#74C0FC").WithAlpha(0.2f), 0.3f, transparent: true));
             levels[level] = new TurretLevel { View = view };
         }
