@@ -12,7 +12,7 @@ namespace Swarmline.Game.Content.Turrets;
 
 /// <summary>
 /// The builders of the three towers that do not aim a barrel: the tesla coil (a copper-wound
-/// column under a glowing orb, with capacitor posts from the second level), the trap (a squat
+/// column under a glowing orb, with discharge spires from the second level), the trap (a squat
 /// hazard-striped mine ringed with spikes, a second charge and an antenna as it grows) and the
 /// shield tower (an arc of plated panels before a pylon under a glass dome).
 /// </summary>
@@ -65,14 +65,13 @@ public static class TowerTemplates
             Part(pivot, "Crown", PrimitiveShape.Cylinder, top - new Vector3(0f, 0.14f, 0f), new Vector3(0.34f, 0.035f, 0.34f), Mat(LevelAccents[level], 0.4f));
             Part(pivot, "Orb", PrimitiveShape.Sphere, top, new Vector3(0.3f + level * 0.05f), Mat(bolt, 1.1f));
 
-            // Capacitor posts round the column, each with a small glowing cap: two, then four.
-            var posts = level * 2;
-            for (var i = 0; i < posts; i++)
+            // Discharge spires round the column: two, then four.
+            var spires = level * 2;
+            for (var i = 0; i < spires; i++)
             {
-                var angle = (i + 0.5f) * MathF.Tau / posts;
-                var at = new Vector3(MathF.Cos(angle) * 0.3f, 0f, MathF.Sin(angle) * 0.3f);
-                Part(pivot, "Post" + i, PrimitiveShape.Cylinder, at + new Vector3(0f, 0.22f, 0f), new Vector3(0.1f, 0.22f, 0.1f), Mat(Dark));
-                Part(pivot, "PostCap" + i, PrimitiveShape.Sphere, at + new Vector3(0f, 0.47f, 0f), new Vector3(0.1f), Mat(bolt, 1.1f));
+                var angle = (i + 0.5f) * MathF.Tau / spires;
+                var at = new Vector3(MathF.Cos(angle) * 0.3f, 0.25f, MathF.Sin(angle) * 0.3f);
+                Part(pivot, "Spire" + i, PrimitiveShape.Cone, at, new Vector3(0.11f, 0.5f, 0.11f), Mat(Steel));
             }
 
             var setup = new TeslaTurretLevel.LighteningSetup { MuzzleFlash = Flash(pivot, top, bolt, 0.3f) };
