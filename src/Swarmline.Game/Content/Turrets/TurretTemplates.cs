@@ -188,7 +188,7 @@ public static class TurretTemplates
         var beamColor = Color.FromHex("#6CF6FF");
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, Color.FromHex("#E8EEF2"), 0.74f, 0.46f);
+            var view = View(root, level, Color.FromHex("#46525F"), 0.74f, 0.46f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.72f, 0f));
             Part(pivot, "Body", PrimitiveShape.Capsule, new Vector3(0f, 0f, -0.05f), new Vector3(0.3f, 0.2f, 0.3f), Mat(Color.FromHex("#C9D6DF")), new Vector3(90f, 0f, 0f));
             Tube(pivot, "Barrel", new Vector3(0f, 0f, 0.3f), 0.09f, 0.55f, Mat(Steel));
@@ -252,12 +252,16 @@ public static class TurretTemplates
     }
 
     public static void Freezer(SceneObject root, TurretCardConfigBase.TurretType type) =>
-        Mortar(root, type, Color.FromHex("#CFEFFF"), Color.FromHex("#5CC8FF"));
+        Mortar(root, type, Color.FromHex("#CFEFFF"), Color.FromHex("#5CC8FF"), tanks: false);
 
     public static void Acid(SceneObject root, TurretCardConfigBase.TurretType type) =>
-        Mortar(root, type, Color.FromHex("#3A4A2A"), Color.FromHex("#8DFF3A"));
+        Mortar(root, type, Color.FromHex("#3A4A2A"), Color.FromHex("#8DFF3A"), tanks: true);
 
-    private static void Mortar(SceneObject root, TurretCardConfigBase.TurretType type, Color body, Color glow)
+    /// <summary>
+    /// A lobbing mortar: the freezer carries ice crystals behind its barrel, the acid mortar round
+    /// glowing tanks of acid, one more of either with each level.
+    /// </summary>
+    private static void Mortar(SceneObject root, TurretCardConfigBase.TurretType type, Color body, Color glow, bool tanks)
     {
         var turret = Root<SimpleShootingTurret>(root, type, glow);
         var levels = new SimpleShootingTurretLevel[MergeLevels];
@@ -274,10 +278,19 @@ public static class TurretTemplates
             Tube(barrel, "Muzzle", new Vector3(0f, 0f, 0.45f), 0.34f + level * 0.04f, 0.07f, Mat(LevelAccents[level], 0.3f));
             for (var i = 0; i <= level; i++)
             {
-                Part(pivot, "Crystal" + i, PrimitiveShape.Cube, new Vector3((i - level * 0.5f) * 0.16f, 0.2f, -0.22f), new Vector3(0.11f, 0.2f, 0.11f), Mat(glow, 0.9f), new Vector3(0f, 45f, 20f));
+                var x = (i - level * 0.5f) * (tanks ? 0.2f : 0.16f);
+                if (tanks)
+                {
+                    Part(pivot, "Tank" + i, PrimitiveShape.Sphere, new Vector3(x, 0.34f, -0.2f), new Vector3(0.2f), Mat(glow, 0.6f));
+                    Part(pivot, "TankBand" + i, PrimitiveShape.Cylinder, new Vector3(x, 0.34f, -0.2f), new Vector3(0.21f, 0.02f, 0.21f), Mat(Dark));
+                }
+                else
+                {
+                    Part(pivot, "Crystal" + i, PrimitiveShape.Cube, new Vector3(x, 0.32f, -0.2f), new Vector3(0.11f, 0.2f, 0.11f), Mat(glow, 0.9f), new Vector3(0f, 45f, 20f));
+                }
             }
 
-            Stream(pivot, "Vapour", new Vector3(0f, 0.3f, -0.22f), glow, glow.WithAlpha(0f), 6f + level * 4f, 0.4f, 0.08f, 0.8f, EmitterShape.Cone, 15f).Transform.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
+            Stream(pivot, "Vapour", new Vector3(0f, 0.44f, -0.2f), glow, glow.WithAlpha(0f), 6f + level * 4f, 0.4f, 0.08f, 0.8f, EmitterShape.Cone, 15f).Transform.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
             var point = Node(barrel, "FirePoint", new Vector3(0f, 0f, 0.5f));
             levels[level] = new SimpleShootingTurretLevel
             {
