@@ -35,6 +35,9 @@ public static class TurretSkin
     /// <summary>The shared texture of the running world.</summary>
     public static Texture Texture => Shared.Texture ??= Paint();
 
+    /// <summary>The riveted panel alone, for built meshes whose faces each run over the whole texture (the station's).</summary>
+    public static Texture Panel => Shared.Panel ??= PaintPanel();
+
     /// <summary>A unit cube whose every face shows one riveted panel.</summary>
     public static Mesh Box => Shared.Box ??= BuildBox();
 
@@ -62,6 +65,22 @@ public static class TurretSkin
                     (true, false) => StripePixel(qx, qy),
                     _ => CapPixel(qx, qy),
                 };
+                var grain = Grain(x, y);
+                texture.SetPixel(x, y, new Color(color.R * grain, color.G * grain, color.B * grain));
+            }
+        }
+
+        return Finish(texture);
+    }
+
+    private static Texture PaintPanel()
+    {
+        var texture = new Texture(Quarter, Quarter, "Panel Plating") { Filter = TextureFilter.Bilinear };
+        for (var y = 0; y < Quarter; y++)
+        {
+            for (var x = 0; x < Quarter; x++)
+            {
+                var color = PanelPixel(x, y);
                 var grain = Grain(x, y);
                 texture.SetPixel(x, y, new Color(color.R * grain, color.G * grain, color.B * grain));
             }
@@ -198,6 +217,7 @@ public static class TurretSkin
     private sealed class Cache
     {
         public Texture? Texture;
+        public Texture? Panel;
         public Mesh? Box;
         public Mesh? Drum;
         public Mesh? Hazard;
