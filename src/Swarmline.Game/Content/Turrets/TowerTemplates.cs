@@ -48,7 +48,7 @@ public static class TowerTemplates
 
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, Navy, 0.78f, 0.32f);
+            var view = View(root, level, Navy, 0.82f, 0.32f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.32f, 0f));
 
             // A column wound with copper rings that narrow towards the top, like a coil.
@@ -89,7 +89,7 @@ public static class TowerTemplates
         var levels = new TrapTowerLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, Color.FromHex("#23272B"), 0.8f, 0.14f);
+            var view = View(root, level, Color.FromHex("#23272B"), 0.85f, 0.14f);
 
             // A wide striped charge, then a narrower second one, each under a dark lid.
             var tiers = level >= 1 ? 2 : 1;
@@ -141,7 +141,7 @@ public static class TowerTemplates
         var levels = new TurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, Color.FromHex("#2E3E57"), 0.8f, 0.18f);
+            var view = View(root, level, Color.FromHex("#2E3E57"), 0.85f, 0.18f);
 
             // An arc of plated panels on the side the bugs come from, taller and wider with each level.
             var panels = 3 + level * 2;

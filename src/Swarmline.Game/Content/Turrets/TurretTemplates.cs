@@ -108,7 +108,7 @@ public static class TurretTemplates
         var levels = new SimpleShootingTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, Color.FromHex("#4F5E34"), 0.8f, 0.42f);
+            var view = View(root, level, Color.FromHex("#4F5E34"), 0.84f, 0.42f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.62f, 0f));
             PlatedBox(pivot, "Head", new Vector3(0f, 0.04f, -0.08f), new Vector3(0.5f, 0.34f, 0.52f), Color.FromHex("#7D9142"));
             Part(pivot, "Sight", PrimitiveShape.Cube, new Vector3(0.16f, 0.22f, -0.05f), new Vector3(0.11f, 0.11f, 0.22f), Mat(LevelAccents[level], 0.3f));
@@ -150,7 +150,7 @@ public static class TurretTemplates
         var levels = new SimpleShootingTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, Color.FromHex("#6E5238"), 0.8f, 0.36f);
+            var view = View(root, level, Color.FromHex("#6E5238"), 0.85f, 0.36f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.66f, 0f));
             var pod = Node(pivot, "Pod", Vector3.Zero, new Vector3(-12f, 0f, 0f));
             var podKick = pod.AddComponent<Recoil>();
@@ -231,7 +231,7 @@ public static class TurretTemplates
         var levels = new FireThrowerTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, Color.FromHex("#7A3B2E"), 0.8f, 0.34f);
+            var view = View(root, level, Color.FromHex("#7A3B2E"), 0.85f, 0.34f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.58f, 0f));
             PlatedBox(pivot, "Body", Vector3.Zero, new Vector3(0.48f, 0.3f, 0.48f), Color.FromHex("#B5573A"));
             for (var i = 0; i <= level; i++)
@@ -267,7 +267,7 @@ public static class TurretTemplates
         var levels = new SimpleShootingTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, body, 0.8f, 0.3f);
+            var view = View(root, level, body, 0.85f, 0.3f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.5f, 0f));
             PlatedBox(pivot, "Cradle", Vector3.Zero, new Vector3(0.46f, 0.2f, 0.42f), Steel);
             var barrel = Node(pivot, "Barrel", new Vector3(0f, 0.1f, 0f), new Vector3(-40f, 0f, 0f));
