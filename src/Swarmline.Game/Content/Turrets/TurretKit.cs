@@ -132,39 +132,38 @@ public static class TurretKit
     public static readonly Vector3 BoardPosition = new(0f, 0.64f, -0.62f);
 
     // Each pip has its own form, so the level reads by shape as well as by count and colour:
-    // a disc, then a diamond, then a square.
-    private static SceneObject Pip(SceneObject board, int i)
+    // a disc, then a diamond, then a square; a pale edge round its dark rim sets it off the turret.
+    private static SceneObject Pip(SceneObject board, int i, Material rim, Material edge)
     {
-        var at = new Vector3((i - 1) * 0.24f, 0.2f, 0f);
+        var at = new Vector3((i - 1) * 0.25f, 0.2f, 0f);
         var gem = Mat(LevelAccents[i], 0.6f);
         if (i == 0)
         {
             var disc = Node(board, "Lvl" + i, at, new Vector3(90f, 0f, 0f));
-            Part(disc, "Gem", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.17f, 0.03f, 0.17f), gem);
+            Part(disc, "Edge", PrimitiveShape.Cylinder, new Vector3(0f, 0.024f, 0f), new Vector3(0.25f, 0.01f, 0.25f), edge);
+            Part(disc, "Rim", PrimitiveShape.Cylinder, new Vector3(0f, 0.012f, 0f), new Vector3(0.21f, 0.02f, 0.21f), rim);
+            Part(disc, "Gem", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.15f, 0.03f, 0.15f), gem);
             return disc;
         }
 
         var pip = Node(board, "Lvl" + i, at, new Vector3(0f, 0f, i == 1 ? 45f : 0f));
-        Part(pip, "Gem", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.14f, 0.14f, 0.03f), gem);
+        Part(pip, "Edge", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.024f), new Vector3(0.22f, 0.22f, 0.01f), edge);
+        Part(pip, "Rim", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.012f), new Vector3(0.18f, 0.18f, 0.02f), rim);
+        Part(pip, "Gem", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.13f, 0.13f, 0.03f), gem);
         return pip;
     }
 
-    /// <summary>
-    /// The board in front of a turret: a dark plate in a pale frame with a socket for every level,
-    /// so it reads as a badge of its own against the turret, one pip per level reached, each of its
-    /// own form, over the hit-point bar.
-    /// </summary>
+    /// <summary>The board in front of a turret: one pip per level reached, each of its own form, over the hit-point bar.</summary>
     public static TurretViewHolder.TurretsCanvas Board(SceneObject root)
     {
         var board = Node(root, "Canvas", BoardPosition);
         var canvas = new TurretViewHolder.TurretsCanvas { transform = board.Transform };
         var rim = Mat(Color.FromHex("#15181D"));
-        Part(board, "Frame", PrimitiveShape.Cube, new Vector3(0f, 0.2f, 0.03f), new Vector3(0.8f, 0.3f, 0.02f), Mat(Color.FromHex("#C9D3DD")));
-        Part(board, "Plate", PrimitiveShape.Cube, new Vector3(0f, 0.2f, 0.015f), new Vector3(0.74f, 0.24f, 0.02f), rim);
+        var edge = Mat(Color.FromHex("#C9D3DD"));
         var pips = new SceneObject[MergeLevels];
         for (var i = 0; i < pips.Length; i++)
         {
-            pips[i] = Pip(board, i);
+            pips[i] = Pip(board, i, rim, edge);
         }
 
         canvas.lvlCounter = pips;

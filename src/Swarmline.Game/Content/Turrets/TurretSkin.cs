@@ -80,9 +80,10 @@ public static class TurretSkin
         {
             for (var x = 0; x < Quarter; x++)
             {
+                // Lifted so that the plates keep the station's own colours and only the seams darken.
                 var color = PanelPixel(x, y);
-                var grain = Grain(x, y);
-                texture.SetPixel(x, y, new Color(color.R * grain, color.G * grain, color.B * grain));
+                var lift = Grain(x, y) / Plate.R;
+                texture.SetPixel(x, y, new Color(color.R * lift, color.G * lift, color.B * lift));
             }
         }
 
