@@ -11,8 +11,9 @@ using Swarmline.Platform.Scene;
 namespace Swarmline.Game.Content.Turrets;
 
 /// <summary>
-/// The building blocks of the turret and projectile models: flat-coloured primitives, shared
-/// materials, particle effects, the level board with its hit-point bar and the range ring.
+/// The building blocks of the turret and projectile models: flat-coloured primitives and plated
+/// parts (see <see cref="TurretSkin"/>), shared materials, particle effects, the level board with
+/// its hit-point bar and the range ring.
 /// </summary>
 public static class TurretKit
 {
@@ -34,7 +35,7 @@ public static class TurretKit
     public static Material Mat(Color color, float glow = 0f, bool transparent = false) => Look(color, glow, transparent, plated: false);
 
     /// <summary>A material of <paramref name="color"/> over the turrets' shared plating texture.</summary>
-    public static Material Plate(Color color, float glow = 0f) => Look(color, glow, transparent: false, plated: true);
+    public static Material Plate(Color color) => Look(color, 0f, transparent: false, plated: true);
 
     private static Material Look(Color color, float glow, bool transparent, bool plated)
     {

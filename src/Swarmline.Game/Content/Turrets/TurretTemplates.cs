@@ -11,10 +11,12 @@ using static Swarmline.Game.Content.Turrets.TurretKit;
 namespace Swarmline.Game.Content.Turrets;
 
 /// <summary>
-/// The builders of the turret kinds' templates, which the catalogue registers, and the station's
-/// gun: each kind with three merge levels that grow in size,
-/// barrels and accent colour (bronze, silver, gold), a pivot that turns to aim, muzzle flashes,
-/// the level board with its bar, a range ring and a death effect.
+/// The builders of the aiming kinds' templates, which the catalogue registers, and the station's
+/// gun, with the root and base every kind shares (the towers are in <see cref="TowerTemplates"/>):
+/// each kind with three merge levels that grow in size, barrels and accent colour (bronze,
+/// silver, gold), a pivot that turns to aim, muzzle flashes, the level board with its bar, a
+/// range ring and a death effect. The pivots and fire points stand where the battle's numbers
+/// were tuned: a shot leaves from them, so the models grow round them rather than lift them.
 /// </summary>
 public static class TurretTemplates
 {
