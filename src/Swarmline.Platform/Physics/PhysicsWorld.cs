@@ -27,7 +27,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly HashSet<(long, long)> ignored = new();
     private readonly List<(long, long)> forgotten = new(8);
     private readonly int[] layerChanges = new int[32];
-    private ByCreation[] sortBuffer = new ByCreation[256];
     private int queryStamp;
     private int nextSerial;
     private World? world;
@@ -405,58 +404,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
     }
 
     private static (long, long) PairOf(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
-
-    // Short lists sort in place; long ones (a scan over the swarm) through keyed entries, where
-    // an insertion sort would shift hundreds of references per query.
-    private void SortByCreation(List<Collider> list)
-    {
-        var n = list.Count;
-        if (n <= ShortSort)
-        {
-            for (var i = 1; i < n; i++)
-            {
-                var c = list[i];
-                var j = i - 1;
-                while (j >= 0 && list[j].Id > c.Id)
-                {
-                    list[j + 1] = list[j];
-                    j--;
-                }
-
-                list[j + 1] = c;
-            }
-
-            return;
-        }
-
-        if (sortBuffer.Length < n)
-        {
-            sortBuffer = new ByCreation[Math.Max(n, sortBuffer.Length * 2)];
-        }
-
-        var sorted = sortBuffer.AsSpan(0, n);
-        var sortedByOrder = true;
-        for (var i = 0; i < n; i++)
-        {
-            sorted[i] = new ByCreation(list[i].Id, list[i]);
-            sortedByOrder &= i == 0 || sorted[i - 1].Id < sorted[i].Id;
-        }
-
-        if (sortedByOrder)
-        {
-            sorted.Clear();
-            return;
-        }
-
-        // Ids are unique, so the order is total and an unstable sort gives the one answer.
-        sorted.Sort(ByCreation.Order);
-        list.Clear();
-        for (var i = 0; i < n; i++)
-        {
-            list.Add(sorted[i].Collider);
-            sorted[i] = default;
-        }
-    }
 
     private static void TestRay(Collider c, in Ray ray, LayerMask mask, bool includeTriggers, ref float best, ref Collider? bestCollider, ref Vector3 bestNormal)
     {
