@@ -123,6 +123,37 @@ public sealed partial class PhysicsWorld : IWorldSystem
         return results.Count;
     }
 
+    /// <summary>Whether any collider on the layers of <paramref name="mask"/> touches the sphere: what <see cref="OverlapSphere"/> would find, without listing it.</summary>
+    public bool CheckSphere(Vector3 center, float radius, LayerMask mask, bool includeTriggers = true)
+    {
+        if (!(radius >= 0f))
+        {
+            return false;
+        }
+
+        Sync();
+        scratch.Clear();
+        var r = new Vector3(radius);
+        var min = center - r;
+        var max = center + r;
+        grid.Gather(min, max, ++queryStamp, scratch, mask.Value);
+        for (var i = 0; i < scratch.Count; i++)
+        {
+            var c = scratch[i];
+            if ((includeTriggers || !c.IsTrigger) && mask.Contains(c.CachedLayer))
+            {
+                ref readonly var s = ref c.SyncedShape;
+                if (s.Max.X >= min.X && s.Min.X <= max.X && s.Max.Z >= min.Z && s.Min.Z <= max.Z && s.Max.Y >= min.Y && s.Min.Y <= max.Y
+                    && ShapeMath.SphereOverlaps(center, radius, s))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Makes spare storage for <paramref name="lists"/> filled columns of the index, so a busy scene reaches its peak without making any.</summary>
     public void ReserveIndex(int lists) => grid.Reserve(lists);
 
