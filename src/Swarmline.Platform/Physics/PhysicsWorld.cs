@@ -24,7 +24,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly int[] layerContacts = AllLayers();
     private readonly ColliderList scratch = new(256);
     private readonly List<Collider> blockers = new();
-    private readonly HashSet<(long, long)> ignored = new();
+    // Sized for the ricochets of a heavy battle, each ignoring what it bounced off.
+    private readonly HashSet<(long, long)> ignored = new(1024);
     private readonly List<(long, long)> forgotten = new(8);
     private readonly int[] layerChanges = new int[32];
     private int queryStamp;
