@@ -274,6 +274,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         (c.Transform.Watchers ??= new List<Component>(2)).Add(c);
+        c.Transform.Watched = true;
         c.CachedLayer = c.SceneObject.Layer;
         c.Slot = colliders.Count;
         c.Serial = ++nextSerial;
@@ -311,7 +312,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
             RemoveTrigger(c);
         }
 
-        c.Transform.Watchers!.Remove(c);
+        var watchers = c.Transform.Watchers!;
+        watchers.Remove(c);
+        c.Transform.Watched = watchers.Count > 0;
         grid.Unfile(c);
         layerChanges[c.CachedLayer]++;
     }
