@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading.Tasks;
 using Raylib_cs;
 using Swarmline.Platform.Audio;
 using Swarmline.Platform.Diagnostics;
@@ -54,6 +55,8 @@ public sealed class RaylibBackend : IBackend
             return false;
         }
 
+        // Reading the font's metrics needs no window: it runs while the window and its GL context are made.
+        var fontLoad = Task.Run(() => ReadFont(options.FontPath));
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (DisplayProbe.HasGpu())
@@ -94,7 +97,13 @@ public sealed class RaylibBackend : IBackend
             Log.Warning("[Render] The lit shader did not compile; surfaces are drawn unlit");
         }
 
-        font = LoadFont(options.FontPath);
+        var (face, problem) = fontLoad.Result;
+        if (problem is not null)
+        {
+            Log.Warning(problem);
+        }
+
+        font = face;
         if (font is not null)
         {
             world.GetOrCreate<UiFonts>().Metrics = font;
@@ -188,7 +197,6 @@ public sealed class RaylibBackend : IBackend
     {
         var camera = Camera.MainOf(world);
         var background = ColorConvert.ToRaylib(camera?.BackgroundColor ?? Mathematics.Color.Black);
-        Rl.ClearBackground(background);
         if (camera is not null && scene is not null && world.Find<RenderList>() is { } list)
         {
             var width = Rl.GetScreenWidth();
@@ -196,6 +204,8 @@ public sealed class RaylibBackend : IBackend
             var scale = RenderScale.Choose(softwareRenderer, width, height, options.RenderScale);
             filterBudget ??= new FilterBudget(options.AntiAlias);
             var antiAlias = filterBudget.Enabled;
+
+            // The scene's picture covers the whole window, so the window itself needs no clearing.
             if ((scale < 1f || antiAlias) && sceneTarget.Begin(width, height, scale, background))
             {
                 scene.Draw(list, camera);
@@ -203,11 +213,16 @@ public sealed class RaylibBackend : IBackend
             }
             else
             {
+                Rl.ClearBackground(background);
                 scene.Draw(list, camera);
             }
 
             GlFlush.Submit();
             fps.CountDraws(scene.DrawCalls, scene.InstancedCalls);
+        }
+        else
+        {
+            Rl.ClearBackground(background);
         }
 
         if (world.Find<UiDrawList>() is { } items)
@@ -232,23 +247,18 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
-    private static FontFace? LoadFont(string relativePath)
+    /// <summary>The font, or what went wrong for the caller to log (the log belongs to the world's thread).</summary>
+    private static (FontFace? Face, string? Problem) ReadFont(string relativePath)
     {
         var path = Path.Combine(AppContext.BaseDirectory, relativePath);
         try
         {
             var face = FontFace.Load(File.ReadAllBytes(path));
-            if (face is null)
-            {
-                Log.Warning($"[Render] Not a TrueType font we can read: {path}; text is not drawn");
-            }
-
-            return face;
+            return face is null ? (null, $"[Render] Not a TrueType font we can read: {path}; text is not drawn") : (face, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"[Render] Font not found: {path} ({e.Message}); text is not drawn");
-            return null;
+            return (null, $"[Render] Font not found: {path} ({e.Message}); text is not drawn");
         }
     }
 

@@ -21,6 +21,13 @@ internal sealed unsafe class FontFace : IFontMetrics
 
     private const int MaxHeight = 400;
     private const int MaxAtlases = 24;
+
+    /// <summary>
+    /// Frames in a row a missing height must be asked for before its atlas is made: text whose size
+    /// animates (a number popping as it grows) passes each height in a frame or two and borrows a
+    /// near atlas instead, rather than making and evicting one atlas after another.
+    /// </summary>
+    private const int StableFrames = 8;
     private const int IndexedRange = 0x2800;
 
     private readonly byte[] data;
@@ -31,7 +38,10 @@ internal sealed unsafe class FontFace : IFontMetrics
     private readonly short[] indexOf = new short[IndexedRange];
     private readonly Dictionary<int, FontAtlas> atlases = new();
     private readonly int fallback;
+    private readonly long[] askedFrame = new long[MaxHeight + 1];
+    private readonly int[] askedStreak = new int[MaxHeight + 1];
     private long useCounter;
+    private long frame = 1;
     private bool madeThisFrame;
 
     private FontFace(byte[] data, VerticalMetrics metrics, int[] codepoints, float[] advanceEm, float tallestShare, float tallestLatin1Share)
@@ -127,8 +137,9 @@ internal sealed unsafe class FontFace : IFontMetrics
 
     /// <summary>
     /// The atlas to draw a font size from. Heights are exact up to 48 pixels and in steps of 2,
-    /// then 4 pixels above, and at most one atlas is made per frame: a size that animates
-    /// borrows the nearest atlas there is, drawn at <paramref name="scale"/>, until its own exists.
+    /// then 4 pixels above. A height gets its own atlas once it has been asked for in
+    /// <see cref="StableFrames"/> frames in a row, at most one atlas a frame; until then it
+    /// borrows the nearest atlas there is, drawn at <paramref name="scale"/>.
     /// </summary>
     /// <param name="scale">Glyph scale to apply; 1 when the atlas has exactly the wanted height.</param>
     public FontAtlas AtlasFor(float fontSize, out float scale)
@@ -138,7 +149,7 @@ internal sealed unsafe class FontFace : IFontMetrics
         useCounter++;
         if (!atlases.TryGetValue(height, out var atlas))
         {
-            if (madeThisFrame && atlases.Count > 0)
+            if (atlases.Count > 0 && (madeThisFrame || !Settled(height)))
             {
                 atlas = Nearest(height);
             }
@@ -161,7 +172,11 @@ internal sealed unsafe class FontFace : IFontMetrics
     }
 
     /// <summary>Lets the next frame make an atlas again.</summary>
-    public void EndFrame() => madeThisFrame = false;
+    public void EndFrame()
+    {
+        madeThisFrame = false;
+        frame++;
+    }
 
     public void Unload()
     {
@@ -206,6 +221,18 @@ internal sealed unsafe class FontFace : IFontMetrics
         }
 
         return height + 8;
+    }
+
+    /// <summary>Counts this frame's request for a missing height; true once it has been asked for long enough.</summary>
+    private bool Settled(int height)
+    {
+        if (askedFrame[height] != frame)
+        {
+            askedStreak[height] = askedFrame[height] == frame - 1 ? askedStreak[height] + 1 : 1;
+            askedFrame[height] = frame;
+        }
+
+        return askedStreak[height] >= StableFrames;
     }
 
     private static int Quantise(float height)

@@ -3,9 +3,11 @@ using System.Runtime.InteropServices;
 namespace Swarmline.Platform.Raylib.Rendering;
 
 /// <summary>
-/// Hands the commands so far to the GPU without waiting. Sent between the scene and the
-/// interface, it lets a software rasteriser (Mesa's llvmpipe, as under Xvfb) draw the scene on
-/// its worker threads while the interface is still being built. Reached through the OpenGL loader
+/// Hands the commands so far to the GPU without waiting. Sent after the scene's solid surfaces and
+/// between the scene and the interface, it lets a software rasteriser (Mesa's llvmpipe, as under
+/// Xvfb) draw what it has on its worker threads while the rest is still being built: such a
+/// rasteriser only starts on a flush, and transforms and sorts every triangle on the calling
+/// thread before that. Reached through the OpenGL loader
 /// inside raylib; where raylib does not export it, nothing happens.
 /// </summary>
 internal static unsafe class GlFlush

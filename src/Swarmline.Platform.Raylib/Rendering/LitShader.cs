@@ -6,75 +6,86 @@ namespace Swarmline.Platform.Raylib.Rendering;
 
 /// <summary>
 /// Our one lit shader: a directional light with a hemispheric ambient term (sky above, ground
-/// below), the material's colour and texture, plus emission.
+/// below), the material's colour and texture, plus emission. The light is worked out per vertex:
+/// the models are faceted, so a face's corners share its normal and the result is the same as per
+/// pixel, while a software rasteriser pays for every pixel's shader. Untextured surfaces, most of
+/// the scene, get a variant that reads no texture at all.
 /// </summary>
 internal sealed class LitShader
 {
-    private const string SingleVertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
+    /// <summary>Model matrix as a uniform, normal matrix as a uniform.</summary>
+    private const string SingleTransform = """
         uniform mat4 matNormal;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragNormal = mat3(matNormal) * vertexNormal;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
+        vec3 worldNormal() { return mat3(matNormal) * vertexNormal; }
+        vec4 clipPosition() { return mvp * vec4(vertexPosition, 1.0); }
         """;
 
     /// <summary>Same surface, one draw for many copies: each instance brings its own model matrix.</summary>
-    private const string InstancedVertexSource = """
+    private const string InstancedTransform = """
+        in mat4 instanceTransform;
+        vec3 worldNormal()
+        {
+            // Rotation times scale: dividing each axis by its squared length gives the inverse transpose.
+            mat3 m = mat3(instanceTransform);
+            return mat3(m[0] / dot(m[0], m[0]), m[1] / dot(m[1], m[1]), m[2] / dot(m[2], m[2])) * vertexNormal;
+        }
+        vec4 clipPosition() { return mvp * (instanceTransform * vec4(vertexPosition, 1.0)); }
+        """;
+
+    private const string VertexHead = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            // Rotation times scale: dividing each axis by its squared length gives the inverse transpose.
-            mat3 m = mat3(instanceTransform);
-            fragNormal = mat3(m[0] / dot(m[0], m[0]), m[1] / dot(m[1], m[1]), m[2] / dot(m[2], m[2])) * vertexNormal;
-            gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
-        }
-        """;
-
-    private const string FragmentSource = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
-        uniform vec3 emission;
         uniform float unlit;
-        in vec4 fragColor;
-        out vec4 finalColor;
+        out vec2 fragTexCoord;
+        out vec4 fragLit;
+        """;
+
+    /// <summary>fragLit: the colour as lit, alpha as it is; the emission is added after the texture.</summary>
+    private const string VertexBody = """
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
+            fragTexCoord = vertexTexCoord;
+            vec3 n = normalize(worldNormal());
             float direct = max(dot(n, -lightDirection), 0.0);
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 light = mix(ambient + lightColor * direct, vec3(1.0), unlit);
-            finalColor = vec4(albedo.rgb * light + emission, albedo.a);
+            vec4 albedo = colDiffuse * vertexColor;
+            fragLit = vec4(albedo.rgb * light, albedo.a);
+            gl_Position = clipPosition();
+        }
+        """;
+
+    private const string TexturedFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragLit;
+        uniform sampler2D texture0;
+        uniform vec3 emission;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 t = texture(texture0, fragTexCoord);
+            finalColor = vec4(t.rgb * fragLit.rgb + emission, t.a * fragLit.a);
+        }
+        """;
+
+    private const string PlainFragment = """
+        #version 330
+        in vec4 fragLit;
+        uniform vec3 emission;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(fragLit.rgb + emission, fragLit.a);
         }
         """;
 
@@ -87,9 +98,16 @@ internal sealed class LitShader
     private Vector3 lastEmission = new(-1f);
     private float lastUnlit = -1f;
 
-    private LitShader(string vertexSource)
+    private unsafe LitShader(bool instanced, bool textured)
     {
-        Shader = Rl.LoadShaderFromMemory(vertexSource, FragmentSource);
+        var vertex = VertexHead + "\n" + (instanced ? InstancedTransform : SingleTransform) + "\n" + VertexBody;
+        Shader = Rl.LoadShaderFromMemory(vertex, textured ? TexturedFragment : PlainFragment);
+        if (instanced)
+        {
+            // raylib 5.5 feeds instance matrices to the attribute at the model-matrix slot, so that slot names our attribute.
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
+        }
+
         lightDirectionLoc = Rl.GetShaderLocation(Shader, "lightDirection");
         lightColorLoc = Rl.GetShaderLocation(Shader, "lightColor");
         skyAmbientLoc = Rl.GetShaderLocation(Shader, "skyAmbient");
@@ -100,19 +118,9 @@ internal sealed class LitShader
 
     public Shader Shader { get; }
 
-    /// <summary>The shader for one mesh at a time (model matrix as a uniform).</summary>
-    public static LitShader Single() => new(SingleVertexSource);
-
-    /// <summary>
-    /// The shader for instanced draws. raylib 5.5 feeds instance matrices to the attribute at the
-    /// model-matrix slot, so that slot names our attribute.
-    /// </summary>
-    public static unsafe LitShader Instanced()
-    {
-        var s = new LitShader(InstancedVertexSource);
-        s.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(s.Shader, "instanceTransform");
-        return s;
-    }
+    /// <param name="instanced">For instanced draws (model matrix per instance) rather than one mesh at a time.</param>
+    /// <param name="textured">Reads the material's texture; without, the surface is its colours alone.</param>
+    public static LitShader Create(bool instanced, bool textured) => new(instanced, textured);
 
     /// <summary>False when the driver rejected the program (raylib then falls back to its default shader).</summary>
     public bool IsValid => Shader.Id != 0 && lightDirectionLoc >= 0;

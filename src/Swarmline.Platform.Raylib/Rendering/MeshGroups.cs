@@ -21,13 +21,14 @@ internal sealed class MeshGroups
     private readonly Dictionary<Key, Group> groups = new();
     private readonly List<Group> active = new();
     private readonly List<Key> stale = new();
+    private readonly MeshChunks chunks = new();
     private long frame;
 
     public int Count => active.Count;
 
     public Group this[int index] => active[index];
 
-    /// <summary>Groups the draws the view can see, small ones by coarse copies of their meshes.</summary>
+    /// <summary>Groups the draws the view can see, small ones by coarse copies of their meshes, large ones by the pieces of them in view.</summary>
     public void Collect(ReadOnlySpan<MeshDraw> draws, in ViewVolume view, LodCache lods)
     {
         frame++;
@@ -46,29 +47,48 @@ internal sealed class MeshGroups
                 continue;
             }
 
-            var mesh = lods.ForSize(d.Mesh, view.PixelSize(centre, radius));
             var m = d.Material;
-            var key = new Key(mesh, m.Color, m.Texture, m.Emission, m.Unlit, world.GetDeterminant() < 0f);
-            if (!groups.TryGetValue(key, out var g))
+            var mirrored = world.GetDeterminant() < 0f;
+            if (chunks.For(d.Mesh) is { } pieces)
             {
-                g = new Group(key);
-                groups.Add(key, g);
+                for (var p = 0; p < pieces.Length; p++)
+                {
+                    if (Bounds(pieces[p], world, out var pieceCentre, out var pieceRadius) && view.Sees(pieceCentre, pieceRadius))
+                    {
+                        Add(new Key(pieces[p], m.Color, m.Texture, m.Emission, m.Unlit, mirrored), world);
+                    }
+                }
+
+                continue;
             }
 
-            if (g.Frame != frame)
-            {
-                g.Frame = frame;
-                g.Count = 0;
-                active.Add(g);
-            }
-
-            g.Add(Matrix4x4.Transpose(world));
+            var mesh = lods.ForSize(d.Mesh, view.PixelSize(centre, radius));
+            Add(new Key(mesh, m.Color, m.Texture, m.Emission, m.Unlit, mirrored), world);
         }
 
+        chunks.EndFrame();
         if (frame % IdleFrames == 0)
         {
             Sweep();
         }
+    }
+
+    private void Add(in Key key, in Matrix4x4 world)
+    {
+        if (!groups.TryGetValue(key, out var g))
+        {
+            g = new Group(key);
+            groups.Add(key, g);
+        }
+
+        if (g.Frame != frame)
+        {
+            g.Frame = frame;
+            g.Count = 0;
+            active.Add(g);
+        }
+
+        g.Add(Matrix4x4.Transpose(world));
     }
 
     /// <summary>World bounding sphere of a mesh at a matrix; false for a degenerate matrix.</summary>

@@ -16,10 +16,10 @@ internal sealed class SceneRenderer
     private const int CullBack = 1;
 
     private readonly GpuCache cache;
-    private readonly LitShader shader;
-    private readonly LitShader instancedShader;
-    private readonly Raylib_cs.Material material;
-    private readonly Raylib_cs.Material instancedMaterial;
+
+    // Indexed by Program(instanced, textured).
+    private readonly LitShader[] shaders = new LitShader[4];
+    private readonly Raylib_cs.Material[] materials = new Raylib_cs.Material[4];
     private readonly MeshGroups groups = new();
     private readonly LodCache lods = new();
     private readonly Texture2D shadowTexture;
@@ -30,12 +30,12 @@ internal sealed class SceneRenderer
     public unsafe SceneRenderer(GpuCache cache)
     {
         this.cache = cache;
-        shader = LitShader.Single();
-        instancedShader = LitShader.Instanced();
-        material = Rl.LoadMaterialDefault();
-        material.Shader = shader.Shader;
-        instancedMaterial = Rl.LoadMaterialDefault();
-        instancedMaterial.Shader = instancedShader.Shader;
+        for (var i = 0; i < shaders.Length; i++)
+        {
+            shaders[i] = LitShader.Create(instanced: i >= 2, textured: (i & 1) != 0);
+            materials[i] = Rl.LoadMaterialDefault();
+            materials[i].Shader = shaders[i].Shader;
+        }
         shadowTexture = SoftDisc.Shadow();
         sparkTexture = SoftDisc.Spark();
         sprites = new SpriteBatch(cache);
@@ -49,7 +49,7 @@ internal sealed class SceneRenderer
     public int InstancedCalls { get; private set; }
 
     /// <summary>False when the driver rejected our shader; raylib's default one is used instead.</summary>
-    public bool ShaderValid => shader.IsValid && instancedShader.IsValid;
+    public bool ShaderValid => shaders[0].IsValid && shaders[1].IsValid && shaders[2].IsValid && shaders[3].IsValid;
 
     public void Draw(RenderList list, Camera camera)
     {
@@ -69,6 +69,9 @@ internal sealed class SceneRenderer
         {
             DrawGroup(groups[i]);
         }
+
+        // A software rasteriser starts shading the solid surfaces while the rest is still being sent.
+        GlFlush.Submit();
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -90,10 +93,11 @@ internal sealed class SceneRenderer
     {
         Rl.UnloadTexture(shadowTexture);
         Rl.UnloadTexture(sparkTexture);
-        Rl.MemFree(material.Maps);
-        Rl.MemFree(instancedMaterial.Maps);
-        shader.Unload();
-        instancedShader.Unload();
+        for (var i = 0; i < shaders.Length; i++)
+        {
+            Rl.MemFree(materials[i].Maps);
+            shaders[i].Unload();
+        }
     }
 
     private static void Begin(Camera camera)
@@ -126,8 +130,10 @@ internal sealed class SceneRenderer
         var a = new Vector3(ambient.R, ambient.G, ambient.B);
         // Light from the sky is a little stronger than light bounced off the ground.
         var sunColor = new Vector3(sun.R, sun.G, sun.B);
-        shader.SetLight(list.SunDirection, sunColor, a * 1.15f, a * 0.7f);
-        instancedShader.SetLight(list.SunDirection, sunColor, a * 1.15f, a * 0.7f);
+        for (var i = 0; i < shaders.Length; i++)
+        {
+            shaders[i].SetLight(list.SunDirection, sunColor, a * 1.15f, a * 0.7f);
+        }
     }
 
     private void DrawMesh(in MeshDraw draw)
@@ -151,13 +157,13 @@ internal sealed class SceneRenderer
         }
 
         var gpu = cache.Get(group.Mesh);
-        Prepare(instancedMaterial, instancedShader, group.Color, group.Texture, group.Emission, group.Unlit);
+        var target = Prepare(true, group.Color, group.Texture, group.Emission, group.Unlit);
         if (group.Mirrored)
         {
             Rlgl.SetCullFace(CullBack);
         }
 
-        Rl.DrawMeshInstanced(gpu, instancedMaterial, group.Matrices, group.Count);
+        Rl.DrawMeshInstanced(gpu, target, group.Matrices, group.Count);
         DrawCalls++;
         InstancedCalls++;
         if (group.Mirrored)
@@ -170,7 +176,7 @@ internal sealed class SceneRenderer
     private void DrawOne(Swarmline.Platform.Rendering.Mesh mesh, Mathematics.Color color, Swarmline.Platform.Rendering.Texture? texture, Mathematics.Color e, bool unlit, Matrix4x4 transform, bool mirrored)
     {
         var gpu = cache.Get(mesh);
-        Prepare(material, shader, color, texture, e, unlit);
+        var target = Prepare(false, color, texture, e, unlit);
 
         // A mirroring scale turns the winding inside out.
         if (mirrored)
@@ -178,7 +184,7 @@ internal sealed class SceneRenderer
             Rlgl.SetCullFace(CullBack);
         }
 
-        Rl.DrawMesh(gpu, material, transform);
+        Rl.DrawMesh(gpu, target, transform);
         DrawCalls++;
         if (mirrored)
         {
@@ -186,13 +192,18 @@ internal sealed class SceneRenderer
         }
     }
 
-    private unsafe void Prepare(Raylib_cs.Material target, LitShader program, Mathematics.Color color, Swarmline.Platform.Rendering.Texture? texture, Mathematics.Color e, bool unlit)
+    /// <summary>Picks the program for the draw, sets its colours and returns its material.</summary>
+    private unsafe Raylib_cs.Material Prepare(bool instanced, Mathematics.Color color, Swarmline.Platform.Rendering.Texture? texture, Mathematics.Color e, bool unlit)
     {
+        var index = (instanced ? 2 : 0) + (texture is null ? 0 : 1);
+        var target = materials[index];
+        var program = shaders[index];
         var map = target.Maps + (int)MaterialMapIndex.Albedo;
         map->Texture = cache.Get(texture);
         map->Color = ColorConvert.ToRaylib(color);
         program.SetEmission(new Vector3(e.R, e.G, e.B));
         program.SetUnlit(unlit);
+        return target;
     }
 
     private void DrawShadows(ReadOnlySpan<ShadowDraw> shadows)

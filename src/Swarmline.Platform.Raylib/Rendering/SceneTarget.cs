@@ -48,18 +48,31 @@ internal sealed class SceneTarget
         var t = texture.Texture;
         if (antiAlias && (t.Width < width || t.Height < height) && FilterAtOwnSize(t))
         {
-            Rl.DrawTexturePro(smoothed.Texture, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+            Copy(smoothed.Texture, t.Width, t.Height, width, height);
             return;
         }
 
         var filtered = antiAlias && edges.Begin(t.Width, t.Height);
-
-        // Render textures are stored bottom row first.
-        Rl.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        Copy(t, t.Width, t.Height, width, height);
         if (filtered)
         {
             EdgeFilter.End();
         }
+    }
+
+    /// <summary>
+    /// Puts a picture over the target as it is, without blending: it is opaque where it matters,
+    /// and leaving the blend out spares a software rasteriser reading every pixel back.
+    /// </summary>
+    private static void Copy(Texture2D t, int sourceWidth, int sourceHeight, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+
+        // Render textures are stored bottom row first.
+        Rl.DrawTexturePro(t, new Rectangle(0, 0, sourceWidth, -sourceHeight), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     // One pass of the filter over the picture into one of the same size, texel for texel.
@@ -80,7 +93,7 @@ internal sealed class SceneTarget
 
         Rl.BeginTextureMode(smoothed);
         var filtered = edges.Begin(t.Width, t.Height);
-        Rl.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, t.Width, t.Height), Vector2.Zero, 0f, Color.White);
+        Copy(t, t.Width, t.Height, t.Width, t.Height);
         if (filtered)
         {
             EdgeFilter.End();
