@@ -113,6 +113,7 @@ public sealed class MomentumCore : StatBooster
     /// <summary>One boost's time as a reusable routine: a wait of game time, then the end.</summary>
     private sealed class BoostTimer : IEnumerator
     {
+        private readonly OwnedWait wait = new();
         private readonly MomentumCore owner;
         private float seconds;
         private int step;
@@ -138,7 +139,7 @@ public sealed class MomentumCore : StatBooster
             if (step == 0)
             {
                 step = 1;
-                Current = Wait.Seconds(seconds);
+                Current = wait.For(seconds);
                 return true;
             }
 

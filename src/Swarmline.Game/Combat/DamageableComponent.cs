@@ -49,6 +49,7 @@ public sealed partial class DamageableComponent : Component, IDamageable
     /// <summary>Gives every mesh of the object its own material copies, so a flash recolours this object only.</summary>
     protected override void Awake()
     {
+        flash ??= new Flash(this);
         renderers = GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         for (var r = 0; r < renderers.Length; r++)
         {

@@ -10,7 +10,8 @@ namespace Swarmline.Game.Combat;
 /// </summary>
 public sealed class EnemyStatusController : Component
 {
-    private readonly List<IStatusEffect> activeEffects = new();
+    // Room for one effect of each kind, made with the enemy rather than at its first hit.
+    private readonly List<IStatusEffect> activeEffects = new(4);
     private EnemyCore? core;
 
     /// <summary>Running effects in order of application.</summary>

@@ -47,6 +47,19 @@ public abstract partial class StatusEffectData
         return made;
     }
 
+    /// <summary>
+    /// Makes ended runtime effects until <paramref name="count"/> wait for an application, so a
+    /// heavy wave reaches its peak without making any; nothing for data whose effects are not reused.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        while (spare.Count < count && CreateRuntimeEffect() is StatusEffectBase made && Renew(made))
+        {
+            made.Source = this;
+            spare.Push(made);
+        }
+    }
+
     /// <summary>Takes back an effect rented from this data once it has been removed.</summary>
     internal void Recycle(StatusEffectBase effect) => spare.Push(effect);
 

@@ -18,6 +18,15 @@ public sealed class StatusEffectsConfig
 
     public StatusEffectData? this[int index] => effects[index];
 
+    /// <summary>Makes <paramref name="count"/> runtime effects of every effect ahead of the battle (see <see cref="StatusEffectData.Reserve"/>).</summary>
+    public void Reserve(int count)
+    {
+        for (var i = 0; i < effects.Length; i++)
+        {
+            effects[i]?.Reserve(count);
+        }
+    }
+
     public StatusEffectData? Find(string id)
     {
         for (var i = 0; i < effects.Length; i++)

@@ -11,12 +11,18 @@ namespace Swarmline.Game.Combat;
 /// </summary>
 public sealed class VisualEffectOverrider
 {
-    private readonly Dictionary<MeshRenderer, Material[]> originalMaterials = new();
-    private readonly List<MeshRenderer> found = new();
+    // Room for the meshes of the largest bug, made with the overrider rather than at its first apply.
+    private const int Meshes = 16;
+
+    // Arrays of the override material made up front, by length, for meshes with few materials.
+    private const int MadeLengths = 4;
+
+    private readonly List<(MeshRenderer Renderer, Material[] Materials)> originalMaterials = new(Meshes);
+    private readonly List<MeshRenderer> found = new(Meshes);
 
     // Arrays of the override material by length, shared by the renderers of one apply (they hold
     // the same material throughout) and kept for the next: a slow on every hit allocates nothing.
-    private readonly Dictionary<int, Material[]> replacements = new();
+    private readonly Dictionary<int, Material[]> replacements = MakeReplacements();
     private int? originalLayer;
 
     /// <param name="overrideLayer">The lowest layer of this mask becomes the root's layer; none keeps it.</param>
@@ -33,7 +39,7 @@ public sealed class VisualEffectOverrider
         {
             var renderer = found[i];
             var current = renderer.SharedMaterials;
-            originalMaterials[renderer] = current;
+            originalMaterials.Add((renderer, current));
             var replaced = Replacement(current.Length);
             for (var m = 0; m < replaced.Length; m++)
             {
@@ -58,8 +64,9 @@ public sealed class VisualEffectOverrider
             return;
         }
 
-        foreach (var (renderer, materials) in originalMaterials)
+        for (var i = 0; i < originalMaterials.Count; i++)
         {
+            var (renderer, materials) = originalMaterials[i];
             if (renderer.IsAlive)
             {
                 renderer.SharedMaterials = materials;
@@ -84,6 +91,17 @@ public sealed class VisualEffectOverrider
         }
 
         return array;
+    }
+
+    private static Dictionary<int, Material[]> MakeReplacements()
+    {
+        var made = new Dictionary<int, Material[]>(MadeLengths * 2);
+        for (var length = 1; length <= MadeLengths; length++)
+        {
+            made[length] = new Material[length];
+        }
+
+        return made;
     }
 
     /// <summary>Number of the lowest layer in the mask; 0, with a warning, for an empty mask.</summary>

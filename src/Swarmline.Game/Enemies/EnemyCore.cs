@@ -62,6 +62,9 @@ public partial class EnemyCore : Component, IAttacker
     private int _clearMask;
     private bool _isAttacking;
     private CharacterMover? _controller;
+
+    // The bite's pause, re-lengthened before every wait: a slow changes it on every hit.
+    private readonly OwnedWait attackWait = new();
     private Animator? _animator;
     private MeshRenderer? _meshRenderer;
     private CapsuleCollider? _myCollider;
@@ -351,7 +354,7 @@ public partial class EnemyCore : Component, IAttacker
                 inReach[i].GetComponentInParent<IDamageable>()?.TakeDamage(Config.Damage, this);
             }
 
-            yield return Wait.Seconds(AttackDelay);
+            yield return attackWait.For(AttackDelay);
         }
     }
 

@@ -21,6 +21,8 @@ public sealed class EnemySpawner : Component
 {
     public const string EnemyPathFormat = "Prefabs/Enemies/Enemy_{0}";
 
+    private static readonly Dictionary<EnemyConfigBase.EnemyType, string> Paths = MakePaths();
+
     // Half a microsecond of slack, as the engine's own waits use.
     private const double TimeSlack = 5e-7;
 
@@ -148,6 +150,10 @@ public sealed class EnemySpawner : Component
     }
 
     /// <summary>Creates one enemy at a random point of the rectangle, facing the station.</summary>
+    /// <summary>The template path of an enemy kind, made once per kind.</summary>
+    public static string PathOf(EnemyConfigBase.EnemyType enemy) =>
+        Paths.TryGetValue(enemy, out var path) ? path : string.Format(CultureInfo.InvariantCulture, EnemyPathFormat, enemy);
+
     public void SpawnEnemy(EnemyConfigBase.EnemyType enemy, LevelsConfigBase.WaveType waveType)
     {
         if (stop)
@@ -159,8 +165,7 @@ public sealed class EnemySpawner : Component
         var x = rng.Range(_localBottomLeft.X, _localTopRight.X);
         var depth = rng.Range(_localBottomLeft.Y, _localTopRight.Y);
         var point = Transform.TransformPoint(new Vector3(x, 0f, depth));
-        var path = string.Format(CultureInfo.InvariantCulture, EnemyPathFormat, enemy);
-        var o = World.Instantiate(path, point, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        var o = World.Instantiate(PathOf(enemy), point, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
         var core = o?.GetComponent<EnemyCore>();
         if (o is null || core is null)
         {
@@ -186,5 +191,17 @@ public sealed class EnemySpawner : Component
         {
             EnemyHealthBar.Spawn(core);
         }
+    }
+
+    private static Dictionary<EnemyConfigBase.EnemyType, string> MakePaths()
+    {
+        var kinds = Enum.GetValues<EnemyConfigBase.EnemyType>();
+        var paths = new Dictionary<EnemyConfigBase.EnemyType, string>(kinds.Length);
+        foreach (var kind in kinds)
+        {
+            paths[kind] = string.Format(CultureInfo.InvariantCulture, EnemyPathFormat, kind);
+        }
+
+        return paths;
     }
 }

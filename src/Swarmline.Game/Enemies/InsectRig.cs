@@ -72,11 +72,15 @@ public sealed class InsectRig : Component
         {
             var leg = legs[i];
             var side = leg.Left ? 1f : -1f;
-            var swing = MathF.Sin(angle + leg.Phase);
-            var lift = MathF.Max(0f, MathF.Cos(angle + leg.Phase));
+            var (swing, cycle) = MathF.SinCos(angle + leg.Phase);
+            var lift = MathF.Max(0f, cycle);
             var yaw = (leg.Splay + legSwing * swing) * side * MathUtil.Deg2Rad;
             var roll = legLift * lift * -side * MathUtil.Deg2Rad;
-            leg.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll);
+
+            // A yaw about Y, then a roll about Z, multiplied out: every leg of the swarm, every frame.
+            var (sy, cy) = MathF.SinCos(yaw * 0.5f);
+            var (sz, cz) = MathF.SinCos(roll * 0.5f);
+            leg.Node.LocalRotation = new Quaternion(sy * sz, sy * cz, cy * sz, cy * cz);
         }
 
         bobOffset = bob * MathF.Abs(MathF.Sin(angle * 2f));

@@ -54,6 +54,8 @@ public class Poolable : Component
         private readonly Poolable owner;
         private int step;
 
+        private readonly OwnedWait wait = new();
+
         public DelayedReturn(Poolable owner) => this.owner = owner;
 
         public object? Current { get; private set; }
@@ -64,7 +66,7 @@ public class Poolable : Component
             {
                 case 0:
                     step = 1;
-                    Current = Wait.Seconds(owner.returnDelay);
+                    Current = wait.For(owner.returnDelay);
                     return true;
                 case 1:
                     step = 2;

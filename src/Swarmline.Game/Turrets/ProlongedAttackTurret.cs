@@ -158,7 +158,7 @@ public abstract class ProlongedAttackTurret : ShootingTurretBase
             // The pause starts once the attack has played out.
             if (step == 1)
             {
-                return turret.attacking ? Yield(null, 1) : Yield(Wait.Seconds(turret.fireRatio), 2);
+                return turret.attacking ? Yield(null, 1) : YieldSeconds(turret.fireRatio, 2);
             }
 
             turret.isReloading = false;

@@ -18,7 +18,7 @@ public abstract partial class ShootingTurretBase
                 turret.Scan();
             }
 
-            return Yield(Wait.Seconds(ScanInterval), 1);
+            return YieldSeconds(ScanInterval, 1);
         }
     }
 
@@ -109,7 +109,7 @@ public abstract partial class ShootingTurretBase
             if (step == 0)
             {
                 turret.isReloading = true;
-                return Yield(Wait.Seconds(turret.fireRatio), 1);
+                return YieldSeconds(turret.fireRatio, 1);
             }
 
             turret.isReloading = false;

@@ -37,7 +37,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     public bool WasFirstKill;
 
     /// <summary>Which enemy owns a contact volume; none remembered too. Each scan drops the entries of enemies that left play, whoever killed them.</summary>
-    protected readonly Dictionary<Collider, EnemyCore?> enemiesColliders = new(2 * EnemiesManager.SwarmPeak);
+    protected readonly Dictionary<Collider, EnemyCore?> enemiesColliders = new(2 * EnemiesManager.SwarmPeak, ReferenceEqualityComparer.Instance);
 
     /// <summary>The current targets, nearest first.</summary>
     protected readonly List<EnemyCore> targetEnemies = new(EnemiesManager.SwarmPeak);

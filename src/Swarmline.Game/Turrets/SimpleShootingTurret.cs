@@ -134,7 +134,7 @@ public class SimpleShootingTurret : ShootingTurretBase
             if (fired < count && turret.FireBurstShot(Target))
             {
                 fired++;
-                return Yield(Wait.Seconds(pause), 1);
+                return YieldSeconds(pause, 1);
             }
 
             Current = null;

@@ -50,6 +50,9 @@ public sealed class CoinsUiNumber : UiNumber
         return Vector3.Lerp(lifted, goal, share * share);
     }
 
+    /// <summary>Makes the coin texts now rather than at the first kill: called once while the game boots.</summary>
+    public static void PrepareTexts() => _ = Texts.Length;
+
     public override void SetValue(float value, Transform? transformToAttach = null)
     {
         if (txt is null)

@@ -30,9 +30,24 @@ public sealed partial class UiNumbersManager : Component
     private readonly Dictionary<Transform, UiNumber> merging = new();
     private readonly List<UiNumber> live = new();
 
+    // Room for the numbers of a heavy battle, so that stacking grows none of its scratch mid-fight.
+    private const int Scratch = 256;
+
     // Scratch for the boxes a number must clear, grown when a frame needs more.
-    private float[] bottoms = new float[64];
-    private float[] tops = new float[64];
+    private float[] bottoms = new float[Scratch];
+    private float[] tops = new float[Scratch];
+
+    // This frame's boxes, in stacking order: unlifted left, right, bottom and height, and, for the
+    // numbers already placed, the bottom and top at their lift. Plain arrays, because each number
+    // is tested against every one below it.
+    private float[] lefts = new float[Scratch];
+    private float[] rights = new float[Scratch];
+    private float[] lows = new float[Scratch];
+    private float[] heights = new float[Scratch];
+    private float[] placedLows = new float[Scratch];
+    private float[] placedHighs = new float[Scratch];
+    private bool[] stacking = new bool[Scratch];
+    private int[] near = new int[Scratch];
 
     /// <summary>The numbers on screen, lowest first after the last frame's stacking.</summary>
     public IReadOnlyList<UiNumber> Live => live;
@@ -110,43 +125,90 @@ public sealed partial class UiNumbersManager : Component
         }
 
         SortByHeight();
+        TakeBoxes();
         var settle = MathF.Min(1f, SettleRate * Clock.DeltaTime);
         for (var i = 0; i < live.Count; i++)
         {
-            var number = live[i];
-            if (!number.Stacks)
+            if (!stacking[i])
             {
                 continue;
             }
 
             // The lowest clear lift first; a number still higher from earlier frames settles
             // towards it, and is pushed up again if the settled place is taken.
-            var wanted = ClearLift(i, 0f);
-            var lift = wanted >= number.Lift ? wanted : ClearLift(i, number.Lift + (wanted - number.Lift) * settle);
+            var number = live[i];
+            var candidates = Candidates(i);
+            var wanted = ClearLift(i, candidates, 0f);
+            var lift = wanted >= number.Lift ? wanted : ClearLift(i, candidates, number.Lift + (wanted - number.Lift) * settle);
             if (lift != number.Lift)
             {
                 number.Lift = lift;
                 number.MoveTo(number.Anchor + new Vector3(0f, lift, 0f));
             }
+
+            var placed = number.Box(number.Lift);
+            placedLows[i] = placed.Y;
+            placedHighs[i] = placed.YMax;
         }
+    }
+
+    private void TakeBoxes()
+    {
+        if (lefts.Length < live.Count)
+        {
+            var size = Math.Max(live.Count, lefts.Length * 2);
+            lefts = new float[size];
+            rights = new float[size];
+            lows = new float[size];
+            heights = new float[size];
+            placedLows = new float[size];
+            placedHighs = new float[size];
+            stacking = new bool[size];
+            near = new int[size];
+        }
+
+        for (var i = 0; i < live.Count; i++)
+        {
+            var box = live[i].Box(0f);
+            lefts[i] = box.X;
+            rights[i] = box.XMax;
+            lows[i] = box.Y;
+            heights[i] = box.Height;
+            stacking[i] = live[i].Stacks;
+        }
+    }
+
+    // The numbers below number i that share its columns and reach above its unlifted bottom, in
+    // stacking order: every number that could be in its way at any lift from 0 up. Branch-free,
+    // because it runs for every pair of numbers on screen.
+    private int Candidates(int i)
+    {
+        var left = lefts[i];
+        var right = rights[i];
+        var floor = lows[i];
+        var count = 0;
+        for (var j = 0; j < i; j++)
+        {
+            near[count] = j;
+            count += (stacking[j] & (lefts[j] < right) & (left < rights[j]) & (placedHighs[j] > floor)) ? 1 : 0;
+        }
+
+        return count;
     }
 
     // The least lift, from the one given up, at which number i clears every stacking number below
     // it. The numbers below that share its columns are taken by the tops of their boxes, lowest
     // first: clearing one clears every one before it, so one pass over them is enough.
-    private float ClearLift(int i, float from)
+    private float ClearLift(int i, int candidates, float from)
     {
-        var box = live[i].Box(0f);
+        var low = lows[i];
+        var high = low + heights[i];
+        var floor = low + from;
         var count = 0;
-        for (var j = 0; j < i; j++)
+        for (var k = 0; k < candidates; k++)
         {
-            if (!live[j].Stacks)
-            {
-                continue;
-            }
-
-            var below = live[j].Box(live[j].Lift);
-            if (below.X < box.XMax && box.X < below.XMax && below.YMax > box.Y + from)
+            var j = near[k];
+            if (placedHighs[j] > floor)
             {
                 if (count == bottoms.Length)
                 {
@@ -154,8 +216,8 @@ public sealed partial class UiNumbersManager : Component
                     System.Array.Resize(ref tops, count * 2);
                 }
 
-                bottoms[count] = below.Y;
-                tops[count] = below.YMax;
+                bottoms[count] = placedLows[j];
+                tops[count] = placedHighs[j];
                 count++;
             }
         }
@@ -164,9 +226,9 @@ public sealed partial class UiNumbersManager : Component
         var lift = from;
         for (var k = 0; k < count; k++)
         {
-            if (bottoms[k] < box.YMax + lift && tops[k] > box.Y + lift)
+            if (bottoms[k] < high + lift && tops[k] > low + lift)
             {
-                lift = tops[k] + StackGap - box.Y;
+                lift = tops[k] + StackGap - low;
             }
         }
 

@@ -13,8 +13,9 @@ namespace Swarmline.Platform.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, float> floats = new();
-    private readonly HashSet<string> triggers = new();
+    // Made with room for a few, so the first parameter and trigger set in a battle make nothing.
+    private readonly Dictionary<string, float> floats = new(4);
+    private readonly HashSet<string> triggers = new(4);
     private AnimatorController? controller;
     private LayerState[] layers = Array.Empty<LayerState>();
 

@@ -14,6 +14,7 @@ public abstract class Collider : Component
     private int shapeVersion = int.MinValue;
     private bool shapeDirty = true;
     private WorldShape shape;
+    private bool isTrigger;
 
     /// <summary>Offset of the volume's centre in the object's local space.</summary>
     public Vector3 Center
@@ -27,7 +28,18 @@ public abstract class Collider : Component
     }
 
     /// <summary>Reports contacts instead of blocking movers.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger != value)
+            {
+                isTrigger = value;
+                Registered?.TriggerChanged(this);
+            }
+        }
+    }
 
     public int Layer => SceneObject.Layer;
 
@@ -46,6 +58,9 @@ public abstract class Collider : Component
 
     /// <summary>Index in the physics world's collider list.</summary>
     internal int Slot { get; set; } = -1;
+
+    /// <summary>Index in the physics world's trigger list, while a live trigger.</summary>
+    internal int TriggerSlot { get; set; } = -1;
 
     /// <summary>New on every registration, so a collider switched off and on starts fresh contacts.</summary>
     internal int Serial { get; set; }

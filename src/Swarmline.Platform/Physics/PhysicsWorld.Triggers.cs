@@ -21,14 +21,9 @@ public sealed partial class PhysicsWorld
         Sync();
         nextContacts.Clear();
         enters.Clear();
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < triggers.Count; i++)
         {
-            var t = colliders[i];
-            if (!t.IsTrigger)
-            {
-                continue;
-            }
-
+            var t = triggers[i];
             ref readonly var shape = ref t.SyncedShape;
             scratch.Clear();
             grid.Gather(shape.Min, shape.Max, ++queryStamp, scratch, layerContacts[t.CachedLayer]);

@@ -18,12 +18,14 @@ public sealed partial class PhysicsWorld : IWorldSystem
     public const float DefaultCellSize = 2f;
 
     private readonly List<Collider> colliders = new();
+    private readonly List<Collider> triggers = new();
     private readonly List<RigidBody> bodies = new();
     private readonly SpatialGrid grid = new(DefaultCellSize);
     private readonly int[] layerContacts = AllLayers();
-    private readonly List<Collider> scratch = new();
+    private readonly ColliderList scratch = new(256);
     private readonly List<Collider> blockers = new();
     private readonly HashSet<(long, long)> ignored = new();
+    private readonly List<(long, long)> forgotten = new(8);
     private readonly int[] layerChanges = new int[32];
     private ByCreation[] sortBuffer = new ByCreation[256];
     private int queryStamp;
@@ -127,7 +129,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     /// <summary>
     /// A count that grows whenever a collider on the layers of <paramref name="mask"/> is added,
-    /// removed, moved or resized. While it stands still, a query on those layers that found nothing
+    /// removed, moved or resized, becomes or stops being a trigger, or has a pair ignored or no
+    /// longer ignored. While it stands still, a query on those layers that found nothing
     /// keeps finding nothing within the space it covered, so a caller may skip repeating it.
     /// </summary>
     public int ChangesOn(LayerMask mask)
@@ -160,12 +163,14 @@ public sealed partial class PhysicsWorld : IWorldSystem
             {
                 a.IgnoredPairs++;
                 b.IgnoredPairs++;
+                PairChanged(a, b);
             }
         }
         else if (ignored.Remove(key))
         {
             a.IgnoredPairs--;
             b.IgnoredPairs--;
+            PairChanged(a, b);
         }
     }
 
@@ -219,13 +224,10 @@ public sealed partial class PhysicsWorld : IWorldSystem
         {
             var t = moved[i];
             t.MoveQueued = false;
-            var comps = t.SceneObject.ComponentList;
-            for (var j = 0; j < comps.Count; j++)
+            var watchers = t.Watchers!;
+            for (var j = 0; j < watchers.Count; j++)
             {
-                if (comps[j] is Collider c && c.Registered == this)
-                {
-                    Refile(c);
-                }
+                Refile((Collider)watchers[j]);
             }
         }
 
@@ -243,11 +245,16 @@ public sealed partial class PhysicsWorld : IWorldSystem
             world.LayerChanged += OnLayerChanged;
         }
 
-        c.Transform.Watchers++;
+        (c.Transform.Watchers ??= new List<Component>(2)).Add(c);
         c.CachedLayer = c.SceneObject.Layer;
         c.Slot = colliders.Count;
         c.Serial = ++nextSerial;
         colliders.Add(c);
+        if (c.IsTrigger)
+        {
+            AddTrigger(c);
+        }
+
         c.EnsureShape();
         grid.File(c);
         layerChanges[c.CachedLayer]++;
@@ -261,17 +268,79 @@ public sealed partial class PhysicsWorld : IWorldSystem
             return;
         }
 
-        // Keeps the order of the rest, which fixes the order trigger contacts are found in.
-        colliders.RemoveAt(slot);
-        for (var i = slot; i < colliders.Count; i++)
+        // Contacts are reported sorted by creation, so the list's order does not matter.
+        var last = colliders.Count - 1;
+        if (slot != last)
         {
-            colliders[i].Slot = i;
+            colliders[slot] = colliders[last];
+            colliders[slot].Slot = slot;
         }
 
+        colliders.RemoveAt(last);
         c.Slot = -1;
-        c.Transform.Watchers--;
+        if (c.TriggerSlot >= 0)
+        {
+            RemoveTrigger(c);
+        }
+
+        c.Transform.Watchers!.Remove(c);
         grid.Unfile(c);
         layerChanges[c.CachedLayer]++;
+    }
+
+    /// <summary>A live collider became a trigger or stopped being one.</summary>
+    internal void TriggerChanged(Collider c)
+    {
+        if (c.Slot < 0)
+        {
+            return;
+        }
+
+        // What a mover may run into changed: searches that found nothing there must look again.
+        layerChanges[c.CachedLayer]++;
+
+        if (c.IsTrigger && c.TriggerSlot < 0)
+        {
+            AddTrigger(c);
+        }
+        else if (!c.IsTrigger && c.TriggerSlot >= 0)
+        {
+            RemoveTrigger(c);
+        }
+    }
+
+    private void AddTrigger(Collider c)
+    {
+        c.TriggerSlot = triggers.Count;
+        triggers.Add(c);
+    }
+
+    private void RemoveTrigger(Collider c)
+    {
+        var slot = c.TriggerSlot;
+        var last = triggers.Count - 1;
+        if (slot != last)
+        {
+            triggers[slot] = triggers[last];
+            triggers[slot].TriggerSlot = slot;
+        }
+
+        triggers.RemoveAt(last);
+        c.TriggerSlot = -1;
+    }
+
+    // Which colliders block which changed: searches on their layers that found nothing must look again.
+    private void PairChanged(Collider a, Collider b)
+    {
+        if (a.Slot >= 0)
+        {
+            layerChanges[a.CachedLayer]++;
+        }
+
+        if (b.Slot >= 0)
+        {
+            layerChanges[b.CachedLayer]++;
+        }
     }
 
     /// <summary>A destroyed collider leaves the ignored pairs it was part of.</summary>
@@ -283,13 +352,30 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         var id = c.Id;
-        ignored.RemoveWhere(k => k.Item1 == id || k.Item2 == id);
+        forgotten.Clear();
+        foreach (var pair in ignored)
+        {
+            if (pair.Item1 == id || pair.Item2 == id)
+            {
+                forgotten.Add(pair);
+            }
+        }
+
+        for (var i = 0; i < forgotten.Count; i++)
+        {
+            ignored.Remove(forgotten[i]);
+        }
+
+        forgotten.Clear();
         c.IgnoredPairs = 0;
     }
 
     internal void AddBody(RigidBody b) => bodies.Add(b);
 
     internal void RemoveBody(RigidBody b) => bodies.Remove(b);
+
+    /// <summary>An empty list of blockers, for a mover that knows its box holds none.</summary>
+    internal List<Collider> NoBlockers { get; } = new(0);
 
     /// <summary>Solid colliders a mover may run into inside a box: masked, not its own object's, not ignored.</summary>
     internal List<Collider> GatherBlockers(Collider mover, Vector3 min, Vector3 max, LayerMask mask)

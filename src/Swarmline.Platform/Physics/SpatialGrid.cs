@@ -21,14 +21,14 @@ internal sealed class SpatialGrid
     private const int ListCapacity = 64;
 
     // Per bucket, a list per layer (while it holds anything), and the mask of layers with a non-empty list.
-    private readonly List<Collider>?[]?[] buckets = new List<Collider>?[]?[1 << BucketBits];
+    private readonly ColliderList?[]?[] buckets = new ColliderList?[]?[1 << BucketBits];
     private readonly int[] bucketLayers = new int[1 << BucketBits];
-    private readonly List<Collider> oversize = new();
+    private readonly ColliderList oversize = new();
 
     // Lists and layer tables of buckets that emptied, handed to the next bucket filled, so bugs
     // walking onto ground never crossed before make nothing once the busiest moment has passed.
-    private readonly Stack<List<Collider>> freeLists = new();
-    private readonly Stack<List<Collider>?[]> freeLayers = new();
+    private readonly Stack<ColliderList> freeLists = new();
+    private readonly Stack<ColliderList?[]> freeLayers = new();
     private readonly float inverseCellSize;
     private int minX = int.MaxValue;
     private int minZ = int.MaxValue;
@@ -43,19 +43,19 @@ internal sealed class SpatialGrid
 
     public float CellSize { get; }
 
-    public List<Collider> Oversize => oversize;
+    public ColliderList Oversize => oversize;
 
     /// <summary>Makes spare bucket storage up front, so a busy scene reaches its peak without making any.</summary>
     public void Reserve(int lists)
     {
         while (freeLists.Count < lists)
         {
-            freeLists.Push(new List<Collider>(ListCapacity));
+            freeLists.Push(new ColliderList(ListCapacity));
         }
 
         while (freeLayers.Count < lists)
         {
-            freeLayers.Push(new List<Collider>?[32]);
+            freeLayers.Push(new ColliderList?[32]);
         }
     }
 
@@ -96,8 +96,8 @@ internal sealed class SpatialGrid
             for (var z = z0; z <= z1; z++)
             {
                 var b = Bucket(x, z);
-                var layers = buckets[b] ??= freeLayers.Count > 0 ? freeLayers.Pop() : new List<Collider>?[32];
-                var list = layers[c.CachedLayer] ??= freeLists.Count > 0 ? freeLists.Pop() : new List<Collider>(ListCapacity);
+                var layers = buckets[b] ??= freeLayers.Count > 0 ? freeLayers.Pop() : new ColliderList?[32];
+                var list = layers[c.CachedLayer] ??= freeLists.Count > 0 ? freeLists.Pop() : new ColliderList(ListCapacity);
                 list.Add(c);
                 bucketLayers[b] |= 1 << c.CachedLayer;
             }
@@ -146,7 +146,7 @@ internal sealed class SpatialGrid
     }
 
     /// <summary>Appends each collider filed where the box lies (the oversize ones too), once, marking it with <paramref name="stamp"/>.</summary>
-    public void Gather(Vector3 min, Vector3 max, int stamp, List<Collider> output, int layerMask = -1)
+    public void Gather(Vector3 min, Vector3 max, int stamp, ColliderList output, int layerMask = -1)
     {
         AddAll(oversize, stamp, output, layerMask);
         var x0 = Math.Max(Column(min.X), minX);
@@ -168,7 +168,7 @@ internal sealed class SpatialGrid
     }
 
     /// <summary>Appends the colliders of one column (and of any column sharing its bucket).</summary>
-    public void GatherCell(int x, int z, int stamp, List<Collider> output)
+    public void GatherCell(int x, int z, int stamp, ColliderList output)
     {
         var b = Bucket(x, z);
         if (bucketLayers[b] != 0)
@@ -193,7 +193,7 @@ internal sealed class SpatialGrid
         return c >= CoordinateLimit ? CoordinateLimit : c <= -CoordinateLimit ? -CoordinateLimit : float.IsNaN(c) ? 0 : (int)c;
     }
 
-    private static void AddAll(List<Collider> list, int stamp, List<Collider> output, int layerMask)
+    private static void AddAll(ColliderList list, int stamp, ColliderList output, int layerMask)
     {
         for (var i = 0; i < list.Count; i++)
         {
@@ -209,7 +209,7 @@ internal sealed class SpatialGrid
         }
     }
 
-    private static void AddLayers(List<Collider>?[] layers, uint wanted, int stamp, List<Collider> output)
+    private static void AddLayers(ColliderList?[] layers, uint wanted, int stamp, ColliderList output)
     {
         while (wanted != 0)
         {

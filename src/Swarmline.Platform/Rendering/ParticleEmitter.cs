@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Timing;
 
 namespace Swarmline.Platform.Rendering;
 
@@ -19,6 +20,9 @@ public sealed class ParticleEmitter : Renderer
     private float cycleTime;
     private float rateAccumulator;
     private int burstCursor;
+
+    // Aged since sizes and colours were last blended: only what draws the particles reads those.
+    private bool blendsStale;
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
@@ -101,7 +105,19 @@ public sealed class ParticleEmitter : Renderer
 
     public int ParticleCount { get; private set; }
 
-    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, ParticleCount);
+    /// <summary>The particles in flight, their size and colour blended for their age when first read after a step.</summary>
+    public ReadOnlySpan<Particle> Particles
+    {
+        get
+        {
+            if (blendsStale)
+            {
+                Blend();
+            }
+
+            return particles.AsSpan(0, ParticleCount);
+        }
+    }
 
     public bool IsPlaying { get; private set; }
 
@@ -138,28 +154,25 @@ public sealed class ParticleEmitter : Renderer
     public void Clear() => ParticleCount = 0;
 
     /// <summary>Emits particles now, whether or not playing.</summary>
-    public void Emit(int count)
-    {
-        var random = World.GetOrCreate<RenderList>().EffectsRandom;
-        for (var i = 0; i < count && ParticleCount < particles.Length; i++)
-        {
-            Spawn(random);
-        }
-    }
+    public void Emit(int count) => Emit(count, World.GetOrCreate<RenderList>().EffectsRandom);
 
-    /// <summary>Advances the effect by the frame's step.</summary>
-    internal void Simulate()
+    /// <summary>Advances the effect by the frame's step of <paramref name="clock"/>, the world's.</summary>
+    internal void Simulate(GameClock clock, RandomSource random)
     {
-        var dt = UnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
+        var dt = UnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime;
         if (dt <= 0f)
         {
             return;
         }
 
-        Age(dt);
+        if (ParticleCount > 0)
+        {
+            Age(dt);
+        }
+
         if (IsPlaying)
         {
-            EmitOverTime(dt);
+            EmitOverTime(dt, random);
         }
     }
 
@@ -177,33 +190,61 @@ public sealed class ParticleEmitter : Renderer
     private void Age(float dt)
     {
         var fall = new Vector3(0f, -Gravity * GravityModifier * dt, 0f);
+        var span = particles.AsSpan(0, ParticleCount);
+        var count = span.Length;
         var i = 0;
-        while (i < ParticleCount)
+        while (i < count)
         {
-            ref var p = ref particles[i];
+            ref var p = ref span[i];
             p.Age += dt;
             if (p.Age >= p.Lifetime)
             {
-                particles[i] = particles[--ParticleCount];
+                p = span[--count];
                 continue;
             }
 
             p.Velocity += fall;
             p.Position += p.Velocity * dt;
-            var t = p.Age / p.Lifetime;
-            p.Size = p.StartSize * MathUtil.LerpUnclamped(SizeOverLifeStart, SizeOverLifeEnd, t);
-            p.Color = p.StartColor * Color.LerpUnclamped(ColorOverLifeStart, ColorOverLifeEnd, t);
             i++;
+        }
+
+        ParticleCount = count;
+        blendsStale = true;
+    }
+
+    // Size and colour by age; a particle born this frame gets its birth values, as at emission.
+    private void Blend()
+    {
+        blendsStale = false;
+        var sizeStart = SizeOverLifeStart;
+        var sizeEnd = SizeOverLifeEnd;
+        var colorStart = ColorOverLifeStart;
+        var colorEnd = ColorOverLifeEnd;
+        var span = particles.AsSpan(0, ParticleCount);
+        for (var i = 0; i < span.Length; i++)
+        {
+            ref var p = ref span[i];
+            var t = p.Age / p.Lifetime;
+            p.Size = p.StartSize * MathUtil.LerpUnclamped(sizeStart, sizeEnd, t);
+            p.Color = p.StartColor * Color.LerpUnclamped(colorStart, colorEnd, t);
         }
     }
 
-    private void EmitOverTime(float dt)
+    private void Emit(int count, RandomSource random)
+    {
+        for (var i = 0; i < count && ParticleCount < particles.Length; i++)
+        {
+            Spawn(random);
+        }
+    }
+
+    private void EmitOverTime(float dt, RandomSource random)
     {
         var duration = Math.Max(1e-3f, Duration);
         cycleTime += dt;
         while (burstCursor < Bursts.Count && Bursts[burstCursor].Time <= cycleTime)
         {
-            Emit(Bursts[burstCursor].Count);
+            Emit(Bursts[burstCursor].Count, random);
             burstCursor++;
         }
 
@@ -212,7 +253,7 @@ public sealed class ParticleEmitter : Renderer
         {
             var n = (int)rateAccumulator;
             rateAccumulator -= n;
-            Emit(n);
+            Emit(n, random);
         }
 
         if (cycleTime < duration)

@@ -73,9 +73,10 @@ public sealed class RenderList : IWorldSystem
 
     public void Step(World world)
     {
+        var clock = world.Clock;
         for (var i = 0; i < Particles.Count; i++)
         {
-            Particles[i].Simulate();
+            Particles[i].Simulate(clock, EffectsRandom);
         }
 
         if (!world.Screen.Drawn)

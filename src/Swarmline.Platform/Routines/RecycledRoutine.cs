@@ -11,6 +11,8 @@ public abstract class RecycledRoutine : IEnumerator
     /// <summary>The step to run at the next resume; 0 starts over.</summary>
     protected int step;
 
+    private readonly OwnedWait wait = new();
+
     public object? Current { get; protected set; }
 
     public abstract bool MoveNext();
@@ -21,6 +23,9 @@ public abstract class RecycledRoutine : IEnumerator
         step = 0;
         Current = null;
     }
+
+    /// <summary>Waits <paramref name="seconds"/> of game time, through the routine's own wait, and moves to <paramref name="next"/>.</summary>
+    protected bool YieldSeconds(float seconds, int next) => Yield(wait.For(seconds), next);
 
     /// <summary>Yields <paramref name="wait"/> and moves to <paramref name="next"/>.</summary>
     protected bool Yield(object? wait, int next)

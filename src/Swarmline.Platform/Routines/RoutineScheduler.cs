@@ -18,6 +18,10 @@ internal sealed class RoutineScheduler
     private readonly Stack<Routine> free = new();
     private bool needsSweep;
 
+    // Set whenever a routine may be waiting for the end of the frame; most frames none is, and
+    // the end-of-frame pass then need not look at every routine again.
+    private bool endOfFrameWaits;
+
     internal RoutineScheduler(GameClock clock) => this.clock = clock;
 
     internal bool RethrowExceptions { get; set; }
@@ -95,7 +99,11 @@ internal sealed class RoutineScheduler
                 continue;
             }
 
-            if (r.Kind != Routine.WaitKind.EndOfFrame && IsReady(r))
+            if (r.Kind == Routine.WaitKind.EndOfFrame)
+            {
+                endOfFrameWaits = true;
+            }
+            else if (IsReady(r))
             {
                 Advance(r);
             }
@@ -105,6 +113,13 @@ internal sealed class RoutineScheduler
     /// <summary>Resumes the routines waiting for the end of the frame, then recycles finished ones.</summary>
     internal void ResumeEndOfFrame()
     {
+        if (!endOfFrameWaits)
+        {
+            Sweep();
+            return;
+        }
+
+        endOfFrameWaits = false;
         var count = running.Count;
         for (var i = 0; i < count; i++)
         {
@@ -208,6 +223,10 @@ internal sealed class RoutineScheduler
                 r.Kind = Routine.WaitKind.GameTime;
                 r.WakeAt = clock.Time + s.Duration;
                 return true;
+            case OwnedWait o:
+                r.Kind = Routine.WaitKind.GameTime;
+                r.WakeAt = clock.Time + o.Duration;
+                return true;
             case WaitRealSeconds s:
                 r.Kind = Routine.WaitKind.RealTime;
                 r.WakeAt = clock.UnscaledTime + s.Duration;
@@ -232,6 +251,7 @@ internal sealed class RoutineScheduler
                 if (ReferenceEquals(yielded, Wait.EndOfFrame))
                 {
                     r.Kind = Routine.WaitKind.EndOfFrame;
+                    endOfFrameWaits = true;
                     return true;
                 }
 

@@ -33,8 +33,8 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    /// <summary>Live colliders on this object; while any are, every change is queued for physics.</summary>
-    internal int Watchers { get; set; }
+    /// <summary>Live colliders on this object, made with the first; while any are, every change is queued for physics.</summary>
+    internal List<Component>? Watchers { get; set; }
 
     /// <summary>Queued in <see cref="World.MovedTransforms"/> since physics last looked.</summary>
     internal bool MoveQueued { get; set; }
@@ -236,7 +236,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
-        if (Watchers > 0 && !MoveQueued)
+        if (Watchers is { Count: > 0 } && !MoveQueued)
         {
             MoveQueued = true;
             SceneObject.World.MovedTransforms.Add(this);

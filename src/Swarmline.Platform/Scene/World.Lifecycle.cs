@@ -239,7 +239,21 @@ public sealed partial class World
             var c = updates[i];
             if (c.Live && c.Started && !c.Destroyed && c.SceneObject.IsAlive)
             {
-                Guard(c, static x => x.InvokeUpdate());
+                if (RethrowExceptions)
+                {
+                    c.InvokeUpdate();
+                    continue;
+                }
+
+                // Called directly, not through the guard's hook: this runs for every component every frame.
+                try
+                {
+                    c.InvokeUpdate();
+                }
+                catch (Exception e)
+                {
+                    Diagnostics.Log.Error($"[Exception] {c}: {e}");
+                }
             }
         }
     }
@@ -252,7 +266,21 @@ public sealed partial class World
             var c = lateUpdates[i];
             if (c.Live && c.Started && !c.Destroyed && c.SceneObject.IsAlive)
             {
-                Guard(c, static x => x.InvokeLateUpdate());
+                if (RethrowExceptions)
+                {
+                    c.InvokeLateUpdate();
+                    continue;
+                }
+
+                // Called directly, not through the guard's hook: this runs for every component every frame.
+                try
+                {
+                    c.InvokeLateUpdate();
+                }
+                catch (Exception e)
+                {
+                    Diagnostics.Log.Error($"[Exception] {c}: {e}");
+                }
             }
         }
     }

@@ -169,7 +169,7 @@ public class EnemyCoreTests
         Assert.Equal(1.2f, boss.AttackDelay, 4);
         Assert.Equal(3, target.Hits.Count);
         Assert.Equal(1.2, target.Hits[1].Time - target.Hits[0].Time, 1);
-        Assert.All(target.Hits, h => Assert.Equal(5f * 2f, h.Damage, 3));
+        Assert.All(target.Hits, h => Assert.Equal(5f * 3f, h.Damage, 3));
     }
 
     // A boss is its kind's size times the boss factor (2 for the mantis), has its boss hit points and a full bar.
@@ -183,7 +183,7 @@ public class EnemyCoreTests
         host.Step();
 
         Assert.InRange(boss.Transform.LocalScale.X, 0.72f * 2f - 1e-4f, 0.9f * 2f + 1e-4f);
-        const float hp = 100f * 74.65f * 0.6f;
+        const float hp = 100f * 50f * 0.6f;
         Assert.Equal(hp, boss.Health, 3);
         var bar = HealthBarLayer.Instance!.GetComponentInChildren<EnemyHealthBar>()!;
         Assert.Same(boss, bar.Enemy);

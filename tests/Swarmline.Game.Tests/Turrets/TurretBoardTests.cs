@@ -82,4 +82,44 @@ public class TurretBoardTests
             }
         }
     }
+
+    // Each level mark shows its coloured gem: seen from the camera the gem lies in front of the
+    // dark rim and the pale edge behind it, for every form of mark.
+    [Fact]
+    public void Every_mark_shows_its_gem_in_front_of_its_rim()
+    {
+        using var host = Battle.Start();
+        var turret = Battle.Stand(host, TurretType.Machinegun, 2, 1);
+        host.Step();
+        turret.SetLevel(2);
+        host.Step(2);
+
+        var eye = GameManager.Instance!.MainCamera!.Transform.Position;
+        var marks = turret.GetComponent<TurretViewHolder>()!.myCanvas.lvlCounter;
+        Assert.Equal(3, marks.Length);
+        foreach (var mark in marks)
+        {
+            Assert.True(mark.ActiveInHierarchy, $"{mark.Name} is hidden at the top level");
+            var gem = Part(mark, "Gem");
+            foreach (var behind in new[] { "Rim", "Edge" })
+            {
+                var back = Part(mark, behind);
+                Assert.True(Vector3.Distance(eye, gem) < Vector3.Distance(eye, back), $"the {behind.ToLowerInvariant()} of {mark.Name} covers its gem");
+            }
+        }
+    }
+
+    private static Vector3 Part(SceneObject mark, string name)
+    {
+        for (var i = 0; i < mark.Transform.ChildCount; i++)
+        {
+            var child = mark.Transform.GetChild(i);
+            if (child.SceneObject.Name == name)
+            {
+                return child.Position;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException($"{mark.Name} has no {name}");
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmline.Platform.Physics;
+using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
 using Xunit;
 
@@ -38,6 +39,63 @@ public class MoverTests
         Assert.Equal(3f, m.Transform.Position.X, 2);
         Assert.Equal(1.5f, m.Transform.Position.Z, 2);
         Assert.Equal(0f, m.Transform.Position.Y, 3);
+    }
+
+    // A mover that has walked a while through open ground still stops at a wall that appears
+    // ahead, that stops being ignored by it, or that stops being a trigger.
+    [Theory]
+    [InlineData("appears")]
+    [InlineData("unignored")]
+    [InlineData("solid")]
+    public void Capsule_stops_at_a_wall_that_becomes_solid_to_it_mid_walk(string change)
+    {
+        using var t = new TestHost();
+        var m = Mover(t, Vector3.Zero);
+
+        // Walls only, as the bugs walk: the mover's own steps then change nothing it searches.
+        m.CollisionMask = LayerMask.FromLayer(TestLayers.Turret);
+        BoxCollider? wall = null;
+        if (change != "appears")
+        {
+            wall = Build.Box(t.World, "wall", new Vector3(0f, 1f, 1.5f), new Vector3(20f, 2f, 1f), TestLayers.Turret);
+            if (change == "unignored")
+            {
+                Swarmline.Platform.Physics.Physics.IgnoreCollision(m, wall);
+            }
+            else
+            {
+                wall.IsTrigger = true;
+            }
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            m.Move(new Vector3(0f, 0f, 0.1f));
+        }
+
+        switch (change)
+        {
+            case "appears":
+                Build.Box(t.World, "wall", new Vector3(0f, 1f, 1.5f), new Vector3(20f, 2f, 1f), TestLayers.Turret);
+                break;
+            case "unignored":
+                Swarmline.Platform.Physics.Physics.IgnoreCollision(m, wall!, ignore: false);
+                break;
+            default:
+                wall!.IsTrigger = false;
+                break;
+        }
+
+        // Never into the wall, not even for a step: its face is at 1, the capsule's radius 0.5.
+        var furthest = 0f;
+        for (var i = 0; i < 10; i++)
+        {
+            m.Move(new Vector3(0f, 0f, 0.1f));
+            furthest = System.MathF.Max(furthest, m.Transform.Position.Z);
+        }
+
+        Assert.Equal(0.5f, m.Transform.Position.Z, 2);
+        Assert.True(furthest < 0.51f, $"went in to {furthest}");
     }
 
     // Against a wall turned 45 degrees the capsule ends on the wall's face, pushed sideways along it.

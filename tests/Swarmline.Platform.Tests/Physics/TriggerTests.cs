@@ -33,6 +33,37 @@ public class TriggerTests
         Assert.Equal(new[] { "bullet>target", "bullet>target" }, journal);
     }
 
+    // Switching a live collider to solid and back, and switching another off, leaves the rest reporting.
+    [Fact]
+    public void Triggers_switched_solid_or_off_stop_reporting_and_the_rest_go_on()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var a = Build.Sphere(t.World, "a", new Vector3(-20f, 0f, 0f), 0.5f, trigger: true);
+        var b = Build.Sphere(t.World, "b", new Vector3(-20f, 0f, 5f), 0.5f, trigger: true);
+        var c = Build.Sphere(t.World, "c", new Vector3(-20f, 0f, 10f), 0.5f, trigger: true);
+        foreach (var s in new[] { a, b, c })
+        {
+            s.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
+        }
+
+        Build.Sphere(t.World, "ta", Vector3.Zero, 0.5f, TestLayers.Enemy);
+        Build.Sphere(t.World, "tb", new Vector3(0f, 0f, 5f), 0.5f, TestLayers.Enemy);
+        Build.Sphere(t.World, "tc", new Vector3(0f, 0f, 10f), 0.5f, TestLayers.Enemy);
+        t.Step();
+        a.IsTrigger = false;
+        b.Enabled = false;
+        a.Transform.Position = Vector3.Zero;
+        b.Transform.Position = new Vector3(0f, 0f, 5f);
+        c.Transform.Position = new Vector3(0f, 0f, 10f);
+        t.Step();
+        Assert.Equal(new[] { "c>tc" }, journal);
+
+        a.IsTrigger = true;
+        t.Step();
+        Assert.Equal(new[] { "c>tc", "a>ta" }, journal);
+    }
+
     // Two triggers touching both hear it; contacts report in the physics step, after Update.
     [Fact]
     public void Two_triggers_both_hear_the_contact()

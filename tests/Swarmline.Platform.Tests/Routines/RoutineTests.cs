@@ -66,6 +66,50 @@ public class RoutineTests
         Assert.Single(log);
     }
 
+    // A wait the routine owns and re-lengthens resumes on the same frames as fresh waits of those lengths.
+    [Fact]
+    public void Owned_wait_set_anew_each_time_waits_like_a_fresh_wait()
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        var log = new List<string>();
+        var lengths = new[] { 0.2f, 0.75f, 0.1f };
+        IEnumerator Owned()
+        {
+            var wait = new OwnedWait();
+            foreach (var length in lengths)
+            {
+                yield return wait.For(length);
+                log.Add("owned");
+            }
+        }
+
+        IEnumerator Fresh()
+        {
+            foreach (var length in lengths)
+            {
+                yield return Wait.Seconds(length);
+                log.Add("fresh");
+            }
+        }
+
+        h.StartRoutine(Owned());
+        h.StartRoutine(Fresh());
+        var frames = new List<int>();
+        for (var frame = 1; frame <= 70; frame++)
+        {
+            var before = log.Count;
+            t.Step();
+            if (log.Count != before)
+            {
+                Assert.Equal(new[] { "owned", "fresh" }, log.GetRange(before, log.Count - before));
+                frames.Add(frame);
+            }
+        }
+
+        Assert.Equal(new[] { 12, 57, 63 }, frames);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -3,6 +3,7 @@ using System;
 using Swarmline.Game.Config;
 using Swarmline.Game.Content.Fx;
 using Swarmline.Game.Content.Art;
+using Swarmline.Game.Content.Turrets;
 using Swarmline.Game.Enemies;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Physics;
@@ -31,6 +32,9 @@ public static class StationTemplates
     /// <summary>World units from the middle to each side gun's tower: inside the view of a portrait window.</summary>
     public const float GunX = 3.0f;
 
+    // Plated sections of the wall, each with its own seams and rivets.
+    private const int WallSections = 8;
+
     private static readonly Color Steel = Color.FromHex("#5D6B7C");
     private static readonly Color SteelDark = Color.FromHex("#3C4656");
     private static readonly Color SteelLight = Color.FromHex("#8E9DB0");
@@ -49,7 +53,7 @@ public static class StationTemplates
         var station = root.AddComponent<Station>();
 
         var view = world.CreateObject("View", root);
-        view.AddComponent<MeshRenderer>().Set(Body(), new Material("Station", Color.White));
+        view.AddComponent<MeshRenderer>().Set(Body(), new Material("Station", Color.White) { Texture = TurretSkin.Panel });
         var lights = world.CreateObject("Lights", view);
         lights.AddComponent<MeshRenderer>().Set(Lights(), new Material("Station Lights", Color.White) { Emission = Energy * 0.8f });
         view.AddComponent<BlobShadow>().Radius = 2.6f;
@@ -75,7 +79,14 @@ public static class StationTemplates
     {
         var b = new MeshBuilder();
         var half = Width * 0.5f;
-        LowPoly.Box(b, new Vector3(0f, 0.45f, 0f), new Vector3(Width, 0.9f, 1.3f), Quaternion.Identity, Steel);
+
+        // The wall in sections, so the plating shows a seam between each.
+        var section = Width / WallSections;
+        for (var i = 0; i < WallSections; i++)
+        {
+            LowPoly.Box(b, new Vector3(-half + (i + 0.5f) * section, 0.45f, 0f), new Vector3(section, 0.9f, 1.3f), Quaternion.Identity, Steel);
+        }
+
         LowPoly.Box(b, new Vector3(0f, 0.95f, -0.1f), new Vector3(Width - 0.3f, 0.14f, 1.0f), Quaternion.Identity, SteelDark);
         for (var x = -half + 0.4f; x < half - 0.2f; x += 0.6f)
         {

@@ -15,6 +15,8 @@ public static class UiNumberTemplates
 
     public static void Register(ResourceStore resources)
     {
+        DamageUiNumber.PrepareTexts();
+        CoinsUiNumber.PrepareTexts();
         resources.RegisterTemplate(DamagePath, o => Build<DamageUiNumber>(o, UiNumbersManager.UiNumberType.Damage, 58f, Color.White));
         resources.RegisterTemplate(CoinsPath, o => Build<CoinsUiNumber>(o, UiNumbersManager.UiNumberType.Coins, 52f, Color.FromHex("#FFD23F")));
     }

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Game.Cards;
+using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Content.Enemies;
@@ -54,6 +55,7 @@ public static class BattleScene
         var physics = world.GetOrCreate<PhysicsWorld>();
         physics.IgnoreLayerCollision(GameLayers.Projectile, GameLayers.Projectile);
         physics.ReserveIndex(ReservedIndexLists);
+        StatusEffectsConfig.Instance?.Reserve(EnemiesManager.SwarmPeak);
         var canvas = Ui.CreateCanvas(world, InterfaceName);
         canvas.SceneObject.AddComponent<CanvasFit>();
         var numbers = Ui.CreateRect("Numbers", canvas.SceneObject);

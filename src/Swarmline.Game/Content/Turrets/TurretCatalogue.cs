@@ -52,7 +52,7 @@ public static class TurretCatalogue
         new()
         {
             Type = Kind.Tesla,
-            Template = TurretTemplates.Tesla,
+            Template = TowerTemplates.Tesla,
             Badge = "#4B3F8C",
             Icon = TurretIcons.Bolt,
             Shots = [new(Id.Tesla0, 0.3f), new(Id.Tesla1, 0.33f), new(Id.Tesla2, 0.36f)],
@@ -88,7 +88,7 @@ public static class TurretCatalogue
         new()
         {
             Type = Kind.TowerTrap,
-            Template = TurretTemplates.TowerTrap,
+            Template = TowerTemplates.TowerTrap,
             Badge = "#8A6A00",
             Icon = TurretIcons.Bomb,
             LineupSlot = 3,
@@ -96,7 +96,7 @@ public static class TurretCatalogue
         new()
         {
             Type = Kind.TowerShield,
-            Template = TurretTemplates.TowerShield,
+            Template = TowerTemplates.TowerShield,
             Badge = "#3D5A80",
             Icon = TurretIcons.Shield,
             LineupSlot = 0,

@@ -11,8 +11,9 @@ using Swarmline.Platform.Scene;
 namespace Swarmline.Game.Content.Turrets;
 
 /// <summary>
-/// The building blocks of the turret and projectile models: flat-coloured primitives, shared
-/// materials, particle effects, the level board with its hit-point bar and the range ring.
+/// The building blocks of the turret and projectile models: flat-coloured primitives and plated
+/// parts (see <see cref="TurretSkin"/>), shared materials, particle effects, the level board with
+/// its hit-point bar and the range ring.
 /// </summary>
 public static class TurretKit
 {
@@ -31,14 +32,19 @@ public static class TurretKit
     public static readonly float[] LevelScales = { 1.0f, 1.14f, 1.28f };
 
     /// <summary>A flat material shared by the running world's models; <paramref name="glow"/> makes it emissive in its own colour.</summary>
-    public static Material Mat(Color color, float glow = 0f, bool transparent = false)
+    public static Material Mat(Color color, float glow = 0f, bool transparent = false) => Look(color, glow, transparent, plated: false);
+
+    /// <summary>A material of <paramref name="color"/> over the turrets' shared plating texture.</summary>
+    public static Material Plate(Color color) => Look(color, 0f, transparent: false, plated: true);
+
+    private static Material Look(Color color, float glow, bool transparent, bool plated)
     {
         var emission = glow > 0f ? new Color(color.R * glow, color.G * glow, color.B * glow) : Color.Black;
         var materials = Shared.Materials;
-        if (!materials.TryGetValue((color, emission, transparent), out var material))
+        if (!materials.TryGetValue((color, emission, transparent, plated), out var material))
         {
-            material = new Material("Turret", color) { Emission = emission, Transparent = transparent };
-            materials[(color, emission, transparent)] = material;
+            material = new Material("Turret", color) { Emission = emission, Transparent = transparent, Texture = plated ? TurretSkin.Texture : null };
+            materials[(color, emission, transparent, plated)] = material;
         }
 
         return material;
@@ -62,6 +68,26 @@ public static class TurretKit
         var o = Node(parent, name, position, euler);
         o.Transform.LocalScale = scale;
         o.AddComponent<MeshRenderer>().Set(Mesh.Primitive(shape), material);
+        return o;
+    }
+
+    /// <summary>A plated box (a cube scaled to <paramref name="scale"/>): a riveted panel on every face.</summary>
+    public static SceneObject PlatedBox(SceneObject parent, string name, Vector3 position, Vector3 scale, Color color, Vector3? euler = null) =>
+        Skinned(parent, name, TurretSkin.Box, position, scale, Plate(color), euler);
+
+    /// <summary>A plated drum of <paramref name="diameter"/> and <paramref name="height"/> standing on its centre.</summary>
+    public static SceneObject PlatedDrum(SceneObject parent, string name, Vector3 position, float diameter, float height, Color color) =>
+        Skinned(parent, name, TurretSkin.Drum, position, new Vector3(diameter, height * 0.5f, diameter), Plate(color));
+
+    /// <summary>A drum in yellow and black hazard stripes.</summary>
+    public static SceneObject HazardDrum(SceneObject parent, string name, Vector3 position, float diameter, float height) =>
+        Skinned(parent, name, TurretSkin.HazardDrum, position, new Vector3(diameter, height * 0.5f, diameter), Plate(Color.White));
+
+    private static SceneObject Skinned(SceneObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Material material, Vector3? euler = null)
+    {
+        var o = Node(parent, name, position, euler);
+        o.Transform.LocalScale = scale;
+        o.AddComponent<MeshRenderer>().Set(mesh, material);
         return o;
     }
 
@@ -100,41 +126,45 @@ public static class TurretKit
     }
 
     /// <summary>
-    /// Where a turret's board stands: in front of its body at head height. Seen from the camera it
-    /// then lies over the turret's own body, so it never crosses the turret behind it.
+    /// Where a turret's board stands: in front of its body, below the top of its head. Seen from
+    /// the camera it then lies over the turret's own body, so it never crosses the turret behind
+    /// it, and the head shows above it.
     /// </summary>
-    public static readonly Vector3 BoardPosition = new(0f, 1.0f, -0.56f);
+    public static readonly Vector3 BoardPosition = new(0f, 0.64f, -0.62f);
 
     // Each pip has its own form, so the level reads by shape as well as by count and colour:
-    // a disc, then a diamond, then a square.
-    private static SceneObject Pip(SceneObject board, int i, Material rim)
+    // a disc, then a diamond, then a square; a pale edge round its dark rim sets it off the turret.
+    private static SceneObject Pip(SceneObject board, int i, Material rim, Material edge)
     {
-        var at = new Vector3((i - 1) * 0.24f, 0.2f, 0f);
+        var at = new Vector3((i - 1) * 0.25f, 0.2f, 0f);
         var gem = Mat(LevelAccents[i], 0.6f);
         if (i == 0)
         {
             var disc = Node(board, "Lvl" + i, at, new Vector3(90f, 0f, 0f));
-            Part(disc, "Rim", PrimitiveShape.Cylinder, new Vector3(0f, -0.012f, 0f), new Vector3(0.22f, 0.02f, 0.22f), rim);
+            Part(disc, "Edge", PrimitiveShape.Cylinder, new Vector3(0f, 0.024f, 0f), new Vector3(0.25f, 0.01f, 0.25f), edge);
+            Part(disc, "Rim", PrimitiveShape.Cylinder, new Vector3(0f, 0.012f, 0f), new Vector3(0.21f, 0.02f, 0.21f), rim);
             Part(disc, "Gem", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.15f, 0.03f, 0.15f), gem);
             return disc;
         }
 
         var pip = Node(board, "Lvl" + i, at, new Vector3(0f, 0f, i == 1 ? 45f : 0f));
-        Part(pip, "Rim", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.012f), new Vector3(0.2f, 0.2f, 0.02f), rim);
-        Part(pip, "Gem", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.14f, 0.14f, 0.03f), gem);
+        Part(pip, "Edge", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.024f), new Vector3(0.22f, 0.22f, 0.01f), edge);
+        Part(pip, "Rim", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.012f), new Vector3(0.18f, 0.18f, 0.02f), rim);
+        Part(pip, "Gem", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.13f, 0.13f, 0.03f), gem);
         return pip;
     }
 
-    /// <summary>The board in front of a turret: one pip per level, each of its own form, over the hit-point bar.</summary>
+    /// <summary>The board in front of a turret: one pip per level reached, each of its own form, over the hit-point bar.</summary>
     public static TurretViewHolder.TurretsCanvas Board(SceneObject root)
     {
         var board = Node(root, "Canvas", BoardPosition);
         var canvas = new TurretViewHolder.TurretsCanvas { transform = board.Transform };
-        var pips = new SceneObject[MergeLevels];
         var rim = Mat(Color.FromHex("#15181D"));
+        var edge = Mat(Color.FromHex("#C9D3DD"));
+        var pips = new SceneObject[MergeLevels];
         for (var i = 0; i < pips.Length; i++)
         {
-            pips[i] = Pip(board, i, rim);
+            pips[i] = Pip(board, i, rim, edge);
         }
 
         canvas.lvlCounter = pips;
@@ -243,7 +273,7 @@ public static class TurretKit
 
     private sealed class Cache
     {
-        public readonly Dictionary<(Color, Color, bool), Material> Materials = new();
+        public readonly Dictionary<(Color, Color, bool, bool), Material> Materials = new();
         public Sprite? Ring;
         public Sprite? Glow;
     }

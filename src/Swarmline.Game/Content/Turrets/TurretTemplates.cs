@@ -11,10 +11,12 @@ using static Swarmline.Game.Content.Turrets.TurretKit;
 namespace Swarmline.Game.Content.Turrets;
 
 /// <summary>
-/// The builders of the turret kinds' templates, which the catalogue registers, and the station's
-/// gun: each kind with three merge levels that grow in size,
-/// barrels and accent colour (bronze, silver, gold), a pivot that turns to aim, muzzle flashes,
-/// the level board with its bar, a range ring and a death effect.
+/// The builders of the aiming kinds' templates, which the catalogue registers, and the station's
+/// gun, with the root and base every kind shares (the towers are in <see cref="TowerTemplates"/>):
+/// each kind with three merge levels that grow in size, barrels and accent colour (bronze,
+/// silver, gold), a pivot that turns to aim, muzzle flashes, the level board with its bar, a
+/// range ring and a death effect. The pivots and fire points stand where the battle's numbers
+/// were tuned: a shot leaves from them, so the models grow round them rather than lift them.
 /// </summary>
 public static class TurretTemplates
 {
@@ -29,18 +31,15 @@ public static class TurretTemplates
     /// <summary>World units of a turret's body, standing on the ground: what taps pick and bugs walk into.</summary>
     public static readonly Vector3 BodySize = new(0.9f, 1.1f, 0.9f);
 
-    private static readonly Color Steel = Color.FromHex("#5B6570");
-    private static readonly Color Dark = Color.FromHex("#2D3339");
-
-    // Joints round every turret base.
-    private const int PanelJoints = 6;
+    internal static readonly Color Steel = Color.FromHex("#6E7A86");
+    internal static readonly Color Dark = Color.FromHex("#22272D");
 
     /// <summary>Registers the station's gun; the kinds' templates come with their catalogue rows.</summary>
     public static void Register(ResourceStore resources) => resources.RegisterTemplate(StationTurretPath, Station);
 
     public static string Path(TurretCardConfigBase.TurretType type) => TurretCardConfigBase.PrefabPathPrefix + type;
 
-    private static T Root<T>(SceneObject root, TurretCardConfigBase.TurretType type, Color ring)
+    internal static T Root<T>(SceneObject root, TurretCardConfigBase.TurretType type, Color ring)
         where T : TurretBase, new()
     {
         root.Layer = GameLayers.Turret;
@@ -49,7 +48,7 @@ public static class TurretTemplates
         box.Center = new Vector3(0f, BodySize.Y * 0.5f, 0f);
         var holder = root.AddComponent<TurretViewHolder>();
         holder.myCanvas = Board(root);
-        root.AddComponent<BlobShadow>().Radius = 0.62f;
+        root.AddComponent<BlobShadow>().Radius = 0.66f;
         holder.rangeSpriteSwitcher = RangeRing(root, ring);
         var die = Node(root, "DieFx", new Vector3(0f, 0.4f, 0f));
         var smoke = Burst(die, "Smoke", Vector3.Zero, Color.FromHex("#6E6E6E"), Color.FromHex("#2A2A2A").WithAlpha(0f), 24, 2.5f, 0.35f, 1.1f, EmitterShape.Hemisphere);
@@ -70,26 +69,21 @@ public static class TurretTemplates
     /// <summary>Barrels (missile pods: columns of two tubes) at a merge level, each a fire point: one more per level.</summary>
     private static int BarrelsAt(int level) => level + 1;
 
-    private static SceneObject View(SceneObject root, int level, Color baseColor, float baseDiameter, float baseHeight)
+    /// <summary>
+    /// A merge level's view on its base: a dark foot that outlines it against the pads, a plated
+    /// drum of the kind's colour with a dark lip, and detail that grows with the level (a seam,
+    /// then armour fins).
+    /// </summary>
+    internal static SceneObject View(SceneObject root, int level, Color baseColor, float baseDiameter, float baseHeight)
     {
         var view = Node(root, "Level" + level, Vector3.Zero, scale: LevelScales[level]);
-        Part(view, "Base", PrimitiveShape.Cylinder, new Vector3(0f, baseHeight * 0.5f, 0f), new Vector3(baseDiameter, baseHeight * 0.5f, baseDiameter), Mat(baseColor));
-        Part(view, "Foot", PrimitiveShape.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(baseDiameter * 1.12f, 0.04f, baseDiameter * 1.12f), Mat(Dark));
-        AccentBand(view, level, baseDiameter * 1.04f, baseHeight * 0.8f);
-
-        // Panel lines: dark vertical joints round the base, so it reads as plated metal rather than a plain drum.
-        for (var i = 0; i < PanelJoints; i++)
-        {
-            var angle = i * 360f / PanelJoints;
-            var (sin, cos) = MathF.SinCos(angle * MathUtil.Deg2Rad);
-            var at = new Vector3(sin, 0f, cos) * (baseDiameter * 0.5f) + new Vector3(0f, baseHeight * 0.4f, 0f);
-            Part(view, "Joint" + i, PrimitiveShape.Cube, at, new Vector3(0.025f, baseHeight * 0.7f, 0.025f), Mat(Dark), new Vector3(0f, angle, 0f));
-        }
-
-        // Detail grows with the merge level: a panel seam, then armour fins round the base.
+        Part(view, "Foot", PrimitiveShape.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(baseDiameter * 1.14f, 0.05f, baseDiameter * 1.14f), Mat(Dark));
+        PlatedDrum(view, "Base", new Vector3(0f, 0.1f + baseHeight * 0.5f, 0f), baseDiameter, baseHeight, baseColor);
+        Part(view, "Lip", PrimitiveShape.Cylinder, new Vector3(0f, 0.1f + baseHeight, 0f), new Vector3(baseDiameter * 0.94f, 0.025f, baseDiameter * 0.94f), Mat(Dark));
+        AccentBand(view, level, baseDiameter * 1.04f, 0.1f + baseHeight * 0.75f);
         if (level >= 1)
         {
-            Part(view, "Seam", PrimitiveShape.Cylinder, new Vector3(0f, baseHeight * 0.4f, 0f), new Vector3(baseDiameter * 1.02f, 0.018f, baseDiameter * 1.02f), Mat(Dark));
+            Part(view, "Seam", PrimitiveShape.Cylinder, new Vector3(0f, 0.1f + baseHeight * 0.35f, 0f), new Vector3(baseDiameter * 1.02f, 0.018f, baseDiameter * 1.02f), Mat(Dark));
         }
 
         if (level >= 2)
@@ -98,7 +92,7 @@ public static class TurretTemplates
             {
                 var angle = i * 90f + 45f;
                 var (sin, cos) = MathF.SinCos(angle * MathUtil.Deg2Rad);
-                var at = new Vector3(sin, 0f, cos) * (baseDiameter * 0.5f) + new Vector3(0f, baseHeight * 0.45f, 0f);
+                var at = new Vector3(sin, 0f, cos) * (baseDiameter * 0.5f) + new Vector3(0f, 0.1f + baseHeight * 0.45f, 0f);
                 Part(view, "Fin" + i, PrimitiveShape.Cube, at, new Vector3(0.06f, baseHeight * 0.8f, 0.2f), Mat(LevelAccents[level], 0.2f), new Vector3(0f, angle, 0f));
             }
         }
@@ -107,7 +101,7 @@ public static class TurretTemplates
         return view;
     }
 
-    private static ParticleEmitter Flash(SceneObject parent, Vector3 at, Color color, float size = 0.16f) =>
+    internal static ParticleEmitter Flash(SceneObject parent, Vector3 at, Color color, float size = 0.16f) =>
         Burst(parent, "MuzzleFlash", at, color, color.WithAlpha(0f), 8, 3f, size, 0.12f, EmitterShape.Cone, 18f);
 
     public static void Machinegun(SceneObject root, TurretCardConfigBase.TurretType type)
@@ -116,13 +110,13 @@ public static class TurretTemplates
         var levels = new SimpleShootingTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, Steel, 0.8f, 0.45f);
+            var view = View(root, level, Color.FromHex("#4F5E34"), 0.84f, 0.42f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.62f, 0f));
-            Part(pivot, "Head", PrimitiveShape.Cube, new Vector3(0f, 0f, -0.08f), new Vector3(0.42f, 0.26f, 0.46f), Mat(Color.FromHex("#6B7F3A")));
-            Part(pivot, "Sight", PrimitiveShape.Cube, new Vector3(0.14f, 0.2f, -0.05f), new Vector3(0.1f, 0.1f, 0.2f), Mat(LevelAccents[level], 0.3f));
+            PlatedBox(pivot, "Head", new Vector3(0f, 0.04f, -0.08f), new Vector3(0.5f, 0.34f, 0.52f), Color.FromHex("#7D9142"));
+            Part(pivot, "Sight", PrimitiveShape.Cube, new Vector3(0.16f, 0.22f, -0.05f), new Vector3(0.11f, 0.11f, 0.22f), Mat(LevelAccents[level], 0.3f));
             if (level == 2)
             {
-                Part(pivot, "Ammo", PrimitiveShape.Cube, new Vector3(-0.33f, -0.02f, -0.08f), new Vector3(0.16f, 0.26f, 0.34f), Mat(Color.FromHex("#8A6D3B")));
+                PlatedBox(pivot, "Ammo", new Vector3(-0.36f, -0.02f, -0.08f), new Vector3(0.18f, 0.28f, 0.36f), Color.FromHex("#8A6D3B"));
             }
 
             var barrels = Node(pivot, "Barrels", new Vector3(0f, 0f, 0.22f));
@@ -158,15 +152,15 @@ public static class TurretTemplates
         var levels = new SimpleShootingTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, Color.FromHex("#4B5D3A"), 0.85f, 0.4f);
+            var view = View(root, level, Color.FromHex("#6E5238"), 0.85f, 0.36f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.66f, 0f));
             var pod = Node(pivot, "Pod", Vector3.Zero, new Vector3(-12f, 0f, 0f));
             var podKick = pod.AddComponent<Recoil>();
             podKick.Distance = 0.07f;
             podKick.Seconds = 0.2f;
             var columns = BarrelsAt(level);
-            Part(pod, "Case", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.2f + columns * 0.17f, 0.38f, 0.5f), Mat(Color.FromHex("#556B2F")));
-            Part(pod, "Stripe", PrimitiveShape.Cube, new Vector3(0f, 0.2f, 0f), new Vector3(0.22f + columns * 0.17f, 0.04f, 0.52f), Mat(LevelAccents[level], 0.3f));
+            PlatedBox(pod, "Case", Vector3.Zero, new Vector3(0.2f + columns * 0.17f, 0.38f, 0.5f), Color.FromHex("#8C7443"));
+            Part(pod, "Stripe", PrimitiveShape.Cube, new Vector3(0f, 0.2f, -0.12f), new Vector3(0.22f + columns * 0.17f, 0.04f, 0.12f), Mat(LevelAccents[level], 0.3f));
             var points = new SimpleShootingTurretLevel.FirePoint[columns * 2];
             for (var c = 0; c < columns; c++)
             {
@@ -196,7 +190,7 @@ public static class TurretTemplates
         var beamColor = Color.FromHex("#6CF6FF");
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, Color.FromHex("#E8EEF2"), 0.7f, 0.5f);
+            var view = View(root, level, Color.FromHex("#46525F"), 0.74f, 0.46f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.72f, 0f));
             Part(pivot, "Body", PrimitiveShape.Capsule, new Vector3(0f, 0f, -0.05f), new Vector3(0.3f, 0.2f, 0.3f), Mat(Color.FromHex("#C9D6DF")), new Vector3(90f, 0f, 0f));
             Tube(pivot, "Barrel", new Vector3(0f, 0f, 0.3f), 0.09f, 0.55f, Mat(Steel));
@@ -239,9 +233,9 @@ public static class TurretTemplates
         var levels = new FireThrowerTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, Color.FromHex("#7A3B2E"), 0.85f, 0.38f);
+            var view = View(root, level, Color.FromHex("#7A3B2E"), 0.85f, 0.34f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.58f, 0f));
-            Part(pivot, "Body", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.45f, 0.28f, 0.45f), Mat(Color.FromHex("#9C4A2F")));
+            PlatedBox(pivot, "Body", Vector3.Zero, new Vector3(0.48f, 0.3f, 0.48f), Color.FromHex("#B5573A"));
             for (var i = 0; i <= level; i++)
             {
                 Part(pivot, "Tank" + i, PrimitiveShape.Capsule, new Vector3((i - level * 0.5f) * 0.2f, 0.2f, -0.3f), new Vector3(0.19f, 0.22f, 0.19f), Mat(Color.FromHex("#E63946"), 0.15f));
@@ -259,64 +253,25 @@ public static class TurretTemplates
         turret.myLevels = levels;
     }
 
-    public static void Tesla(SceneObject root, TurretCardConfigBase.TurretType type)
-    {
-        var turret = Root<TurretTesla>(root, type, Color.FromHex("#9D8CFF"));
-        var levels = new TeslaTurretLevel[MergeLevels];
-        var bolt = Color.FromHex("#B9A8FF");
-        var bolts = new LighteningScript[TeslaBolts];
-        for (var i = 0; i < bolts.Length; i++)
-        {
-            var o = Node(root, "Bolt" + i, Vector3.Zero);
-            var line = o.AddComponent<LineRenderer>();
-            line.StartWidth = 0.07f;
-            line.EndWidth = 0.04f;
-            line.StartColor = Color.White;
-            line.EndColor = bolt;
-            line.Material = Mat(bolt, 1.6f);
-            bolts[i] = o.AddComponent<LighteningScript>();
-            bolts[i].line = line;
-        }
-
-        for (var level = 0; level < MergeLevels; level++)
-        {
-            var view = View(root, level, Color.FromHex("#3C3F58"), 0.75f, 0.3f);
-            var pivot = Node(view, "Pivot", new Vector3(0f, 0.3f, 0f));
-            var rings = 3 + level;
-            for (var i = 0; i < rings; i++)
-            {
-                var d = 0.5f - i * 0.06f;
-                Part(pivot, "Coil" + i, PrimitiveShape.Cylinder, new Vector3(0f, 0.08f + i * 0.15f, 0f), new Vector3(d, 0.04f, d), Mat(Color.FromHex("#C87533"), 0.1f));
-            }
-
-            Part(pivot, "Core", PrimitiveShape.Cylinder, new Vector3(0f, rings * 0.075f, 0f), new Vector3(0.12f, rings * 0.08f, 0.12f), Mat(Dark));
-            var top = new Vector3(0f, 0.12f + rings * 0.15f, 0f);
-            Part(pivot, "Orb", PrimitiveShape.Sphere, top, new Vector3(0.22f + level * 0.05f), Mat(bolt, 1.1f));
-            Part(pivot, "Crown", PrimitiveShape.Cylinder, top - new Vector3(0f, 0.12f, 0f), new Vector3(0.3f, 0.03f, 0.3f), Mat(LevelAccents[level], 0.4f));
-            var setup = new TeslaTurretLevel.LighteningSetup { MuzzleFlash = Flash(pivot, top, bolt, 0.3f) };
-            setup.MuzzleFlash.Shape = EmitterShape.Sphere;
-            setup.Lightenings.AddRange(bolts);
-            levels[level] = new TeslaTurretLevel { View = view, Pivot = pivot.Transform, lighteningSetup = setup };
-        }
-
-        turret.myLevels = levels;
-    }
-
     public static void Freezer(SceneObject root, TurretCardConfigBase.TurretType type) =>
-        Mortar(root, type, Color.FromHex("#CFEFFF"), Color.FromHex("#5CC8FF"));
+        Mortar(root, type, Color.FromHex("#CFEFFF"), Color.FromHex("#5CC8FF"), tanks: false);
 
     public static void Acid(SceneObject root, TurretCardConfigBase.TurretType type) =>
-        Mortar(root, type, Color.FromHex("#3A4A2A"), Color.FromHex("#8DFF3A"));
+        Mortar(root, type, Color.FromHex("#3A4A2A"), Color.FromHex("#8DFF3A"), tanks: true);
 
-    private static void Mortar(SceneObject root, TurretCardConfigBase.TurretType type, Color body, Color glow)
+    /// <summary>
+    /// A lobbing mortar: the freezer carries ice crystals behind its barrel, the acid mortar round
+    /// glowing tanks of acid, one more of either with each level.
+    /// </summary>
+    private static void Mortar(SceneObject root, TurretCardConfigBase.TurretType type, Color body, Color glow, bool tanks)
     {
         var turret = Root<SimpleShootingTurret>(root, type, glow);
         var levels = new SimpleShootingTurretLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, body, 0.85f, 0.35f);
+            var view = View(root, level, body, 0.85f, 0.3f);
             var pivot = Node(view, "Pivot", new Vector3(0f, 0.5f, 0f));
-            Part(pivot, "Cradle", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.44f, 0.18f, 0.4f), Mat(Steel));
+            PlatedBox(pivot, "Cradle", Vector3.Zero, new Vector3(0.46f, 0.2f, 0.42f), Steel);
             var barrel = Node(pivot, "Barrel", new Vector3(0f, 0.1f, 0f), new Vector3(-40f, 0f, 0f));
             var barrelKick = barrel.AddComponent<Recoil>();
             barrelKick.Distance = 0.1f;
@@ -325,10 +280,19 @@ public static class TurretTemplates
             Tube(barrel, "Muzzle", new Vector3(0f, 0f, 0.45f), 0.34f + level * 0.04f, 0.07f, Mat(LevelAccents[level], 0.3f));
             for (var i = 0; i <= level; i++)
             {
-                Part(pivot, "Crystal" + i, PrimitiveShape.Cube, new Vector3((i - level * 0.5f) * 0.16f, 0.2f, -0.22f), new Vector3(0.11f, 0.2f, 0.11f), Mat(glow, 0.9f), new Vector3(0f, 45f, 20f));
+                var x = (i - level * 0.5f) * (tanks ? 0.2f : 0.16f);
+                if (tanks)
+                {
+                    Part(pivot, "Tank" + i, PrimitiveShape.Sphere, new Vector3(x, 0.34f, -0.2f), new Vector3(0.2f), Mat(glow, 0.6f));
+                    Part(pivot, "TankBand" + i, PrimitiveShape.Cylinder, new Vector3(x, 0.34f, -0.2f), new Vector3(0.21f, 0.02f, 0.21f), Mat(Dark));
+                }
+                else
+                {
+                    Part(pivot, "Crystal" + i, PrimitiveShape.Cube, new Vector3(x, 0.32f, -0.2f), new Vector3(0.11f, 0.2f, 0.11f), Mat(glow, 0.9f), new Vector3(0f, 45f, 20f));
+                }
             }
 
-            Stream(pivot, "Vapour", new Vector3(0f, 0.3f, -0.22f), glow, glow.WithAlpha(0f), 6f + level * 4f, 0.4f, 0.08f, 0.8f, EmitterShape.Cone, 15f).Transform.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
+            Stream(pivot, "Vapour", new Vector3(0f, 0.44f, -0.2f), glow, glow.WithAlpha(0f), 6f + level * 4f, 0.4f, 0.08f, 0.8f, EmitterShape.Cone, 15f).Transform.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
             var point = Node(barrel, "FirePoint", new Vector3(0f, 0f, 0.5f));
             levels[level] = new SimpleShootingTurretLevel
             {
@@ -336,67 +300,6 @@ public static class TurretTemplates
                 Pivot = pivot.Transform,
                 FirePoints = new[] { new SimpleShootingTurretLevel.FirePoint { Point = point.Transform, MuzzleFlash = Flash(point, Vector3.Zero, glow, 0.25f), Kick = barrelKick } },
             };
-        }
-
-        turret.myLevels = levels;
-    }
-
-    public static void TowerTrap(SceneObject root, TurretCardConfigBase.TurretType type)
-    {
-        var turret = Root<TrapTower>(root, type, Color.FromHex("#FFB703"));
-        var levels = new TrapTowerLevel[MergeLevels];
-        for (var level = 0; level < MergeLevels; level++)
-        {
-            var view = View(root, level, Color.FromHex("#23272B"), 0.85f, 0.2f);
-            var stripes = 3 + level;
-            for (var i = 0; i < stripes; i++)
-            {
-                var color = i % 2 == 0 ? Color.FromHex("#FFB703") : Color.FromHex("#1D1D1D");
-                Part(view, "Stripe" + i, PrimitiveShape.Cylinder, new Vector3(0f, 0.28f + i * 0.14f, 0f), new Vector3(0.62f, 0.07f, 0.62f), Mat(color));
-            }
-
-            var top = 0.3f + stripes * 0.14f;
-            Part(view, "Lid", PrimitiveShape.Cylinder, new Vector3(0f, top, 0f), new Vector3(0.66f, 0.04f, 0.66f), Mat(LevelAccents[level], 0.3f));
-            Part(view, "Warning", PrimitiveShape.Sphere, new Vector3(0f, top + 0.1f, 0f), new Vector3(0.16f), Mat(Color.FromHex("#FF1F1F"), 1.4f));
-            for (var i = 0; i < 4 + level * 2; i++)
-            {
-                var angle = i * MathF.Tau / (4 + level * 2);
-                Part(view, "Spike" + i, PrimitiveShape.Cone, new Vector3(MathF.Cos(angle) * 0.36f, 0.22f, MathF.Sin(angle) * 0.36f), new Vector3(0.1f, 0.22f, 0.1f), Mat(Steel));
-            }
-
-            var blast = Node(view, "ExplosiveFx", new Vector3(0f, 0.5f, 0f));
-            var fire = Burst(blast, "Fire", Vector3.Zero, Color.FromHex("#FFE066"), Color.FromHex("#E85D04").WithAlpha(0f), 60 + level * 30, 7f + level * 2f, 0.4f, 0.8f, EmitterShape.Sphere);
-            fire.PlayOnAwake = true;
-            fire.SizeOverLifeEnd = 2.5f;
-            var smoke = Burst(blast, "Smoke", Vector3.Zero, Color.FromHex("#595959"), Color.FromHex("#1A1A1A").WithAlpha(0f), 30, 3f, 0.6f, 1.6f, EmitterShape.Sphere);
-            smoke.PlayOnAwake = true;
-            smoke.Additive = false;
-            blast.SetActive(false);
-            levels[level] = new TrapTowerLevel { View = view, ExplosiveFx = blast };
-        }
-
-        turret.myLevels = levels;
-    }
-
-    public static void TowerShield(SceneObject root, TurretCardConfigBase.TurretType type)
-    {
-        var turret = Root<DefendTower>(root, type, Color.FromHex("#74C0FC"));
-        var levels = new TurretLevel[MergeLevels];
-        for (var level = 0; level < MergeLevels; level++)
-        {
-            var view = Node(root, "Level" + level, Vector3.Zero, scale: LevelScales[level]);
-            Part(view, "Foot", PrimitiveShape.Cube, new Vector3(0f, 0.06f, 0f), new Vector3(1.0f, 0.12f, 0.6f), Mat(Dark));
-            var height = 0.8f + level * 0.2f;
-            Part(view, "Wall", PrimitiveShape.Cube, new Vector3(0f, 0.12f + height * 0.5f, 0.1f), new Vector3(0.92f, height, 0.3f), Mat(Color.FromHex("#3D5A80")));
-            Part(view, "Plate", PrimitiveShape.Cube, new Vector3(0f, 0.12f + height * 0.5f, 0.26f), new Vector3(0.6f, height * 0.6f, 0.05f), Mat(LevelAccents[level], 0.25f));
-            for (var i = 0; i < level * 2 + 1; i++)
-            {
-                Part(view, "Merlon" + i, PrimitiveShape.Cube, new Vector3((i - level) * 0.3f, 0.2f + height, 0.1f), new Vector3(0.18f, 0.16f, 0.3f), Mat(Color.FromHex("#98C1D9")));
-            }
-
-            Part(view, "Dome", PrimitiveShape.Sphere, new Vector3(0f, 0.35f, 0.05f), new Vector3(1.15f + level * 0.12f, 0.95f + level * 0.2f, 1.0f), Mat(Color.FromHex("#74C0FC").WithAlpha(0.22f), 0.3f, transparent: true));
-            view.SetActive(level == 0);
-            levels[level] = new TurretLevel { View = view };
         }
 
         turret.myLevels = levels;
