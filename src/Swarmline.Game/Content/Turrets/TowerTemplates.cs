@@ -27,6 +27,9 @@ public static class TowerTemplates
     // World units from the shield tower's middle to its arc of panels.
     private const float ArcRadius = 0.34f;
 
+    // Height of the trap's base under its charges, in world units.
+    private const float TrapPlinth = 0.14f;
+
     public static void Tesla(SceneObject root, TurretCardConfigBase.TurretType type)
     {
         var turret = Root<TurretTesla>(root, type, Color.FromHex("#9D8CFF"));
@@ -89,11 +92,11 @@ public static class TowerTemplates
         var levels = new TrapTowerLevel[MergeLevels];
         for (var level = 0; level < MergeLevels; level++)
         {
-            var view = View(root, level, Color.FromHex("#23272B"), 0.85f, 0.14f);
+            var view = View(root, level, Color.FromHex("#23272B"), 0.85f, TrapPlinth);
 
-            // A wide striped charge, then a narrower second one, each under a dark lid.
+            // On the plinth a wide striped charge, then a narrower second one, each under a dark lid.
             var tiers = level >= 1 ? 2 : 1;
-            var y = 0.14f;
+            var y = 0.1f + TrapPlinth;
             for (var t = 0; t < tiers; t++)
             {
                 var width = 0.7f - t * 0.18f;

@@ -160,7 +160,8 @@ public static class TurretKit
         var board = Node(root, "Canvas", BoardPosition);
         var canvas = new TurretViewHolder.TurretsCanvas { transform = board.Transform };
         var rim = Mat(Color.FromHex("#15181D"));
-        var edge = Mat(Color.FromHex("#C9D3DD"));
+        // The silver accent's own look, so the edges join the draws of the silver parts.
+        var edge = Mat(LevelAccents[1], 0.3f);
         var pips = new SceneObject[MergeLevels];
         for (var i = 0; i < pips.Length; i++)
         {
