@@ -21,8 +21,9 @@ internal sealed class EdgeFilter
 
         void main()
         {
-            // The contrast test reads whole texels (cheaper than filtered reads on a software
-            // rasteriser); only pixels on an edge pay for the filtered blend below.
+            // The contrast test reads whole texels, cheaper than filtered reads on a software
+            // rasteriser, which also runs both sides of the test below for every pixel: so the
+            // blend is kept to two filtered reads along the edge.
             vec2 uv = fragTexCoord;
             ivec2 size = textureSize(texture0, 0);
             ivec2 p = clamp(ivec2(uv * vec2(size)), ivec2(1), size - 2);
@@ -48,10 +49,7 @@ internal sealed class EdgeFilter
             float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
             dir = clamp(dir * scale, vec2(-6.0), vec2(6.0)) * texel;
 
-            vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
-            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
-            float lB = luma(b);
-            finalColor = vec4((lB < lMin || lB > lMax) ? a : b, 1.0);
+            finalColor = vec4(0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb), 1.0);
         }
         """;
 

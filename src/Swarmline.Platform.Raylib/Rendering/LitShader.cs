@@ -13,16 +13,20 @@ namespace Swarmline.Platform.Raylib.Rendering;
 /// </summary>
 internal sealed class LitShader
 {
-    /// <summary>Model matrix as a uniform, normal matrix as a uniform.</summary>
+    /// <summary>Model matrix as a uniform, normal matrix as a uniform, the material's colour as a uniform.</summary>
     private const string SingleTransform = """
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        vec4 tint() { return colDiffuse; }
         vec3 worldNormal() { return mat3(matNormal) * vertexNormal; }
         vec4 clipPosition() { return mvp * vec4(vertexPosition, 1.0); }
         """;
 
-    /// <summary>Same surface, one draw for many copies: each instance brings its own model matrix.</summary>
+    /// <summary>Same surface, one draw for many copies: each instance brings its own model matrix and colour.</summary>
     private const string InstancedTransform = """
         in mat4 instanceTransform;
+        in vec4 instanceColor;
+        vec4 tint() { return instanceColor; }
         vec3 worldNormal()
         {
             // Rotation times scale: dividing each axis by its squared length gives the inverse transpose.
@@ -39,7 +43,6 @@ internal sealed class LitShader
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 skyAmbient;
@@ -58,7 +61,7 @@ internal sealed class LitShader
             float direct = max(dot(n, -lightDirection), 0.0);
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 light = mix(ambient + lightColor * direct, vec3(1.0), unlit);
-            vec4 albedo = colDiffuse * vertexColor;
+            vec4 albedo = tint() * vertexColor;
             fragLit = vec4(albedo.rgb * light, albedo.a);
             gl_Position = clipPosition();
         }
@@ -89,6 +92,7 @@ internal sealed class LitShader
         }
         """;
 
+    private readonly bool instanced;
     private readonly int lightDirectionLoc;
     private readonly int lightColorLoc;
     private readonly int skyAmbientLoc;
@@ -98,14 +102,15 @@ internal sealed class LitShader
     private Vector3 lastEmission = new(-1f);
     private float lastUnlit = -1f;
 
-    private unsafe LitShader(bool instanced, bool textured)
+    private LitShader(bool instanced, bool textured)
     {
         var vertex = VertexHead + "\n" + (instanced ? InstancedTransform : SingleTransform) + "\n" + VertexBody;
         Shader = Rl.LoadShaderFromMemory(vertex, textured ? TexturedFragment : PlainFragment);
+        this.instanced = instanced;
         if (instanced)
         {
-            // raylib 5.5 feeds instance matrices to the attribute at the model-matrix slot, so that slot names our attribute.
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
+            InstanceTransformLoc = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
+            InstanceColorLoc = Rl.GetShaderLocationAttrib(Shader, "instanceColor");
         }
 
         lightDirectionLoc = Rl.GetShaderLocation(Shader, "lightDirection");
@@ -118,12 +123,18 @@ internal sealed class LitShader
 
     public Shader Shader { get; }
 
+    /// <summary>First of the four attribute slots of an instance's model matrix; -1 for the single-mesh program.</summary>
+    public int InstanceTransformLoc { get; } = -1;
+
+    /// <summary>Attribute slot of an instance's colour; -1 for the single-mesh program.</summary>
+    public int InstanceColorLoc { get; } = -1;
+
     /// <param name="instanced">For instanced draws (model matrix per instance) rather than one mesh at a time.</param>
     /// <param name="textured">Reads the material's texture; without, the surface is its colours alone.</param>
     public static LitShader Create(bool instanced, bool textured) => new(instanced, textured);
 
     /// <summary>False when the driver rejected the program (raylib then falls back to its default shader).</summary>
-    public bool IsValid => Shader.Id != 0 && lightDirectionLoc >= 0;
+    public bool IsValid => Shader.Id != 0 && lightDirectionLoc >= 0 && (!instanced || (InstanceTransformLoc >= 0 && InstanceColorLoc >= 0));
 
     /// <param name="direction">Unit direction the light travels in, world space.</param>
     public void SetLight(Vector3 direction, Vector3 color, Vector3 sky, Vector3 ground)

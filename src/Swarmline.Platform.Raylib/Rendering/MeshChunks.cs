@@ -99,6 +99,7 @@ internal sealed class MeshChunks
             counts[cellOf[t]]++;
         }
 
+        JoinSmallCells(cellOf, counts);
         var pieces = new List<EngineMesh>(counts.Length);
         var remap = new int[positions.Length];
         for (var cell = 0; cell < counts.Length; cell++)
@@ -110,6 +111,58 @@ internal sealed class MeshChunks
         }
 
         return pieces.Count > 1 ? pieces.ToArray() : null;
+    }
+
+    /// <summary>A cell with only a few triangles joins the nearest filled cell before it in scan order (after it for the first), so no draw is spent on a handful of triangles.</summary>
+    private static void JoinSmallCells(int[] cellOf, int[] counts)
+    {
+        var into = new int[counts.Length];
+        for (var cell = 0; cell < counts.Length; cell++)
+        {
+            into[cell] = cell;
+            if (counts[cell] == 0 || counts[cell] >= PieceTriangles / 4)
+            {
+                continue;
+            }
+
+            var other = Filled(counts, cell, -1);
+            if (other < 0)
+            {
+                other = Filled(counts, cell, 1);
+            }
+
+            if (other >= 0)
+            {
+                counts[other] += counts[cell];
+                counts[cell] = 0;
+                into[cell] = other;
+            }
+        }
+
+        for (var t = 0; t < cellOf.Length; t++)
+        {
+            // A joined cell may have joined again; follow to where its triangles ended up.
+            var cell = cellOf[t];
+            while (into[cell] != cell)
+            {
+                cell = into[cell];
+            }
+
+            cellOf[t] = cell;
+        }
+    }
+
+    private static int Filled(int[] counts, int from, int step)
+    {
+        for (var c = from + step; c >= 0 && c < counts.Length; c += step)
+        {
+            if (counts[c] > 0)
+            {
+                return c;
+            }
+        }
+
+        return -1;
     }
 
     private static EngineMesh? Piece(EngineMesh source, int[] cellOf, int cell, int triangles, int[] remap)

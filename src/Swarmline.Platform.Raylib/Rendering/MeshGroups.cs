@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using EngineMesh = Swarmline.Platform.Rendering.Mesh;
@@ -55,7 +56,7 @@ internal sealed class MeshGroups
                 {
                     if (Bounds(pieces[p], world, out var pieceCentre, out var pieceRadius) && view.Sees(pieceCentre, pieceRadius))
                     {
-                        Add(new Key(pieces[p], m.Color, m.Texture, m.Emission, m.Unlit, mirrored), world);
+                        Add(new Key(pieces[p], m.Texture, m.Emission, m.Unlit, mirrored), world, m.Color);
                     }
                 }
 
@@ -63,7 +64,7 @@ internal sealed class MeshGroups
             }
 
             var mesh = lods.ForSize(d.Mesh, view.PixelSize(centre, radius));
-            Add(new Key(mesh, m.Color, m.Texture, m.Emission, m.Unlit, mirrored), world);
+            Add(new Key(mesh, m.Texture, m.Emission, m.Unlit, mirrored), world, m.Color);
         }
 
         chunks.EndFrame();
@@ -73,7 +74,7 @@ internal sealed class MeshGroups
         }
     }
 
-    private void Add(in Key key, in Matrix4x4 world)
+    private void Add(in Key key, in Matrix4x4 world, Color color)
     {
         if (!groups.TryGetValue(key, out var g))
         {
@@ -88,7 +89,7 @@ internal sealed class MeshGroups
             active.Add(g);
         }
 
-        g.Add(Matrix4x4.Transpose(world));
+        g.Add(world, color);
     }
 
     /// <summary>World bounding sphere of a mesh at a matrix; false for a degenerate matrix.</summary>
@@ -121,21 +122,19 @@ internal sealed class MeshGroups
     }
 
     /// <summary>
-    /// Copies of one mesh that look the same: materials are grouped by what they show, not by which
-    /// object holds them, so bugs that each own a copy of their skin still share a draw while they
-    /// wear the same colours. Matrices are in raylib's (column-vector) form.
+    /// Copies of one mesh that look the same but for their colour: materials are grouped by what
+    /// they show, not by which object holds them, so bugs that each own a copy of their skin share
+    /// a draw, and parts that differ only in colour go in one draw with a colour per copy.
     /// </summary>
     public sealed class Group
     {
-        private Matrix4x4[] matrices = new Matrix4x4[4];
+        private Instance[] instances = new Instance[4];
 
         internal Group(Key key) => Look = key;
 
         internal Key Look { get; }
 
         public EngineMesh Mesh => Look.Mesh;
-
-        public Color Color => Look.Color;
 
         public EngineTexture? Texture => Look.Texture;
 
@@ -150,24 +149,39 @@ internal sealed class MeshGroups
 
         public long Frame { get; set; }
 
-        public Matrix4x4[] Matrices => matrices;
+        /// <summary>This frame's copies; the first <see cref="Count"/> are in use.</summary>
+        public Instance[] Instances => instances;
 
-        public void Add(in Matrix4x4 m)
+        public void Add(in Matrix4x4 world, Color color)
         {
-            if (Count == matrices.Length)
+            if (Count == instances.Length)
             {
-                Array.Resize(ref matrices, matrices.Length * 2);
+                Array.Resize(ref instances, instances.Length * 2);
             }
 
-            matrices[Count++] = m;
+            instances[Count++] = new Instance(world, new Vector4(color.R, color.G, color.B, color.A));
         }
     }
 
-    internal readonly record struct Key(EngineMesh Mesh, Color Color, EngineTexture? Texture, Color Emission, bool Unlit, bool Mirrored)
+    /// <summary>One copy as the GPU reads it: the model matrix (column-major, as GL reads a mat4) and the colour.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public readonly struct Instance
+    {
+        public readonly Matrix4x4 World;
+        public readonly Vector4 Color;
+
+        public Instance(in Matrix4x4 world, Vector4 color)
+        {
+            World = world;
+            Color = color;
+        }
+    }
+
+    internal readonly record struct Key(EngineMesh Mesh, EngineTexture? Texture, Color Emission, bool Unlit, bool Mirrored)
     {
         public bool Equals(Key other) => ReferenceEquals(Mesh, other.Mesh) && ReferenceEquals(Texture, other.Texture)
-            && Color.Equals(other.Color) && Emission.Equals(other.Emission) && Unlit == other.Unlit && Mirrored == other.Mirrored;
+            && Emission.Equals(other.Emission) && Unlit == other.Unlit && Mirrored == other.Mirrored;
 
-        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Mesh), Color, Unlit, Mirrored);
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Mesh), Unlit, Mirrored);
     }
 }

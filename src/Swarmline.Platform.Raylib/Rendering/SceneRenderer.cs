@@ -152,18 +152,20 @@ internal sealed class SceneRenderer
     {
         if (group.Count == 1)
         {
-            DrawOne(group.Mesh, group.Color, group.Texture, group.Emission, group.Unlit, group.Matrices[0], group.Mirrored);
+            ref readonly var one = ref group.Instances[0];
+            var c = one.Color;
+            DrawOne(group.Mesh, new Mathematics.Color(c.X, c.Y, c.Z, c.W), group.Texture, group.Emission, group.Unlit, Matrix4x4.Transpose(one.World), group.Mirrored);
             return;
         }
 
         var gpu = cache.Get(group.Mesh);
-        var target = Prepare(true, group.Color, group.Texture, group.Emission, group.Unlit);
+        var index = Prepare(true, Mathematics.Color.White, group.Texture, group.Emission, group.Unlit);
         if (group.Mirrored)
         {
             Rlgl.SetCullFace(CullBack);
         }
 
-        Rl.DrawMeshInstanced(gpu, target, group.Matrices, group.Count);
+        InstancedDraw.Draw(gpu, shaders[index], cache.Get(group.Texture), group.Instances, group.Count);
         DrawCalls++;
         InstancedCalls++;
         if (group.Mirrored)
@@ -176,7 +178,7 @@ internal sealed class SceneRenderer
     private void DrawOne(Swarmline.Platform.Rendering.Mesh mesh, Mathematics.Color color, Swarmline.Platform.Rendering.Texture? texture, Mathematics.Color e, bool unlit, Matrix4x4 transform, bool mirrored)
     {
         var gpu = cache.Get(mesh);
-        var target = Prepare(false, color, texture, e, unlit);
+        var target = materials[Prepare(false, color, texture, e, unlit)];
 
         // A mirroring scale turns the winding inside out.
         if (mirrored)
@@ -192,8 +194,8 @@ internal sealed class SceneRenderer
         }
     }
 
-    /// <summary>Picks the program for the draw, sets its colours and returns its material.</summary>
-    private unsafe Raylib_cs.Material Prepare(bool instanced, Mathematics.Color color, Swarmline.Platform.Rendering.Texture? texture, Mathematics.Color e, bool unlit)
+    /// <summary>Picks the program for the draw, sets its colours and returns its index in <see cref="shaders"/> and <see cref="materials"/>.</summary>
+    private unsafe int Prepare(bool instanced, Mathematics.Color color, Swarmline.Platform.Rendering.Texture? texture, Mathematics.Color e, bool unlit)
     {
         var index = (instanced ? 2 : 0) + (texture is null ? 0 : 1);
         var target = materials[index];
@@ -203,7 +205,7 @@ internal sealed class SceneRenderer
         map->Color = ColorConvert.ToRaylib(color);
         program.SetEmission(new Vector3(e.R, e.G, e.B));
         program.SetUnlit(unlit);
-        return target;
+        return index;
     }
 
     private void DrawShadows(ReadOnlySpan<ShadowDraw> shadows)

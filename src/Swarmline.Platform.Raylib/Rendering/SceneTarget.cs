@@ -12,7 +12,21 @@ namespace Swarmline.Platform.Raylib.Rendering;
 /// </summary>
 internal sealed class SceneTarget
 {
+    /// <summary>The texture alone: raylib's default program also multiplies in two colours that are white here.</summary>
+    private const string CopySource = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
+
     private readonly EdgeFilter edges = new();
+    private Shader copy;
+    private bool copyLoaded;
     private RenderTexture2D texture;
     private RenderTexture2D smoothed;
     private bool loaded;
@@ -48,15 +62,39 @@ internal sealed class SceneTarget
         var t = texture.Texture;
         if (antiAlias && (t.Width < width || t.Height < height) && FilterAtOwnSize(t))
         {
-            Copy(smoothed.Texture, t.Width, t.Height, width, height);
+            Stretch(smoothed.Texture, width, height);
             return;
         }
 
-        var filtered = antiAlias && edges.Begin(t.Width, t.Height);
-        Copy(t, t.Width, t.Height, width, height);
-        if (filtered)
+        if (antiAlias && edges.Begin(t.Width, t.Height))
         {
+            Copy(t, t.Width, t.Height, width, height);
             EdgeFilter.End();
+            return;
+        }
+
+        Stretch(t, width, height);
+    }
+
+    /// <summary>A picture over the whole target through the plain copying program.</summary>
+    private void Stretch(Texture2D t, int width, int height)
+    {
+        if (!copyLoaded)
+        {
+            copy = Rl.LoadShaderFromMemory(null, CopySource);
+            copyLoaded = true;
+        }
+
+        var own = copy.Id != 0;
+        if (own)
+        {
+            Rl.BeginShaderMode(copy);
+        }
+
+        Copy(t, t.Width, t.Height, width, height);
+        if (own)
+        {
+            Rl.EndShaderMode();
         }
     }
 
@@ -116,6 +154,12 @@ internal sealed class SceneTarget
     {
         UnloadSmoothed();
         edges.Unload();
+        if (copyLoaded && copy.Id != 0)
+        {
+            Rl.UnloadShader(copy);
+        }
+
+        copyLoaded = false;
         if (loaded)
         {
             Rl.UnloadRenderTexture(texture);
