@@ -18,7 +18,10 @@ internal sealed class SpatialGrid
     private const int CoordinateLimit = 1 << 20;
     private const int BucketBits = 12;
     private const int BucketMask = (1 << BucketBits) - 1;
-    private const int ListCapacity = 64;
+
+    // Room for a column packed with shots or bugs at the busiest moment, so a crowd's peak
+    // finds its lists big enough instead of growing them mid-battle.
+    private const int ListCapacity = 128;
 
     // Per bucket, a list per layer (while it holds anything), and the mask of layers with a non-empty list.
     private readonly ColliderList?[]?[] buckets = new ColliderList?[]?[1 << BucketBits];
