@@ -34,7 +34,7 @@ public sealed partial class DamageableComponent : Component, IDamageable
     private readonly List<MaterialColorPair> materialColorPairs = new();
 
     // Game time at which each running flash turns back, oldest first: one routine serves them all.
-    private readonly Queue<double> turnBacks = new(16);
+    private readonly Queue<double> turnBacks = new(64);
     private MeshRenderer[] renderers = Array.Empty<MeshRenderer>();
     private Flash? flash;
     private RoutineHandle flashHandle;

@@ -374,9 +374,8 @@ public partial class EnemyCore : Component, IAttacker
         }
 
         _clearRadius = -1f;
-        if (Physics.OverlapSphere(at, radius + ClearanceMargin, attackLayerMask, inReach) > 0)
+        if (Physics.CheckSphere(at, radius + ClearanceMargin, attackLayerMask))
         {
-            inReach.Clear();
             return false;
         }
 

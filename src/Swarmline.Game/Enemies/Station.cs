@@ -36,8 +36,15 @@ public sealed partial class Station : Component
 
     private float hp;
     private float maxHp;
+    // Texts larger stations are shown by formatting each time.
+    private const int MaxTextHp = 20000;
+
     private float shownHp = float.NaN;
     private float shownMaxHp = float.NaN;
+
+    // "hp/max" for every hp up to the station's current maximum, made when the maximum changes, so
+    // that the bites of a wave format nothing.
+    private string[] hpTexts = Array.Empty<string>();
     private DamageableComponent? damageable;
 
     // Real seconds left until the level-failed window opens; below zero when none is due.
@@ -168,8 +175,26 @@ public sealed partial class Station : Component
             return;
         }
 
+        if (shownMax != shownMaxHp)
+        {
+            hpTexts = shownMax is >= 0f and <= MaxTextHp ? HpTexts((long)shownMax) : Array.Empty<string>();
+        }
+
         shownHp = shown;
         shownMaxHp = shownMax;
-        hpBar.Text.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", (long)shown, (long)shownMax);
+        hpBar.Text.Value = shown < hpTexts.Length ? hpTexts[(int)shown] : HpText((long)shown, (long)shownMax);
     }
+
+    private static string[] HpTexts(long max)
+    {
+        var texts = new string[max + 1];
+        for (var hp = 0; hp < texts.Length; hp++)
+        {
+            texts[hp] = HpText(hp, max);
+        }
+
+        return texts;
+    }
+
+    private static string HpText(long hp, long max) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", hp, max);
 }

@@ -21,6 +21,9 @@ public sealed partial class UiNumbersManager : Component
     /// <summary>Share of the gap closed per second when a lifted number may settle back down.</summary>
     public const float SettleRate = 6f;
 
+    // Room for the numbers of a heavy battle, so that stacking grows none of its scratch mid-fight.
+    private const int Scratch = 256;
+
     /// <summary>One record per number type; designer data.</summary>
     public UiNumberSettings[] DmgNmbrsSettings = Array.Empty<UiNumberSettings>();
 
@@ -29,9 +32,6 @@ public sealed partial class UiNumbersManager : Component
 
     private readonly Dictionary<Transform, UiNumber> merging = new();
     private readonly List<UiNumber> live = new();
-
-    // Room for the numbers of a heavy battle, so that stacking grows none of its scratch mid-fight.
-    private const int Scratch = 256;
 
     // Scratch for the boxes a number must clear, grown when a frame needs more.
     private float[] bottoms = new float[Scratch];

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
 using Swarmline.Platform.Scene;
 
@@ -15,18 +14,8 @@ public sealed class CharacterMover : Collider
     private const int MaxSubsteps = 64;
     private const int ResolvePasses = 4;
 
-    /// <summary>World units searched beyond the sweep's box, so that a search that found nothing to run into holds for the next few steps.</summary>
-    public const float ClearanceMargin = 1f;
-
     private float radius = 0.5f;
     private float height = 2f;
-
-    // A box searched earlier that held nothing to run into, and the changes on the mask then.
-    private bool hasClear;
-    private Vector3 clearMin;
-    private Vector3 clearMax;
-    private int clearChanges;
-    private int clearMask;
 
     /// <summary>Radius in local units.</summary>
     public float Radius
@@ -86,7 +75,11 @@ public sealed class CharacterMover : Collider
         var start = Shape;
         var length = delta.Length();
         var reach = new Vector3(start.Radius);
-        var blockers = Blockers(physics, Vector3.Min(start.Min, start.Min + delta) - reach, Vector3.Max(start.Max, start.Max + delta) + reach);
+        var blockers = physics.GatherBlockers(
+            this,
+            Vector3.Min(start.Min, start.Min + delta) - reach,
+            Vector3.Max(start.Max, start.Max + delta) + reach,
+            CollisionMask);
         var steps = Math.Clamp((int)MathF.Ceiling(length / (start.Radius * 0.5f)), 1, MaxSubsteps);
         var step = delta / steps;
         var blocked = false;
@@ -121,34 +114,6 @@ public sealed class CharacterMover : Collider
         }
 
         return blocked;
-    }
-
-    // What the sweep's box may run into. Most steps of a walk are far from anything solid: a wider
-    // search that found nothing proves the box empty while nothing on the mask has changed since.
-    private List<Collider> Blockers(PhysicsWorld physics, Vector3 min, Vector3 max)
-    {
-        var mask = CollisionMask;
-        var changes = physics.ChangesOn(mask);
-        if (hasClear && changes == clearChanges && mask.Value == clearMask
-            && Vector3.Min(min, clearMin) == clearMin && Vector3.Max(max, clearMax) == clearMax)
-        {
-            return physics.NoBlockers;
-        }
-
-        var margin = new Vector3(ClearanceMargin);
-        var wide = physics.GatherBlockers(this, min - margin, max + margin, mask);
-        if (wide.Count == 0)
-        {
-            hasClear = true;
-            clearMin = min - margin;
-            clearMax = max + margin;
-            clearChanges = changes;
-            clearMask = mask.Value;
-            return wide;
-        }
-
-        hasClear = false;
-        return physics.GatherBlockers(this, min, max, mask);
     }
 
     private protected override WorldShape BuildShape() => ColliderScale.Capsule(Transform, WorldCenter(), CapsuleAxis.Y, radius, height);

@@ -26,6 +26,10 @@ public static class Physics
     public static int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true) =>
         Current.OverlapSphere(center, radius, mask, results, includeTriggers);
 
+    /// <inheritdoc cref="PhysicsWorld.CheckSphere"/>
+    public static bool CheckSphere(Vector3 center, float radius, LayerMask mask, bool includeTriggers = true) =>
+        Current.CheckSphere(center, radius, mask, includeTriggers);
+
     /// <inheritdoc cref="PhysicsWorld.ChangesOn"/>
     public static int ChangesOn(LayerMask mask) => Current.ChangesOn(mask);
 

@@ -24,10 +24,10 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly int[] layerContacts = AllLayers();
     private readonly ColliderList scratch = new(256);
     private readonly List<Collider> blockers = new();
-    private readonly HashSet<(long, long)> ignored = new();
+    // Sized for the ricochets of a heavy battle, each ignoring what it bounced off.
+    private readonly HashSet<(long, long)> ignored = new(1024);
     private readonly List<(long, long)> forgotten = new(8);
     private readonly int[] layerChanges = new int[32];
-    private ByCreation[] sortBuffer = new ByCreation[256];
     private int queryStamp;
     private int nextSerial;
     private World? world;
@@ -124,13 +124,43 @@ public sealed partial class PhysicsWorld : IWorldSystem
         return results.Count;
     }
 
+    /// <summary>Whether any collider on the layers of <paramref name="mask"/> touches the sphere: what <see cref="OverlapSphere"/> would find, without listing it.</summary>
+    public bool CheckSphere(Vector3 center, float radius, LayerMask mask, bool includeTriggers = true)
+    {
+        if (!(radius >= 0f))
+        {
+            return false;
+        }
+
+        Sync();
+        scratch.Clear();
+        var r = new Vector3(radius);
+        var min = center - r;
+        var max = center + r;
+        grid.Gather(min, max, ++queryStamp, scratch, mask.Value);
+        for (var i = 0; i < scratch.Count; i++)
+        {
+            var c = scratch[i];
+            if ((includeTriggers || !c.IsTrigger) && mask.Contains(c.CachedLayer))
+            {
+                ref readonly var s = ref c.SyncedShape;
+                if (s.Max.X >= min.X && s.Min.X <= max.X && s.Max.Z >= min.Z && s.Min.Z <= max.Z && s.Max.Y >= min.Y && s.Min.Y <= max.Y
+                    && ShapeMath.SphereOverlaps(center, radius, s))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Makes spare storage for <paramref name="lists"/> filled columns of the index, so a busy scene reaches its peak without making any.</summary>
     public void ReserveIndex(int lists) => grid.Reserve(lists);
 
     /// <summary>
     /// A count that grows whenever a collider on the layers of <paramref name="mask"/> is added,
-    /// removed, moved or resized, becomes or stops being a trigger, or has a pair ignored or no
-    /// longer ignored. While it stands still, a query on those layers that found nothing
+    /// removed, moved or resized. While it stands still, a query on those layers that found nothing
     /// keeps finding nothing within the space it covered, so a caller may skip repeating it.
     /// </summary>
     public int ChangesOn(LayerMask mask)
@@ -163,14 +193,12 @@ public sealed partial class PhysicsWorld : IWorldSystem
             {
                 a.IgnoredPairs++;
                 b.IgnoredPairs++;
-                PairChanged(a, b);
             }
         }
         else if (ignored.Remove(key))
         {
             a.IgnoredPairs--;
             b.IgnoredPairs--;
-            PairChanged(a, b);
         }
     }
 
@@ -246,6 +274,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         (c.Transform.Watchers ??= new List<Component>(2)).Add(c);
+        c.Transform.Watched = true;
         c.CachedLayer = c.SceneObject.Layer;
         c.Slot = colliders.Count;
         c.Serial = ++nextSerial;
@@ -283,7 +312,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
             RemoveTrigger(c);
         }
 
-        c.Transform.Watchers!.Remove(c);
+        var watchers = c.Transform.Watchers!;
+        watchers.Remove(c);
+        c.Transform.Watched = watchers.Count > 0;
         grid.Unfile(c);
         layerChanges[c.CachedLayer]++;
     }
@@ -295,9 +326,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
         {
             return;
         }
-
-        // What a mover may run into changed: searches that found nothing there must look again.
-        layerChanges[c.CachedLayer]++;
 
         if (c.IsTrigger && c.TriggerSlot < 0)
         {
@@ -327,20 +355,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
         triggers.RemoveAt(last);
         c.TriggerSlot = -1;
-    }
-
-    // Which colliders block which changed: searches on their layers that found nothing must look again.
-    private void PairChanged(Collider a, Collider b)
-    {
-        if (a.Slot >= 0)
-        {
-            layerChanges[a.CachedLayer]++;
-        }
-
-        if (b.Slot >= 0)
-        {
-            layerChanges[b.CachedLayer]++;
-        }
     }
 
     /// <summary>A destroyed collider leaves the ignored pairs it was part of.</summary>
@@ -373,9 +387,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
     internal void AddBody(RigidBody b) => bodies.Add(b);
 
     internal void RemoveBody(RigidBody b) => bodies.Remove(b);
-
-    /// <summary>An empty list of blockers, for a mover that knows its box holds none.</summary>
-    internal List<Collider> NoBlockers { get; } = new(0);
 
     /// <summary>Solid colliders a mover may run into inside a box: masked, not its own object's, not ignored.</summary>
     internal List<Collider> GatherBlockers(Collider mover, Vector3 min, Vector3 max, LayerMask mask)
@@ -428,58 +439,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
     }
 
     private static (long, long) PairOf(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
-
-    // Short lists sort in place; long ones (a scan over the swarm) through keyed entries, where
-    // an insertion sort would shift hundreds of references per query.
-    private void SortByCreation(List<Collider> list)
-    {
-        var n = list.Count;
-        if (n <= ShortSort)
-        {
-            for (var i = 1; i < n; i++)
-            {
-                var c = list[i];
-                var j = i - 1;
-                while (j >= 0 && list[j].Id > c.Id)
-                {
-                    list[j + 1] = list[j];
-                    j--;
-                }
-
-                list[j + 1] = c;
-            }
-
-            return;
-        }
-
-        if (sortBuffer.Length < n)
-        {
-            sortBuffer = new ByCreation[Math.Max(n, sortBuffer.Length * 2)];
-        }
-
-        var sorted = sortBuffer.AsSpan(0, n);
-        var sortedByOrder = true;
-        for (var i = 0; i < n; i++)
-        {
-            sorted[i] = new ByCreation(list[i].Id, list[i]);
-            sortedByOrder &= i == 0 || sorted[i - 1].Id < sorted[i].Id;
-        }
-
-        if (sortedByOrder)
-        {
-            sorted.Clear();
-            return;
-        }
-
-        // Ids are unique, so the order is total and an unstable sort gives the one answer.
-        sorted.Sort(ByCreation.Order);
-        list.Clear();
-        for (var i = 0; i < n; i++)
-        {
-            list.Add(sorted[i].Collider);
-            sorted[i] = default;
-        }
-    }
 
     private static void TestRay(Collider c, in Ray ray, LayerMask mask, bool includeTriggers, ref float best, ref Collider? bestCollider, ref Vector3 bestNormal)
     {

@@ -24,6 +24,9 @@ public sealed class ParticleEmitter : Renderer
     // Aged since sizes and colours were last blended: only what draws the particles reads those.
     private bool blendsStale;
 
+    // The list simulating this emitter while it is enabled.
+    private RenderList? registered;
+
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
 
@@ -136,6 +139,7 @@ public sealed class ParticleEmitter : Renderer
         }
 
         IsPlaying = true;
+        registered?.Particles.Wake(this);
         cycleTime = 0f;
         rateAccumulator = 0f;
         burstCursor = 0;
@@ -178,6 +182,7 @@ public sealed class ParticleEmitter : Renderer
 
     private protected override void Register(RenderList list)
     {
+        registered = list;
         list.Particles.Add(this);
         if (PlayOnAwake)
         {
@@ -185,7 +190,11 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    private protected override void Unregister(RenderList list) => list.Particles.Remove(this);
+    private protected override void Unregister(RenderList list)
+    {
+        list.Particles.Remove(this);
+        registered = null;
+    }
 
     private void Age(float dt)
     {
@@ -232,6 +241,11 @@ public sealed class ParticleEmitter : Renderer
 
     private void Emit(int count, RandomSource random)
     {
+        if (count > 0)
+        {
+            registered?.Particles.Wake(this);
+        }
+
         for (var i = 0; i < count && ParticleCount < particles.Length; i++)
         {
             Spawn(random);

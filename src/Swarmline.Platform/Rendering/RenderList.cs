@@ -73,10 +73,21 @@ public sealed class RenderList : IWorldSystem
 
     public void Step(World world)
     {
+        // An effect that has played out rests until it plays or emits again.
         var clock = world.Clock;
         for (var i = 0; i < Particles.Count; i++)
         {
-            Particles[i].Simulate(clock, EffectsRandom);
+            if (!Particles.IsAwake(i))
+            {
+                continue;
+            }
+
+            var emitter = Particles[i];
+            emitter.Simulate(clock, EffectsRandom);
+            if (!emitter.IsEffectAlive)
+            {
+                Particles.Rest(i);
+            }
         }
 
         if (!world.Screen.Drawn)

@@ -36,6 +36,9 @@ public sealed class Transform
     /// <summary>Live colliders on this object, made with the first; while any are, every change is queued for physics.</summary>
     internal List<Component>? Watchers { get; set; }
 
+    /// <summary>Whether <see cref="Watchers"/> holds any, kept on the transform itself: every change reads it.</summary>
+    internal bool Watched { get; set; }
+
     /// <summary>Queued in <see cref="World.MovedTransforms"/> since physics last looked.</summary>
     internal bool MoveQueued { get; set; }
 
@@ -236,7 +239,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
-        if (Watchers is { Count: > 0 } && !MoveQueued)
+        if (Watched && !MoveQueued)
         {
             MoveQueued = true;
             SceneObject.World.MovedTransforms.Add(this);

@@ -140,6 +140,24 @@ public class StationTests
         Assert.Equal(label, Station.hpBar.Text!.Value);
     }
 
+    // A new maximum at the next level start shows in the label, hit or not.
+    [Fact]
+    public void Label_follows_a_new_maximum()
+    {
+        using var host = Started();
+        Station.TakeDamage(10f, null);
+        host.Step();
+        Assert.Equal("240/250", Station.hpBar.Text!.Value);
+
+        Saves.Data.StationArmorLvl = 10;
+        GameHost.Game.StartLevel();
+        host.Step();
+        Assert.Equal("1000/1000", Station.hpBar.Text!.Value);
+        Station.TakeDamage(1f, null);
+        host.Step();
+        Assert.Equal("999/1000", Station.hpBar.Text!.Value);
+    }
+
     // The bar is refilled and shown half a second after each level start.
     [Fact]
     public void The_bar_refills_and_shows_after_half_a_second()

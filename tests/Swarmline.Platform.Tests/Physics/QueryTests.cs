@@ -173,8 +173,10 @@ public class QueryTests
         using var t = new TestHost();
         Build.Box(t.World, "box", Vector3.Zero, new Vector3(2f, 2f, 2f), yawDegrees: 45f);
         var results = new List<Collider>();
-        t.World.GetOrCreate<PhysicsWorld>().OverlapSphere(new Vector3(x, 0f, z), radius, LayerMask.Everything, results);
+        var physics = t.World.GetOrCreate<PhysicsWorld>();
+        physics.OverlapSphere(new Vector3(x, 0f, z), radius, LayerMask.Everything, results);
         Assert.Equal(expected, results.Count == 1);
+        Assert.Equal(expected, physics.CheckSphere(new Vector3(x, 0f, z), radius, LayerMask.Everything));
     }
 
     // Masks, triggers, disabled colliders and inactive objects decide what is found; a collider moved this frame is found at its new place.
@@ -191,6 +193,12 @@ public class QueryTests
         Assert.Equal(2, physics.OverlapSphere(Vector3.Zero, 1f, TestLayers.Mask(TestLayers.Enemy), results));
         Assert.Equal(1, physics.OverlapSphere(Vector3.Zero, 1f, TestLayers.Mask(TestLayers.Enemy), results, includeTriggers: false));
         Assert.Same(enemy, results[0]);
+        Assert.False(physics.CheckSphere(new Vector3(10f, 0f, 0f), 1f, LayerMask.Everything));
+        Assert.False(physics.CheckSphere(Vector3.Zero, 1f, TestLayers.Mask(TestLayers.Projectile)));
+        trigger.Transform.Position = new Vector3(20f, 0f, 0f);
+        Assert.True(physics.CheckSphere(new Vector3(20f, 0f, 0.8f), 0.5f, TestLayers.Mask(TestLayers.Enemy)));
+        Assert.False(physics.CheckSphere(new Vector3(20f, 0f, 0.8f), 0.5f, TestLayers.Mask(TestLayers.Enemy), includeTriggers: false));
+        trigger.Transform.Position = Vector3.Zero;
 
         trigger.Enabled = false;
         turret.SceneObject.SetActive(false);

@@ -35,6 +35,33 @@ public sealed class ParticleTests
         Assert.False(e.IsEffectAlive);
     }
 
+    // A played-out effect comes back when played or made to emit again, and switching one off
+    // leaves the others running, whichever order they were made in.
+    [Fact]
+    public void PlayedOutEffectsComeBackAndTheRestRunOn()
+    {
+        using var host = new TestHost();
+        var first = Sparks(host);
+        var second = Sparks(host);
+        var third = Sparks(host);
+        host.StepSeconds(1.2f);
+        Assert.False(first.IsEffectAlive || second.IsEffectAlive || third.IsEffectAlive);
+
+        first.Play();
+        third.Emit(3);
+        host.Step();
+        Assert.Equal(5, first.ParticleCount);
+        Assert.Equal(3, third.ParticleCount);
+
+        first.Enabled = false;
+        second.Play();
+        host.Step();
+        Assert.Equal(5, second.ParticleCount);
+        host.StepSeconds(0.6f);
+        Assert.Equal(0, second.ParticleCount);
+        Assert.Equal(0, third.ParticleCount);
+    }
+
     // The buffer has a fixed capacity: emission past it is dropped, never grown.
     [Fact]
     public void EmissionPastCapacityIsDropped()

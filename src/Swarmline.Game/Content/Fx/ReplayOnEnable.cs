@@ -7,7 +7,7 @@ namespace Swarmline.Game.Content.Fx;
 /// <summary>Restarts the particle effects below it every time it is shown (a reused blast).</summary>
 public sealed class ReplayOnEnable : Component
 {
-    private readonly List<ParticleEmitter> emitters = new();
+    private readonly List<ParticleEmitter> emitters = new(8);
 
     protected override void Awake() => GetComponentsInChildren(emitters, includeInactive: true);
 
