@@ -1,3 +1,4 @@
+using System;
 using Swarmline.Platform.Diagnostics;
 
 namespace Swarmline.Platform.Raylib.Rendering;
@@ -12,15 +13,16 @@ internal sealed class FilterBudget
     /// <summary>Frames at the start (loading, first atlases) that do not count.</summary>
     public const int SettleFrames = 120;
 
-    /// <summary>Frames averaged for each judgement.</summary>
+    /// <summary>Frames in each judgement.</summary>
     public const int WindowFrames = 120;
 
-    /// <summary>Average seconds a frame may take with the filter: a little above 1/60 s.</summary>
+    /// <summary>Seconds the median frame may take with the filter: a little above 1/60 s.</summary>
     public const double Budget = 1.0 / 55.0;
 
+    // The median, not the mean: one hitch from another process must not cost the filter for good.
+    private readonly double[] window = new double[WindowFrames];
     private int frames;
     private int counted;
-    private double seconds;
 
     public FilterBudget(bool enabled) => Enabled = enabled;
 
@@ -34,19 +36,19 @@ internal sealed class FilterBudget
             return;
         }
 
-        seconds += frameSeconds;
+        window[counted] = frameSeconds;
         if (++counted < WindowFrames)
         {
             return;
         }
 
-        if (seconds / counted > Budget)
+        counted = 0;
+        Array.Sort(window);
+        var median = window[WindowFrames / 2];
+        if (median > Budget)
         {
             Enabled = false;
-            Log.Info($"[Render] Frames took {seconds / counted * 1000.0:0.0} ms on average with the edge filter; it is left out from now on to hold the frame rate");
+            Log.Info($"[Render] The median frame took {median * 1000.0:0.0} ms with the edge filter; it is left out from now on to hold the frame rate");
         }
-
-        seconds = 0.0;
-        counted = 0;
     }
 }

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Swarmline.Platform.Raylib.Rendering;
 
 /// <summary>
-/// Hands the commands so far to the GPU without waiting. Sent after the scene's solid surfaces and
-/// between the scene and the interface, it lets a software rasteriser (Mesa's llvmpipe, as under
+/// Hands the commands so far to the GPU without waiting. Sent every few solid groups, after the
+/// scene's solid surfaces and between the scene and the interface, it lets a software rasteriser (Mesa's llvmpipe, as under
 /// Xvfb) draw what it has on its worker threads while the rest is still being built: such a
 /// rasteriser only starts on a flush, and transforms and sorts every triangle on the calling
 /// thread before that. Reached through the OpenGL loader

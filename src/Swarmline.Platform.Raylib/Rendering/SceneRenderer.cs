@@ -15,6 +15,9 @@ internal sealed class SceneRenderer
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    /// <summary>Solid groups sent between flushes: a software rasteriser shades the first ones while the drawing thread transforms the next.</summary>
+    private const int FlushEveryGroups = 20;
+
     private readonly GpuCache cache;
 
     // Indexed by Program(instanced, textured).
@@ -65,12 +68,16 @@ internal sealed class SceneRenderer
         var view = new ViewVolume(camera);
         groups.Collect(list.Opaque, in view, lods);
         lods.EndFrame();
+        // A software rasteriser starts on what it has at each flush, while the rest is still being sent.
         for (var i = 0; i < groups.Count; i++)
         {
             DrawGroup(groups[i]);
+            if (i % FlushEveryGroups == FlushEveryGroups - 1)
+            {
+                GlFlush.Submit();
+            }
         }
 
-        // A software rasteriser starts shading the solid surfaces while the rest is still being sent.
         GlFlush.Submit();
 
         Rlgl.DisableBackfaceCulling();
