@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using System.Numerics;
 using Swarmline.Game.Config;
 using Swarmline.Game.Enemies;
@@ -47,6 +46,7 @@ public sealed class WaveBanner : Component
 
     public Color BossBackColor = Color.FromHex("#1E0707").WithAlpha(0.88f);
 
+    private readonly WaveNumberTexts counts = new("Wave {0}/{1}");
     private EnemySpawner? spawner;
     private Action<int>? onWave;
     private float elapsed = float.MaxValue;
@@ -65,7 +65,7 @@ public sealed class WaveBanner : Component
         boss = bossWave;
         hold = bossWave ? BossHoldSeconds : HoldSeconds;
         elapsed = 0f;
-        var count = string.Format(CultureInfo.InvariantCulture, "Wave {0}/{1}", wave, waves);
+        var count = counts.Get(wave, waves);
         if (title is not null)
         {
             title.Value = bossWave ? BossTitle : count;
@@ -119,6 +119,11 @@ public sealed class WaveBanner : Component
     private void Announce(int wave)
     {
         var level = GameplayManager.Instance?.CurrentLevel;
+        if (level is not null)
+        {
+            counts.Prepare(level.WavesCount);
+        }
+
         if (wave < 1 || level is null || wave > level.WavesCount)
         {
             return;

@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using Swarmline.Game.Enemies;
 using Swarmline.Game.Flow;
 using Swarmline.Platform.Scene;
@@ -14,6 +13,7 @@ public sealed class WaveHolder : Component
 
     public Text? text;
 
+    private readonly WaveNumberTexts texts = new(Format);
     private EnemySpawner? spawner;
     private Action<int>? onWave;
 
@@ -42,9 +42,10 @@ public sealed class WaveHolder : Component
     {
         CurrentWave = wave;
         var count = GameplayManager.Instance?.CurrentLevel?.WavesCount ?? 0;
+        texts.Prepare(count);
         if (text is not null)
         {
-            text.Value = string.Format(CultureInfo.InvariantCulture, Format, wave, count);
+            text.Value = texts.Get(wave, count);
         }
     }
 }

@@ -41,6 +41,10 @@ public sealed class WavePreview : Component
 
     private readonly EnemyConfigBase.EnemyType[] kinds = new EnemyConfigBase.EnemyType[8];
     private readonly int[] counts = new int[8];
+    private readonly WaveNumberTexts titles = new("NEXT: WAVE {0}/{1}");
+
+    // "3 spiders" per kind and count, made as a level starts for the counts its waves can bring.
+    private readonly string?[][] countTexts = new string?[Enum.GetValues<EnemyConfigBase.EnemyType>().Length][];
     private EnemySpawner? spawner;
     private Action<int>? planned;
     private Action<int>? begun;
@@ -126,6 +130,7 @@ public sealed class WavePreview : Component
         {
             lingerLeft = -1f;
             content?.SetActive(false);
+            PrepareTexts();
         }
         else if (wave - 1 == shownWave)
         {
@@ -147,7 +152,7 @@ public sealed class WavePreview : Component
         var boss = level.GetWave(wave).Type == LevelsConfigBase.WaveType.Boss;
         if (titleLabel is not null)
         {
-            titleLabel.Value = string.Format(CultureInfo.InvariantCulture, "NEXT: WAVE {0}/{1}", wave + 1, level.WavesCount);
+            titleLabel.Value = titles.Get(wave + 1, level.WavesCount);
         }
 
         bossLabel?.SceneObject.SetActive(boss);
@@ -172,7 +177,7 @@ public sealed class WavePreview : Component
 
             if (slotCounts[i] is { } label)
             {
-                label.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1}", counts[i], NameOf(kinds[i], counts[i]));
+                label.Value = CountText(kinds[i], counts[i]);
             }
 
             // The shown kinds sit centred in the strip.
@@ -184,6 +189,50 @@ public sealed class WavePreview : Component
 
         content.SetActive(true);
     }
+
+    private void PrepareTexts()
+    {
+        if (GameplayManager.Instance?.CurrentLevel is not { } level)
+        {
+            return;
+        }
+
+        titles.Prepare(level.WavesCount);
+        for (var w = 0; w < level.WavesCount; w++)
+        {
+            var most = level.GetWaveSpawnCount(w);
+            var enemies = level.GetWave(w).Enemy;
+            for (var e = 0; e < enemies.Length; e++)
+            {
+                for (var n = 1; n <= most; n++)
+                {
+                    _ = CountText(enemies[e], n);
+                }
+            }
+        }
+    }
+
+    private string CountText(EnemyConfigBase.EnemyType kind, int count)
+    {
+        var k = (int)kind;
+        if (k < 0 || k >= countTexts.Length || count < 0)
+        {
+            return FormatCount(kind, count);
+        }
+
+        var row = countTexts[k];
+        if (row is null || row.Length <= count)
+        {
+            var grown = new string?[Math.Max(count + 1, (row?.Length ?? 0) * 2)];
+            row?.CopyTo(grown, 0);
+            countTexts[k] = row = grown;
+        }
+
+        return row[count] ??= FormatCount(kind, count);
+    }
+
+    private static string FormatCount(EnemyConfigBase.EnemyType kind, int count) =>
+        string.Format(CultureInfo.InvariantCulture, "{0} {1}", count, NameOf(kind, count));
 
     private void Count(System.Collections.Generic.IReadOnlyList<EnemyConfigBase.EnemyType> planned)
     {
