@@ -17,10 +17,10 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
     public const int SwarmPeak = 256;
 
     /// <summary>Living enemies; the spawner appends each new one.</summary>
-    public readonly List<EnemyCore> ActiveEnemies = new();
+    public readonly List<EnemyCore> ActiveEnemies = new(SwarmPeak);
 
     /// <summary>Enemies that died in this level, in order of death; they stay, deactivated, until the next reset.</summary>
-    public readonly List<EnemyCore> DiedEnemies = new();
+    public readonly List<EnemyCore> DiedEnemies = new(SwarmPeak);
 
     private RoutineHandle enemiesSpawnRoutine;
 

@@ -94,6 +94,12 @@ public sealed class WaveBanner : Component
             spawner.OnNewWaveComing += onWave ??= Announce;
         }
 
+        // The level may have begun before this banner started listening.
+        if (GameplayManager.Instance?.CurrentLevel is { } level)
+        {
+            counts.Prepare(level.WavesCount);
+        }
+
         Apply();
     }
 
