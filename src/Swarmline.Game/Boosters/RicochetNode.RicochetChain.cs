@@ -11,6 +11,6 @@ public sealed partial class RicochetNode
         /// <summary>Jumps made so far.</summary>
         public int count;
 
-        public readonly List<ProjectileBase> projectiles = new();
+        public readonly List<ProjectileBase> projectiles = new(4);
     }
 }

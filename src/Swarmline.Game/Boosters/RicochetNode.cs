@@ -19,6 +19,10 @@ namespace Swarmline.Game.Boosters;
 /// </summary>
 public sealed partial class RicochetNode : BoosterCardConfig
 {
+    // Shots of one turret that can be in flight or jumping at once; their chains and hooks are made
+    // when the node is fitted, so a busy moment finds them ready.
+    private const int PeakInFlight = 32;
+
     /// <summary>World units searched around the enemy hit.</summary>
     public float ricochetRadius = 4f;
 
@@ -31,12 +35,12 @@ public sealed partial class RicochetNode : BoosterCardConfig
 
     /// <summary>The chains in flight.</summary>
     [JsonIgnore]
-    public List<RicochetChain> chains = new();
+    public List<RicochetChain> chains = new(PeakInFlight);
 
     private List<Collider> found = new(2 * EnemiesManager.SwarmPeak);
-    private List<ProjectileBase> hooked = new();
+    private List<ProjectileBase> hooked = new(PeakInFlight);
     private List<EnemyCore> added = new(EnemiesManager.SwarmPeak);
-    private Stack<RicochetChain> freeChains = new();
+    private Stack<RicochetChain> freeChains = new(PeakInFlight);
     private Collider[] ignored = new Collider[2];
     private ShootingTurretBase? owner;
     private Action<ProjectileBase>? subscribe;
@@ -64,6 +68,11 @@ public sealed partial class RicochetNode : BoosterCardConfig
         }
 
         owner = shooting;
+        while (freeChains.Count + chains.Count < PeakInFlight)
+        {
+            freeChains.Push(new RicochetChain());
+        }
+
         switch (shooting)
         {
             case SimpleShootingTurret burst:
@@ -226,11 +235,11 @@ public sealed partial class RicochetNode : BoosterCardConfig
     {
         base.CopyOwnedData();
         lastEnemyCollider = null;
-        chains = new List<RicochetChain>();
+        chains = new List<RicochetChain>(PeakInFlight);
         found = new List<Collider>(2 * EnemiesManager.SwarmPeak);
-        hooked = new List<ProjectileBase>();
+        hooked = new List<ProjectileBase>(PeakInFlight);
         added = new List<EnemyCore>(EnemiesManager.SwarmPeak);
-        freeChains = new Stack<RicochetChain>();
+        freeChains = new Stack<RicochetChain>(PeakInFlight);
         ignored = new Collider[2];
         owner = null;
         subscribe = null;
