@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
+using System.Runtime;
 using Swarmline.Platform.Hosting;
 
 namespace Swarmline.Bench;
@@ -14,6 +15,11 @@ namespace Swarmline.Bench;
 public static class FrameHarness
 {
     private const int Slices = 20;
+
+    // Tiered compilation goes on promoting hot methods well after the warm-up frames; both sides
+    // step on in rounds until a whole round compiles nothing, so the figures time settled code.
+    private const int SettleRoundFrames = 300;
+    private const int MaxSettleRounds = 40;
 
     public static void Run(Scenario scenario)
     {
@@ -32,6 +38,8 @@ public static class FrameHarness
             Repeat(baseline, scenario.WarmupFrames);
         }
 
+        var rounds = Settle(host, baseline);
+
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
@@ -39,6 +47,7 @@ public static class FrameHarness
         var slices = baseline is null ? 1 : Slices;
         var perSlice = scenario.Frames / slices;
         var frames = perSlice * slices;
+        var compiledBefore = JitInfo.GetCompiledMethodCount();
         long allocated = 0;
         long sceneTicks = 0;
         long baseTicks = 0;
@@ -57,9 +66,10 @@ public static class FrameHarness
             }
         }
 
+        var compiled = JitInfo.GetCompiledMethodCount() - compiledBefore;
         var nsPerFrame = NanosPerFrame(sceneTicks, frames);
         var bytesPerFrame = (double)allocated / frames;
-        Console.WriteLine($"{scenario.Name,-16} {nsPerFrame,12:F0} ns/frame {bytesPerFrame,10:F2} B/frame  ({frames} frames; {scenario.Description})");
+        Console.WriteLine($"{scenario.Name,-16} {nsPerFrame,12:F0} ns/frame {bytesPerFrame,10:F2} B/frame  ({frames} frames after {rounds} settling rounds, {compiled} methods compiled meanwhile; {scenario.Description})");
         if (baseline is not null)
         {
             var baseNs = NanosPerFrame(baseTicks, frames);
@@ -74,6 +84,27 @@ public static class FrameHarness
         {
             // Nothing was written, or the OS cleans temp later.
         }
+    }
+
+    /// <summary>Steps both sides in rounds until one compiles no method; the number of rounds run.</summary>
+    private static int Settle(GameHost host, Action? baseline)
+    {
+        for (var round = 1; round <= MaxSettleRounds; round++)
+        {
+            var before = JitInfo.GetCompiledMethodCount();
+            host.Step(SettleRoundFrames);
+            if (baseline is not null)
+            {
+                Repeat(baseline, SettleRoundFrames);
+            }
+
+            if (JitInfo.GetCompiledMethodCount() == before)
+            {
+                return round;
+            }
+        }
+
+        return MaxSettleRounds;
     }
 
     private static void Repeat(Action frame, int count)

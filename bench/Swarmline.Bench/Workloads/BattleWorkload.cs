@@ -29,7 +29,7 @@ public static class BattleWorkload
     public const int Projectiles = 300;
 
     private const int PeakNumbers = 1200;
-    private const int PeakAcidMarks = 64;
+    private const int PeakAcidMarks = 96;
     private const int PeakPuddles = 32;
     private const int PeakBullets = 400;
 

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Swarmline.Game.Boosters;
 using Swarmline.Game.Config;
+using Swarmline.Game.Services;
 using Swarmline.Game.Turrets;
 using Swarmline.Platform.Hosting;
 using Swarmline.Platform.Scene;
@@ -14,9 +15,13 @@ namespace Swarmline.Bench.Workloads;
 /// </summary>
 public static class RicochetWorkload
 {
+    // The jumps keep more orbs in flight than the battle alone, and reach that peak late.
+    private const int PeakFireBalls = 64;
+
     public static void Setup(GameHost host)
     {
         BattleWorkload.Setup(host);
+        BattleWorkload.MakePeak(ObjectPool.PoolObjectType.FireBall, PeakFireBalls);
         host.World.CreateObject("Ricochets").AddComponent<Ricochets>();
     }
 
