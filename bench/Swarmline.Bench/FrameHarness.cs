@@ -17,8 +17,10 @@ public static class FrameHarness
     private const int Slices = 20;
 
     // Tiered compilation goes on promoting hot methods well after the warm-up frames; both sides
-    // step on in rounds until a whole round compiles nothing, so the figures time settled code.
-    private const int SettleRoundFrames = 300;
+    // step on in rounds until a whole round compiles nothing, so the figures time settled code. A
+    // round lasts long enough for the compiler's own background delay to pass.
+    private const int SettleChunkFrames = 50;
+    private const double SettleRoundSeconds = 0.25;
     private const int MaxSettleRounds = 40;
 
     public static void Run(Scenario scenario)
@@ -92,11 +94,16 @@ public static class FrameHarness
         for (var round = 1; round <= MaxSettleRounds; round++)
         {
             var before = JitInfo.GetCompiledMethodCount();
-            host.Step(SettleRoundFrames);
-            if (baseline is not null)
+            var start = Stopwatch.GetTimestamp();
+            do
             {
-                Repeat(baseline, SettleRoundFrames);
+                host.Step(SettleChunkFrames);
+                if (baseline is not null)
+                {
+                    Repeat(baseline, SettleChunkFrames);
+                }
             }
+            while (Stopwatch.GetElapsedTime(start).TotalSeconds < SettleRoundSeconds);
 
             if (JitInfo.GetCompiledMethodCount() == before)
             {
