@@ -101,7 +101,7 @@ public sealed class LaunchJump : Component
                 break;
             case LaunchView.LevelFailed:
                 ClearField(ui);
-                GameplayManager.Instance?.Station?.Die();
+                FailStation();
                 break;
             case LaunchView.CompleteReport:
                 ClearField(ui);
@@ -111,7 +111,7 @@ public sealed class LaunchJump : Component
                 break;
             case LaunchView.FailedReport:
                 ClearField(ui);
-                GameplayManager.Instance?.Station?.Die();
+                FailStation();
                 ui?.Windows.LevelFailed?.Show();
                 ui?.Windows.LevelFailed?.OpenDetails();
                 break;
@@ -136,6 +136,15 @@ public sealed class LaunchJump : Component
         for (var i = 0; i < cards.Length && i < HandCards && roster.FirstFreeSlot is { } slot; i++)
         {
             slot.SetUpCard(cards[i]);
+        }
+    }
+
+    // Through a killing bite, not Die(), so the station's bar reads empty as it does after a real loss.
+    private static void FailStation()
+    {
+        if (GameplayManager.Instance?.Station is { } station)
+        {
+            station.TakeDamage(station.Hp + 1f, null);
         }
     }
 
