@@ -49,6 +49,40 @@ public class WavePreviewTests
         Assert.Equal(-1, Preview.ShownWave);
     }
 
+    // The strip's texts are made as a level starts: the next level, of another length and other
+    // bugs, reads its own numbers, not the first level's.
+    [Fact]
+    public void The_preview_texts_follow_each_level()
+    {
+        using var host = Battle.Start();
+        var spawner = GameHost.Enemies.Spawner!;
+        spawner.stop = false;
+        Field.Play(Field.Level(4f, 1f, 1f, (Wave.Default, 3, new[] { Kind.Ant }, 0.2f, 0.2f)));
+        GameHost.Enemies.StartSpawnEnemies(0f);
+        host.Step();
+        AssertShows(1, 1, Kind.Ant);
+
+        GameHost.Enemies.ResetEnemies();
+        Field.Play(Field.Level(4f, 1f, 1f,
+            (Wave.Default, 1, new[] { Kind.Spider }, 0.2f, 0.2f),
+            (Wave.Default, 5, new[] { Kind.Spider }, 0.2f, 0.2f)));
+        GameHost.Enemies.StartSpawnEnemies(0f);
+        host.Step();
+        AssertShows(1, 2, Kind.Spider);
+
+        Assert.True(host.StepUntil(() => spawner.PlannedWave == 1, 60 * 10));
+        AssertShows(2, 2, Kind.Spider);
+    }
+
+    private static void AssertShows(int wave, int waves, Kind kind)
+    {
+        Assert.Equal($"NEXT: WAVE {wave}/{waves}", Preview.titleLabel!.Value);
+        Assert.Equal(1, Preview.KindCount);
+        Assert.Equal(kind, Preview.KindAt(0));
+        var count = Preview.CountAt(0);
+        Assert.Equal($"{count} {WavePreview.NameOf(kind, count)}", Preview.slotCounts[0]!.Value);
+    }
+
     private static int CountOf(System.Collections.Generic.List<Swarmline.Game.Enemies.EnemyCore> bugs, Kind kind)
     {
         var n = 0;
