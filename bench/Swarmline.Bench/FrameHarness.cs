@@ -8,9 +8,10 @@ namespace Swarmline.Bench;
 
 /// <summary>
 /// Steps a headless host and reports the cost of one frame: nanoseconds (mean) and bytes
-/// allocated on the game thread, measured after a warm-up so pools and caches are full. A scenario
-/// with a baseline runs in slices interleaved with it, so both see the same machine state, and the
-/// ratio of the two is printed: that ratio, not the absolute time, is the figure to track.
+/// allocated on the game thread, measured after a warm-up so pools and caches are full and once
+/// tiered compilation has settled on both sides (the line says how many methods it still compiled
+/// while measuring). A scenario with a baseline runs in slices interleaved with it, so both see
+/// the same machine state, and the ratio of the two is printed: that ratio, not the absolute time, is the figure to track.
 /// </summary>
 public static class FrameHarness
 {
