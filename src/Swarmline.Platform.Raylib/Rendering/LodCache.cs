@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using EngineMesh = Swarmline.Platform.Rendering.Mesh;
 
 namespace Swarmline.Platform.Raylib.Rendering;
@@ -17,14 +16,11 @@ internal sealed class LodCache
     /// <summary>Screen pixels one grid cell of a coarse copy may span.</summary>
     private const float PixelsPerCell = 9f;
 
-    private const int IdleFrames = 600;
 
     /// <summary>Grid cells along each axis, coarsest first.</summary>
     private static readonly int[] Levels = { 3, 4, 6, 8, 12 };
 
-    private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineMesh> stale = new();
-    private long frame;
+    private readonly MeshCache<Entry> entries = new();
 
     /// <summary>The mesh to draw for <paramref name="mesh"/> when it spans <paramref name="pixels"/> on screen.</summary>
     public EngineMesh ForSize(EngineMesh mesh, float pixels)
@@ -46,11 +42,7 @@ internal sealed class LodCache
             return mesh;
         }
 
-        if (!entries.TryGetValue(mesh, out var e))
-        {
-            e = new Entry();
-            entries.Add(mesh, e);
-        }
+        var e = entries.Use(mesh);
 
         if (e.Version != mesh.Version)
         {
@@ -58,7 +50,6 @@ internal sealed class LodCache
             Array.Clear(e.Made);
         }
 
-        e.LastUsed = frame;
         if (!e.Made[level])
         {
             e.Made[level] = true;
@@ -68,35 +59,12 @@ internal sealed class LodCache
         return e.Coarse[level] ?? mesh;
     }
 
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % IdleFrames != 0)
-        {
-            return;
-        }
-
-        foreach (var (mesh, e) in entries)
-        {
-            if (frame - e.LastUsed > IdleFrames)
-            {
-                stale.Add(mesh);
-            }
-        }
-
-        for (var i = 0; i < stale.Count; i++)
-        {
-            entries.Remove(stale[i]);
-        }
-
-        stale.Clear();
-    }
+    public void EndFrame() => entries.EndFrame();
 
     private sealed class Entry
     {
         public readonly EngineMesh?[] Coarse = new EngineMesh?[Levels.Length];
         public readonly bool[] Made = new bool[Levels.Length];
         public int Version = -1;
-        public long LastUsed;
     }
 }

@@ -21,11 +21,8 @@ internal sealed class MeshChunks
     private const int PieceTriangles = 256;
 
     private const int MaxPiecesPerAxis = 4;
-    private const int IdleFrames = 600;
 
-    private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineMesh> stale = new();
-    private long frame;
+    private readonly MeshCache<Entry> entries = new();
 
     /// <summary>The pieces of <paramref name="mesh"/>, or none when it is drawn whole.</summary>
     public EngineMesh[]? For(EngineMesh mesh)
@@ -35,11 +32,7 @@ internal sealed class MeshChunks
             return null;
         }
 
-        if (!entries.TryGetValue(mesh, out var e))
-        {
-            e = new Entry();
-            entries.Add(mesh, e);
-        }
+        var e = entries.Use(mesh);
 
         if (e.Version != mesh.Version)
         {
@@ -47,33 +40,10 @@ internal sealed class MeshChunks
             e.Pieces = Split(mesh);
         }
 
-        e.LastUsed = frame;
         return e.Pieces;
     }
 
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % IdleFrames != 0)
-        {
-            return;
-        }
-
-        foreach (var (mesh, e) in entries)
-        {
-            if (frame - e.LastUsed > IdleFrames)
-            {
-                stale.Add(mesh);
-            }
-        }
-
-        for (var i = 0; i < stale.Count; i++)
-        {
-            entries.Remove(stale[i]);
-        }
-
-        stale.Clear();
-    }
+    public void EndFrame() => entries.EndFrame();
 
     /// <summary>Pieces by where each triangle's centre lies; null when the mesh would stay in one piece.</summary>
     public static EngineMesh[]? Split(EngineMesh source)
@@ -231,6 +201,5 @@ internal sealed class MeshChunks
     {
         public EngineMesh[]? Pieces;
         public int Version = -1;
-        public long LastUsed;
     }
 }
