@@ -149,11 +149,11 @@ public sealed class EnemySpawner : Component
         return (2f - g) * (1f - 0.5f * p);
     }
 
-    /// <summary>Creates one enemy at a random point of the rectangle, facing the station.</summary>
     /// <summary>The template path of an enemy kind, made once per kind.</summary>
     public static string PathOf(EnemyConfigBase.EnemyType enemy) =>
         Paths.TryGetValue(enemy, out var path) ? path : string.Format(CultureInfo.InvariantCulture, EnemyPathFormat, enemy);
 
+    /// <summary>Creates one enemy at a random point of the rectangle, facing the station.</summary>
     public void SpawnEnemy(EnemyConfigBase.EnemyType enemy, LevelsConfigBase.WaveType waveType)
     {
         if (stop)
