@@ -28,34 +28,17 @@ public static class BoosterPanelTemplate
     // Built inside a template so the panel's fields are set before it wakes.
     private static void BuildRoot(SceneObject o, float top, float bottom)
     {
-        o.Layer = Layers.UI;
-        var root = o.AddComponent<RectTransform>();
-        root.Stretch(0f, bottom, 0f, top);
-        var panel = root.SceneObject.AddComponent<BoostersUnlockPanel>();
-        panel.boosterRowPrefab = root.World.Resources.Template(RowPath);
+        var panel = MenuKit.PanelRoot<BoostersUnlockPanel>(o, top, bottom, "BOOSTERS", "Unlock them one after the other");
+        panel.boosterRowPrefab = o.World.Resources.Template(RowPath);
         panel.xPositions = (int[])Path.Clone();
-        var title = MenuKit.Label(root.SceneObject, "Title", "BOOSTERS", 64f, MenuKit.Gold);
-        title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 90f));
-        var hint = MenuKit.Label(root.SceneObject, "Hint", "Unlock them one after the other", 34f, MenuKit.Dim);
-        hint.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -88f), new Vector2(0f, 50f));
-
-        var list = Ui.Create<Image>("List", root.SceneObject);
-        list.RectTransform.Stretch(20f, 520f, 20f, 150f);
-        list.Color = Color.Clear;
-        var scroll = list.SceneObject.AddComponent<ScrollView>();
-        var content = Ui.CreateRect("Content", list.SceneObject);
-        content.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
-        var rows = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        var scroll = MenuKit.ScrollList(o, 520f, out var rows);
         rows.Padding = new RectOffset(0, 0, 20, 20);
-        rows.ChildAlignment = UiAlignment.UpperCenter;
         rows.ChildControlWidth = true;
         rows.ChildForceExpandWidth = true;
         rows.ChildControlHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>();
-        scroll.Content = content;
         panel.scrollRect = scroll;
-        panel.defaultParent = content.SceneObject;
-        panel.currentBoosterInfoBlock = Info(root.SceneObject);
+        panel.defaultParent = scroll.Content!.SceneObject;
+        panel.currentBoosterInfoBlock = Info(o);
     }
 
     private static BoostersUnlockPanel.CurrentBoosterInfoBlock Info(SceneObject root)

@@ -43,6 +43,40 @@ public static class MenuKit
         return text;
     }
 
+    /// <summary>
+    /// A shop panel's root: it fills its parent between <paramref name="top"/> and <paramref name="bottom"/>
+    /// reference units from the edges, carries <typeparamref name="T"/> and opens with a gold title over a dim hint.
+    /// </summary>
+    public static T PanelRoot<T>(SceneObject o, float top, float bottom, string title, string hint)
+        where T : Component, new()
+    {
+        o.Layer = Layers.UI;
+        var root = o.AddComponent<RectTransform>();
+        root.Stretch(0f, bottom, 0f, top);
+        var panel = o.AddComponent<T>();
+        var heading = Label(o, "Title", title, 64f, Gold);
+        heading.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 90f));
+        var line = Label(o, "Hint", hint, 34f, Dim);
+        line.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -88f), new Vector2(0f, 50f));
+        return panel;
+    }
+
+    /// <summary>A scrolling list under a panel's heading, <paramref name="bottom"/> units above its foot; its rows stack from the top.</summary>
+    public static ScrollView ScrollList(SceneObject panel, float bottom, out VerticalLayoutGroup rows)
+    {
+        var list = Ui.Create<Image>("List", panel);
+        list.RectTransform.Stretch(20f, bottom, 20f, 150f);
+        list.Color = Color.Clear;
+        var scroll = list.SceneObject.AddComponent<ScrollView>();
+        var content = Ui.CreateRect("Content", list.SceneObject);
+        content.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
+        rows = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        rows.ChildAlignment = UiAlignment.UpperCenter;
+        content.SceneObject.AddComponent<ContentSizeFitter>();
+        scroll.Content = content;
+        return scroll;
+    }
+
     /// <summary>A rounded block with a thin lighter edge.</summary>
     public static Image Block(SceneObject parent, string name, Color color, float corner)
     {

@@ -17,23 +17,16 @@ public static class StationPanelTemplate
     // Built inside a template so the panel's fields are set before it wakes.
     private static void BuildRoot(SceneObject o, float top, float bottom)
     {
-        o.Layer = Layers.UI;
-        var root = o.AddComponent<RectTransform>();
-        root.Stretch(0f, bottom, 0f, top);
-        var panel = root.SceneObject.AddComponent<StationUpgradePanel>();
-        var title = MenuKit.Label(root.SceneObject, "Title", "STATION", 64f, MenuKit.Gold);
-        title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 90f));
-        var hint = MenuKit.Label(root.SceneObject, "Hint", "Bought levels hold from the next battle on", 34f, MenuKit.Dim);
-        hint.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -88f), new Vector2(0f, 50f));
+        var panel = MenuKit.PanelRoot<StationUpgradePanel>(o, top, bottom, "STATION", "Bought levels hold from the next battle on");
 
-        var picture = Ui.Create<Image>("Station", root.SceneObject);
+        var picture = Ui.Create<Image>("Station", o);
         picture.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(300f, 300f));
         picture.Sprite = CardSprites.Get("Icons/Station");
         picture.RaycastTarget = false;
 
-        var armor = Block(root.SceneObject, StationUpgradeConfig.StationGradeType.Armor, "ARMOR", "Station hit points", Color.FromHex("#5CC8FF"), -500f);
+        var armor = Block(o, StationUpgradeConfig.StationGradeType.Armor, "ARMOR", "Station hit points", Color.FromHex("#5CC8FF"), -500f);
         armor.Buttons.UpgradeBtn!.OnClick.AddListener(panel.UpgradeArmor);
-        var damage = Block(root.SceneObject, StationUpgradeConfig.StationGradeType.Damage, "DAMAGE", "Station gun damage", Color.FromHex("#FF8A65"), -850f);
+        var damage = Block(o, StationUpgradeConfig.StationGradeType.Damage, "DAMAGE", "Station gun damage", Color.FromHex("#FF8A65"), -850f);
         damage.Buttons.UpgradeBtn!.OnClick.AddListener(panel.UpgradeDamage);
         panel.upgradeBlocks.Add(armor);
         panel.upgradeBlocks.Add(damage);

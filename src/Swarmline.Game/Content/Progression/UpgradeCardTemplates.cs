@@ -31,30 +31,13 @@ public static class UpgradeCardTemplates
     // Built inside a template so the panel's fields are set before it wakes.
     private static void BuildRoot(SceneObject o, float top, float bottom)
     {
-        o.Layer = Layers.UI;
-        var root = o.AddComponent<RectTransform>();
-        root.Stretch(0f, bottom, 0f, top);
-        var panel = root.SceneObject.AddComponent<MenuUpgradePanel>();
-        var title = MenuKit.Label(root.SceneObject, "Title", "TURRETS", 64f, MenuKit.Gold);
-        title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 90f));
-        var hint = MenuKit.Label(root.SceneObject, "Hint", "Upgrades last for every battle", 34f, MenuKit.Dim);
-        hint.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -88f), new Vector2(0f, 50f));
-
-        var list = Ui.Create<Image>("List", root.SceneObject);
-        list.RectTransform.Stretch(20f, 0f, 20f, 150f);
-        list.Color = Color.Clear;
-        var scroll = list.SceneObject.AddComponent<ScrollView>();
-        var content = Ui.CreateRect("Content", list.SceneObject);
-        content.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
-        var rows = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        var panel = MenuKit.PanelRoot<MenuUpgradePanel>(o, top, bottom, "TURRETS", "Upgrades last for every battle");
+        var scroll = MenuKit.ScrollList(o, 0f, out var rows);
         rows.Spacing = Spacing;
         rows.Padding = new RectOffset(0, 0, 10, 30);
-        rows.ChildAlignment = UiAlignment.UpperCenter;
         rows.ChildControlWidth = false;
         rows.ChildControlHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>();
-        scroll.Content = content;
-        panel._cardsRoot = content.SceneObject;
+        panel._cardsRoot = scroll.Content!.SceneObject;
     }
 
     private static void BuildGroup(SceneObject root)
