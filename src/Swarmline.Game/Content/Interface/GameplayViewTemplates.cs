@@ -102,12 +102,12 @@ public static class GameplayViewTemplates
     private static void TopRowA(SceneObject root)
     {
         var level = PillAt(root, "Level", new Vector2(0f, 1f), new Vector2(Edge, -Edge), new Vector2(SideWidth, RowHeight));
-        var levelText = Label(level.SceneObject, "Label", "Level 1", 44f, Color.White);
+        var levelText = UiKit.Line(level.SceneObject, "Label", "Level 1", 44f, Color.White);
         levelText.RectTransform.Stretch(12f, 0f, 12f, 0f);
         level.SceneObject.AddComponent<LevelHolder>()._label = levelText;
 
         var wave = PillAt(root, "Wave", new Vector2(0f, 1f), new Vector2(MiddleColumn, -Edge), new Vector2(MiddleWidth, RowHeight));
-        var waveText = Label(wave.SceneObject, "Label", string.Format(CultureInfo.InvariantCulture, WaveHolder.Format, 0, 0), 36f, Color.White);
+        var waveText = UiKit.Line(wave.SceneObject, "Label", string.Format(CultureInfo.InvariantCulture, WaveHolder.Format, 0, 0), 36f, Color.White);
         waveText.RectTransform.Place(new Vector2(0f, 0.42f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(-24f, 0f));
         wave.SceneObject.AddComponent<WaveHolder>().text = waveText;
         Icon(wave.SceneObject, "Bug", HudIcons.Bug(), new Vector2(0f, 0f), new Vector2(40f, 24f), 40f);
@@ -124,7 +124,7 @@ public static class GameplayViewTemplates
         var exp = PillAt(root, "Exp", new Vector2(0f, 1f), new Vector2(MiddleColumn, y), new Vector2(MiddleWidth, RowHeight));
         Icon(exp.SceneObject, "Card", HudIcons.Card(), new Vector2(0f, 0.5f), new Vector2(44f, 0f), 70f);
         var slider = Bar(exp.SceneObject, "Bar", ExpFill, 88f, 24f, 0.5f, 0f, 48f);
-        var expText = Label(slider.SceneObject, "Label", "0/0", 30f, Color.White);
+        var expText = UiKit.Line(slider.SceneObject, "Label", "0/0", 30f, Color.White);
         expText.RectTransform.Stretch();
         var bar = slider.SceneObject.AddComponent<ExpProgressionBar>();
         bar.text = expText;
@@ -165,7 +165,7 @@ public static class GameplayViewTemplates
         image.Color = Color.FromHex("#2EC4B6");
         var button = face.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        var label = Label(face.SceneObject, "Label", "x1", 48f, Color.FromHex("#0E131B"));
+        var label = UiKit.Line(face.SceneObject, "Label", "x1", 48f, Color.FromHex("#0E131B"));
         label.RectTransform.Stretch();
         var speed = face.SceneObject.AddComponent<SpeedButton>();
         speed.button = button;
@@ -178,7 +178,7 @@ public static class GameplayViewTemplates
         hint.Color = Color.FromHex("#0E131B").WithAlpha(0.95f);
         hint.CornerRadius = 24f;
         hint.RaycastTarget = false;
-        var hintText = Label(hint.SceneObject, "Text", string.Format(CultureInfo.InvariantCulture, "Speed unlocks at Level {0}", SpeedButton.UnlockLevel + 1), 32f, Color.FromHex("#FFD166"));
+        var hintText = UiKit.Line(hint.SceneObject, "Text", string.Format(CultureInfo.InvariantCulture, "Speed unlocks at Level {0}", SpeedButton.UnlockLevel + 1), 32f, Color.FromHex("#FFD166"));
         hintText.RectTransform.Stretch(18f, 0f, 18f, 0f);
         hintText.BestFit = true;
         hintText.MinFontSize = 26f;
@@ -205,7 +205,7 @@ public static class GameplayViewTemplates
     {
         var pill = PillAt(root, name, corner, at, new Vector2(SideWidth, RowHeight));
         icon = Icon(pill.SceneObject, "Icon", sprite, new Vector2(0f, 0.5f), new Vector2(46f, 0f), 68f);
-        var amount = Label(pill.SceneObject, "Amount", "0", 44f, color);
+        var amount = UiKit.Line(pill.SceneObject, "Amount", "0", 44f, color);
         amount.RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(-96f, 0f));
         amount.Alignment = UiAlignment.MiddleCenter;
         var holder = pill.SceneObject.AddComponent<CurrencyHolder>();
@@ -272,18 +272,6 @@ public static class GameplayViewTemplates
         slider.FillRect = fill.RectTransform;
         slider.Value = 0f;
         return slider;
-    }
-
-    private static Text Label(SceneObject parent, string name, string value, float size, Color color)
-    {
-        var text = Ui.Create<Text>(name, parent);
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = UiAlignment.MiddleCenter;
-        text.Wrap = false;
-        text.RaycastTarget = false;
-        text.Value = value;
-        return text;
     }
 
     /// <summary>The view and the pieces the battle hands to its managers.</summary>

@@ -137,11 +137,11 @@ public static class PopupTemplates
         red.RaycastTarget = false;
         popup.redBoosterBack = red;
 
-        var title = Label(part.SceneObject, "Caption", "BOOSTER", 26f, Caption);
+        var title = UiKit.Line(part.SceneObject, "Caption", "BOOSTER", 26f, Caption);
         title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(0f, 36f));
         var card = CardFrame(part.SceneObject, "Card", new Vector2(0f, 126f), new Vector2(BoosterWidth, CardSize.Y - 170f));
         var view = LotteryCards.View(card, animatedPicture: false);
-        var empty = Label(card, "Empty", "No booster yet\n\nDrop a booster card on this turret", 28f, Caption);
+        var empty = UiKit.Line(card, "Empty", "No booster yet\n\nDrop a booster card on this turret", 28f, Caption);
         empty.RectTransform.Stretch(16f, 0f, 16f, 0f);
         empty.Wrap = true;
         view.emptyView = empty.SceneObject;
@@ -152,7 +152,7 @@ public static class PopupTemplates
         remove.Color = Color.FromHex("#E63946");
         remove.CornerRadius = 50f;
         popup.removeBoosterBtn = remove.SceneObject.AddComponent<Button>();
-        Label(remove.SceneObject, "Label", "REMOVE", 38f, Color.White).RectTransform.Stretch();
+        UiKit.Line(remove.SceneObject, "Label", "REMOVE", 38f, Color.White).RectTransform.Stretch();
         remove.SceneObject.SetActive(false);
     }
 
@@ -164,17 +164,5 @@ public static class PopupTemplates
         frame.CornerRadius = 26f;
         frame.RaycastTarget = false;
         return frame.SceneObject;
-    }
-
-    private static Text Label(SceneObject parent, string name, string value, float size, Color color)
-    {
-        var text = Ui.Create<Text>(name, parent);
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = UiAlignment.MiddleCenter;
-        text.Wrap = false;
-        text.RaycastTarget = false;
-        text.Value = value;
-        return text;
     }
 }

@@ -41,6 +41,14 @@ public static class UiKit
         return text;
     }
 
+    /// <summary>A label kept on one line: counters, captions and numbers that must never break.</summary>
+    public static Text Line(SceneObject parent, string name, string value, float size, Color color, UiAlignment alignment = UiAlignment.MiddleCenter)
+    {
+        var text = Label(parent, name, value, size, color, alignment);
+        text.Wrap = false;
+        return text;
+    }
+
     public static Image Box(SceneObject parent, string name, Color color, float radius, bool raycast = false)
     {
         var image = Ui.Create<Image>(name, parent);
