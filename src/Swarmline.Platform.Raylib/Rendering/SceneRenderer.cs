@@ -69,7 +69,8 @@ internal sealed class SceneRenderer
         // The world is left-handed, so front faces (wound by the right-hand rule about their
         // normal) reach the screen clockwise: what raylib calls the front is our back.
         Rlgl.SetCullFace(CullFront);
-        var view = new ViewVolume(camera);
+        // Coarse copies are picked by the pixels of the picture drawn, not of the window.
+        var view = new ViewVolume(camera, Rlgl.GetFramebufferHeight());
         var target = Rlgl.GetActiveFramebuffer();
         keepStill &= GlBlit.Available;
         if (keepStill)
