@@ -206,7 +206,9 @@ public sealed class RaylibBackend : IBackend
             var antiAlias = filterBudget.Enabled;
 
             // The scene's picture covers the whole window, so the window itself needs no clearing.
-            if ((scale < 1f || antiAlias) && sceneTarget.Begin(width, height, scale))
+            // A software renderer draws through the picture even at full size without the filter:
+            // the still ground and scenery are then copied in rather than sent again.
+            if ((scale < 1f || antiAlias || softwareRenderer) && sceneTarget.Begin(width, height, scale))
             {
                 scene.Draw(list, camera, background, keepStill: true);
                 sceneTarget.End(width, height, antiAlias);
