@@ -72,7 +72,7 @@ internal sealed class SceneRenderer
         // Coarse copies are picked by the pixels of the picture drawn, not of the window.
         var view = new ViewVolume(camera, Rlgl.GetFramebufferHeight());
         var target = Rlgl.GetActiveFramebuffer();
-        keepStill &= still.Ready();
+        keepStill &= GlBlit.Available;
         if (keepStill)
         {
             still.Begin(new StillLayer.Scene(camera.ViewMatrix, camera.ProjectionMatrix, list.SunDirection, list.Sun, list.Ambient, background, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight()));
@@ -84,18 +84,22 @@ internal sealed class SceneRenderer
         if (keepStill && still.Redraw && still.BeginRedraw(raylibBackground))
         {
             DrawGroups(groups.Still);
-            StillLayer.EndRedraw(target);
+            still.EndRedraw(target);
         }
 
-        Rl.ClearBackground(raylibBackground);
         if (keepStill && still.InUse)
         {
-            still.DrawInto();
+            still.CopyInto(target);
         }
-        else if (groups.Still.Count > 0)
+        else
         {
+            Rl.ClearBackground(raylibBackground);
+
             // Meshes meant for a picture that could not be made are drawn with the rest.
-            DrawGroups(groups.Still);
+            if (groups.Still.Count > 0)
+            {
+                DrawGroups(groups.Still);
+            }
         }
 
         DrawGroups(groups.Active);

@@ -22,42 +22,17 @@ internal sealed class StillLayer
     /// <summary>Frames a large mesh must stay the same before it is drawn into the picture.</summary>
     public const int SettleFrames = 30;
 
-    /// <summary>A quad given in clip space, over the whole target.</summary>
-    private const string RestoreVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        void main()
-        {
-            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
-        }
-        """;
-
-    /// <summary>Texel for pixel: the picture has the target's size.</summary>
-    private const string RestoreFragment = """
-        #version 330
-        uniform sampler2D texture0;
-        uniform sampler2D depthMap;
-        out vec4 finalColor;
-        void main()
-        {
-            ivec2 p = ivec2(gl_FragCoord.xy);
-            finalColor = texelFetch(texture0, p, 0);
-            gl_FragDepth = texelFetch(depthMap, p, 0).r;
-        }
-        """;
+    private const int ColorBit = 0x4000;
+    private const int DepthBit = 0x100;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
 
     private readonly List<Entry> previous = new();
     private readonly List<Entry> current = new();
     private readonly List<Entry> pictured = new();
     private Scene scene;
-    private Shader program;
-    private bool programLoaded;
-    private int depthLoc = -1;
-    private uint framebuffer;
-    private uint color;
-    private uint depth;
-    private int width;
-    private int height;
+    private RenderTexture2D picture;
+    private bool loaded;
     private bool valid;
 
     /// <summary>This frame the picture is drawn anew before it is copied in.</summary>
@@ -149,63 +124,42 @@ internal sealed class StillLayer
     /// <summary>Makes the picture the target and clears it; false when no picture can be made.</summary>
     public bool BeginRedraw(Color background)
     {
-        if (!Load(scene.Width, scene.Height))
+        var w = scene.Width;
+        var h = scene.Height;
+        if (!loaded || picture.Texture.Width != w || picture.Texture.Height != h)
         {
-            InUse = false;
-            valid = false;
-            return false;
+            Unload();
+            picture = Rl.LoadRenderTexture(w, h);
+            loaded = picture.Id != 0;
+            if (!loaded)
+            {
+                InUse = false;
+                valid = false;
+                return false;
+            }
         }
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.EnableFramebuffer(picture.Id);
         Rl.ClearBackground(background);
         return true;
     }
 
     /// <summary>Back to <paramref name="target"/> after drawing the picture.</summary>
-    public static void EndRedraw(uint target)
+    public void EndRedraw(uint target)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(target);
     }
 
-    /// <summary>
-    /// Puts the picture's colours and depth into the bound target, which has the picture's size and
-    /// has just been cleared to the same background. It is drawn as one quad, so the rasteriser's
-    /// workers copy it rather than the drawing thread; where the picture holds only background its
-    /// depth fails against the cleared depth, and the cleared colour is the same.
-    /// </summary>
-    public unsafe void DrawInto()
+    /// <summary>Copies the picture's colours and depth into <paramref name="target"/>, which has the picture's size.</summary>
+    public void CopyInto(uint target)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableColorBlend();
-        Rl.BeginShaderMode(program);
-        Rl.SetShaderValueTexture(program, depthLoc, new Texture2D { Id = depth, Width = width, Height = height, Mipmaps = 1 });
-        Rlgl.SetTexture(color);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Vertex3f(-1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, 1f, 0f);
-        Rlgl.Vertex3f(-1f, 1f, 0f);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rl.EndShaderMode();
-        Rlgl.EnableColorBlend();
-        Rlgl.EnableBackfaceCulling();
-    }
-
-    /// <summary>Whether the program that puts the picture back compiled; without it the layer is not used.</summary>
-    public bool Ready()
-    {
-        if (!programLoaded)
-        {
-            programLoaded = true;
-            program = Rl.LoadShaderFromMemory(RestoreVertex, RestoreFragment);
-            depthLoc = Rl.GetShaderLocation(program, "depthMap");
-        }
-
-        return program.Id != 0 && depthLoc >= 0;
+        Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target);
+        GlBlit.Copy(scene.Width, scene.Height, ColorBit | DepthBit);
+        Rlgl.EnableFramebuffer(target);
     }
 
     /// <summary>Forgets the picture; the next frames draw every mesh until it is made again.</summary>
@@ -213,61 +167,11 @@ internal sealed class StillLayer
     {
         valid = false;
         pictured.Clear();
-        UnloadPicture();
-        if (programLoaded && program.Id != 0)
+        if (loaded)
         {
-            Rl.UnloadShader(program);
+            Rl.UnloadRenderTexture(picture);
+            loaded = false;
         }
-
-        programLoaded = false;
-    }
-
-    private bool Load(int w, int h)
-    {
-        if (framebuffer != 0 && width == w && height == h)
-        {
-            return true;
-        }
-
-        UnloadPicture();
-        framebuffer = Rlgl.LoadFramebuffer();
-        if (framebuffer == 0)
-        {
-            return false;
-        }
-
-        width = w;
-        height = h;
-        unsafe
-        {
-            color = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
-        }
-
-        depth = Rlgl.LoadTextureDepth(w, h, false);
-        Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (color != 0 && depth != 0 && Rlgl.FramebufferComplete(framebuffer))
-        {
-            return true;
-        }
-
-        UnloadPicture();
-        return false;
-    }
-
-    private void UnloadPicture()
-    {
-        if (framebuffer == 0)
-        {
-            return;
-        }
-
-        Rlgl.UnloadFramebuffer(framebuffer);
-        Rlgl.UnloadTexture(color);
-        Rlgl.UnloadTexture(depth);
-        framebuffer = 0;
-        color = 0;
-        depth = 0;
     }
 
     private bool Settled(int index) => current[index].Frames >= SettleFrames;
