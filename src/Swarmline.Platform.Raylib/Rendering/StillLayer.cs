@@ -1,11 +1,11 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Raylib_cs;
-using EngineMaterial = Swarmline.Platform.Rendering.Material;
-using Rl = Raylib_cs.Raylib;
 using EngineColor = Swarmline.Platform.Mathematics.Color;
+using EngineMaterial = Swarmline.Platform.Rendering.Material;
 using EngineMesh = Swarmline.Platform.Rendering.Mesh;
 using EngineTexture = Swarmline.Platform.Rendering.Texture;
+using Rl = Raylib_cs.Raylib;
 
 namespace Swarmline.Platform.Raylib.Rendering;
 
