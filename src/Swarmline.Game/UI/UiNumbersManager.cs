@@ -49,6 +49,10 @@ public sealed partial class UiNumbersManager : Component
     private bool[] stacking = new bool[Scratch];
     private int[] near = new int[Scratch];
 
+    // The placed numbers whose tops may still reach above a later number's bottom, in stacking order.
+    private int[] ahead = new int[Scratch];
+    private int reaching;
+
     /// <summary>The numbers on screen, lowest first after the last frame's stacking.</summary>
     public IReadOnlyList<UiNumber> Live => live;
 
@@ -125,8 +129,9 @@ public sealed partial class UiNumbersManager : Component
         }
 
         SortByHeight();
-        TakeBoxes();
+        var sorted = TakeBoxes();
         var settle = MathF.Min(1f, SettleRate * Clock.DeltaTime);
+        reaching = 0;
         for (var i = 0; i < live.Count; i++)
         {
             if (!stacking[i])
@@ -137,7 +142,7 @@ public sealed partial class UiNumbersManager : Component
             // The lowest clear lift first; a number still higher from earlier frames settles
             // towards it, and is pushed up again if the settled place is taken.
             var number = live[i];
-            var candidates = Candidates(i);
+            var candidates = sorted ? Candidates(i) : CandidatesByScan(i);
             var wanted = ClearLift(i, candidates, 0f);
             var lift = wanted >= number.Lift ? wanted : ClearLift(i, candidates, number.Lift + (wanted - number.Lift) * settle);
             if (lift != number.Lift)
@@ -149,10 +154,13 @@ public sealed partial class UiNumbersManager : Component
             var placed = number.Box(number.Lift);
             placedLows[i] = placed.Y;
             placedHighs[i] = placed.YMax;
+            ahead[reaching++] = i;
         }
     }
 
-    private void TakeBoxes()
+    // This frame's boxes into the arrays; true when their bottoms rise in order, as sorting leaves
+    // them unless a box is not a number (NaN stops the insertion sort short).
+    private bool TakeBoxes()
     {
         if (lefts.Length < live.Count)
         {
@@ -165,8 +173,10 @@ public sealed partial class UiNumbersManager : Component
             placedHighs = new float[size];
             stacking = new bool[size];
             near = new int[size];
+            ahead = new int[size];
         }
 
+        var sorted = true;
         for (var i = 0; i < live.Count; i++)
         {
             var box = live[i].Box(0f);
@@ -175,13 +185,42 @@ public sealed partial class UiNumbersManager : Component
             lows[i] = box.Y;
             heights[i] = box.Height;
             stacking[i] = live[i].Stacks;
+            sorted &= i == 0 ? !float.IsNaN(box.Y) : box.Y >= lows[i - 1];
         }
+
+        return sorted;
     }
 
     // The numbers below number i that share its columns and reach above its unlifted bottom, in
-    // stacking order: every number that could be in its way at any lift from 0 up. Branch-free,
-    // because it runs for every pair of numbers on screen.
+    // stacking order: every number that could be in its way at any lift from 0 up. Bottoms rise
+    // with i, so a placed number whose top is under this bottom is under every later one too and
+    // leaves the list of numbers still reaching up for good.
     private int Candidates(int i)
+    {
+        var left = lefts[i];
+        var right = rights[i];
+        var floor = lows[i];
+        var count = 0;
+        var kept = 0;
+        for (var k = 0; k < reaching; k++)
+        {
+            var j = ahead[k];
+            if (!(placedHighs[j] > floor))
+            {
+                continue;
+            }
+
+            ahead[kept++] = j;
+            near[count] = j;
+            count += (lefts[j] < right) & (left < rights[j]) ? 1 : 0;
+        }
+
+        reaching = kept;
+        return count;
+    }
+
+    // The same list found by testing every number below, for a frame whose bottoms are out of order.
+    private int CandidatesByScan(int i)
     {
         var left = lefts[i];
         var right = rights[i];
@@ -222,7 +261,7 @@ public sealed partial class UiNumbersManager : Component
             }
         }
 
-        System.Array.Sort(tops, bottoms, 0, count);
+        SortByTops(count);
         var lift = from;
         for (var k = 0; k < count; k++)
         {
@@ -233,6 +272,33 @@ public sealed partial class UiNumbersManager : Component
         }
 
         return lift;
+    }
+
+    // The gathered boxes by their tops, lowest first: an insertion sort for the few a number
+    // usually meets, the library's sort for a tall pile.
+    private void SortByTops(int count)
+    {
+        if (count > 16)
+        {
+            System.Array.Sort(tops, bottoms, 0, count);
+            return;
+        }
+
+        for (var k = 1; k < count; k++)
+        {
+            var top = tops[k];
+            var bottom = bottoms[k];
+            var m = k - 1;
+            while (m >= 0 && tops[m] > top)
+            {
+                tops[m + 1] = tops[m];
+                bottoms[m + 1] = bottoms[m];
+                m--;
+            }
+
+            tops[m + 1] = top;
+            bottoms[m + 1] = bottom;
+        }
     }
 
     // Insertion sort by the unlifted height: a few dozen numbers, nearly in order from the frame before.
