@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Numerics;
 using Swarmline.Game.Flow;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
@@ -117,20 +116,22 @@ public sealed partial class UiNumbersManager : Component
     }
 
     /// <summary>
-    /// After the numbers have followed their targets: lowest first, each number that overlaps one
-    /// below it is lifted just clear of it at once; a number no longer in the way settles back
-    /// down smoothly, so numbers do not jump about.
+    /// One pass over the numbers on screen once the frame's moves are done: each follows its
+    /// target and shows its curves; then, lowest first, each number that overlaps one below it is
+    /// lifted just clear of it at once, and a number no longer in the way settles back down
+    /// smoothly, so numbers do not jump about; last, each moves to its place.
     /// </summary>
     protected override void LateUpdate()
     {
+        var dt = Clock.DeltaTime;
         for (var i = 0; i < live.Count; i++)
         {
-            live[i].MeasureBox();
+            live[i].Animate(dt);
         }
 
         SortByHeight();
         var sorted = TakeBoxes();
-        var settle = MathF.Min(1f, SettleRate * Clock.DeltaTime);
+        var settle = MathF.Min(1f, SettleRate * dt);
         reaching = 0;
         for (var i = 0; i < live.Count; i++)
         {
@@ -144,17 +145,16 @@ public sealed partial class UiNumbersManager : Component
             var number = live[i];
             var candidates = sorted ? Candidates(i) : CandidatesByScan(i);
             var wanted = ClearLift(i, candidates, 0f);
-            var lift = wanted >= number.Lift ? wanted : ClearLift(i, candidates, number.Lift + (wanted - number.Lift) * settle);
-            if (lift != number.Lift)
-            {
-                number.Lift = lift;
-                number.MoveTo(number.Anchor + new Vector3(0f, lift, 0f));
-            }
-
+            number.Lift = wanted >= number.Lift ? wanted : ClearLift(i, candidates, number.Lift + (wanted - number.Lift) * settle);
             var placed = number.Box(number.Lift);
             placedLows[i] = placed.Y;
             placedHighs[i] = placed.YMax;
             ahead[reaching++] = i;
+        }
+
+        for (var i = 0; i < live.Count; i++)
+        {
+            live[i].Stand();
         }
     }
 
