@@ -38,14 +38,14 @@ public sealed class CoinsUiNumber : UiNumber
     protected override Vector3 Place(Vector3 lifted, Vector2 pivotOffset)
     {
         var share = FlightShare;
-        var target = Manager?.FlyTarget;
-        if (share <= 0f || target is null)
+        var manager = Manager;
+        if (share <= 0f || manager?.FlyTarget is null)
         {
             return lifted;
         }
 
         // Aim the text, not the number's root: take off the offset the rise has put between them.
-        var goal = new Vector3(target.ScreenRect.Center - pivotOffset, lifted.Z);
+        var goal = new Vector3(manager.FlyTargetCentre - pivotOffset, lifted.Z);
         return Vector3.Lerp(lifted, goal, share * share);
     }
 

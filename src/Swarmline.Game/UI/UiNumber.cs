@@ -55,6 +55,9 @@ public abstract class UiNumber : Poolable
     // The pivot's offset from the number's own point, in screen pixels, as last written.
     private Vector2 rise;
 
+    // The pivot's anchored position as last written; only this number moves its pivot.
+    private Vector2 pivotAt;
+
     /// <summary>Screen point the number stands at before stacking lifts it (where its target is, or was).</summary>
     public Vector3 Anchor { get; set; }
 
@@ -110,6 +113,7 @@ public abstract class UiNumber : Poolable
         if (moveablePivot is not null)
         {
             moveablePivot.AnchoredPosition = Vector2.Zero;
+            pivotAt = Vector2.Zero;
         }
 
         rise = Vector2.Zero;
@@ -215,9 +219,10 @@ public abstract class UiNumber : Poolable
             return;
         }
 
-        if (moveablePivot.AnchoredPosition != position)
+        if (pivotAt != position)
         {
             moveablePivot.AnchoredPosition = position;
+            pivotAt = position;
         }
 
         var scales = new Vector3(scale, scale, scale);

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 using Swarmline.Game.Flow;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
@@ -51,6 +52,9 @@ public sealed partial class UiNumbersManager : Component
     // The placed numbers whose tops may still reach above a later number's bottom, in stacking order.
     private int[] ahead = new int[Scratch];
     private int reaching;
+
+    /// <summary>Screen point of the middle of <see cref="FlyTarget"/>, measured once per pass for the numbers flying there.</summary>
+    internal Vector2 FlyTargetCentre { get; private set; }
 
     /// <summary>The numbers on screen, lowest first after the last frame's stacking.</summary>
     public IReadOnlyList<UiNumber> Live => live;
@@ -124,6 +128,11 @@ public sealed partial class UiNumbersManager : Component
     protected override void LateUpdate()
     {
         var dt = Clock.DeltaTime;
+        if (FlyTarget is not null)
+        {
+            FlyTargetCentre = FlyTarget.ScreenRect.Center;
+        }
+
         for (var i = 0; i < live.Count; i++)
         {
             live[i].Animate(dt);

@@ -22,6 +22,10 @@ public sealed class RectTransform : Component
     private Vector2 sizeDelta = new(100f, 100f);
     private Vector2 size = new(100f, 100f);
     private Vector2 written;
+
+    // The parent rectangle the last layout measured from: its lower left corner and its size.
+    private Vector2 parentMinSeen;
+    private Vector2 parentSizeSeen;
     private Transform? parentSeen;
     private RectTransform? parentRect;
     private int parentVersionSeen = -1;
@@ -67,8 +71,28 @@ public sealed class RectTransform : Component
         }
         set
         {
+            // Laid out first, which also absorbs a direct transform move; the offset changes
+            // nothing but this object's own point, so it is written straight from the parent
+            // rectangle just seen rather than by a second walk up the tree.
             EnsureLayout();
-            Set(ref anchoredPosition, value);
+            if (anchoredPosition == value)
+            {
+                return;
+            }
+
+            anchoredPosition = value;
+            if (Canvas is not null)
+            {
+                return;
+            }
+
+            var target = AnchorReference(parentMinSeen, parentSizeSeen) + value;
+            written = target;
+            var local = Transform.LocalPosition;
+            if (target.X != local.X || target.Y != local.Y)
+            {
+                Transform.LocalPosition = new Vector3(target, local.Z);
+            }
         }
     }
 
@@ -248,6 +272,8 @@ public sealed class RectTransform : Component
             parentMin = Vector2.Zero;
         }
 
+        parentMinSeen = parentMin;
+        parentSizeSeen = parentSize;
         var local = Transform.LocalPosition;
         var moved = Canvas is null && (local.X != written.X || local.Y != written.Y);
         if (moved)
