@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Progression;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
@@ -108,10 +109,10 @@ public static class UpgradeCardTemplates
         var back = MenuKit.Plain(stats.SceneObject, "Back", MenuKit.Ink.WithAlpha(0.45f), 18f);
         back.RectTransform.Stretch();
         item._statsHolder = stats.SceneObject;
-        item._statsLabels.PowerLabel = StatLine(stats.SceneObject, 0, "DMG", Color.FromHex("#FF8A65"));
-        item._statsLabels.HealthLabel = StatLine(stats.SceneObject, 1, "HP", Color.FromHex("#7CFC9A"));
-        item._statsLabels.ShootRangeLabel = StatLine(stats.SceneObject, 2, "RANGE", Color.FromHex("#5CC8FF"));
-        item._statsLabels.ShootSpeedLabel = StatLine(stats.SceneObject, 3, "PAUSE", Color.FromHex("#FFD166"));
+        item._statsLabels.PowerLabel = StatLine(stats.SceneObject, 0, CardStatBlock.DamageName, CardStatColors.Damage);
+        item._statsLabels.HealthLabel = StatLine(stats.SceneObject, 1, CardStatBlock.HealthName, CardStatColors.Health);
+        item._statsLabels.ShootRangeLabel = StatLine(stats.SceneObject, 2, CardStatBlock.RangeName, CardStatColors.Range);
+        item._statsLabels.ShootSpeedLabel = StatLine(stats.SceneObject, 3, CardStatBlock.ReloadName, CardStatColors.Reload);
     }
 
     /// <summary>A caption on the left and its value on the right, one of four lines.</summary>

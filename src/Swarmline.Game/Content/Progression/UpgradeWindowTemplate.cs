@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmline.Game.Content.Cards;
 using Swarmline.Game.Progression;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
@@ -76,10 +77,10 @@ public static class UpgradeWindowTemplate
         var stats = Ui.CreateRect("Stats", card.SceneObject);
         stats.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(-30f, 236f));
         MenuKit.Plain(stats.SceneObject, "Back", MenuKit.Ink.WithAlpha(0.45f), 20f).RectTransform.Stretch();
-        side.StatsLabels.PowerLabel = UpgradeCardTemplates.StatLine(stats.SceneObject, 0, "DAMAGE", Color.FromHex("#FF8A65"), 56f, 36f);
-        side.StatsLabels.HealthLabel = UpgradeCardTemplates.StatLine(stats.SceneObject, 1, "HP", Color.FromHex("#7CFC9A"), 56f, 36f);
-        side.StatsLabels.ShootRangeLabel = UpgradeCardTemplates.StatLine(stats.SceneObject, 2, "RANGE", Color.FromHex("#5CC8FF"), 56f, 36f);
-        side.StatsLabels.ShootSpeedLabel = UpgradeCardTemplates.StatLine(stats.SceneObject, 3, "PAUSE", Color.FromHex("#FFD166"), 56f, 36f);
+        side.StatsLabels.PowerLabel = UpgradeCardTemplates.StatLine(stats.SceneObject, 0, CardStatBlock.DamageName, CardStatColors.Damage, 56f, 36f);
+        side.StatsLabels.HealthLabel = UpgradeCardTemplates.StatLine(stats.SceneObject, 1, CardStatBlock.HealthName, CardStatColors.Health, 56f, 36f);
+        side.StatsLabels.ShootRangeLabel = UpgradeCardTemplates.StatLine(stats.SceneObject, 2, CardStatBlock.RangeName, CardStatColors.Range, 56f, 36f);
+        side.StatsLabels.ShootSpeedLabel = UpgradeCardTemplates.StatLine(stats.SceneObject, 3, CardStatBlock.ReloadName, CardStatColors.Reload, 56f, 36f);
 
         side.DescriptionLabel = MenuKit.Label(card.SceneObject, "Description", string.Empty, 26f, MenuKit.Soft);
         side.DescriptionLabel.RectTransform.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -292f), new Vector2(-40f, 90f));
