@@ -12,7 +12,8 @@ namespace Swarmline.Game.UI;
 
 /// <summary>
 /// A pooled floating number: it rises, sways, fades and scales by its type's curves on game time,
-/// so it freezes while the game is paused, and goes back to the pool at the end of its life.
+/// so it freezes while the game is paused, and goes back to the pool at the end of its life. The
+/// manager moves every number in one pass a frame; the number's own routine only keeps its clock.
 /// </summary>
 public abstract class UiNumber : Poolable
 {
@@ -126,10 +127,10 @@ public abstract class UiNumber : Poolable
     /// <summary>Adds a further value into the number on screen; false when this kind does not gather values.</summary>
     public virtual bool AddValue(float value) => false;
 
-    /// <summary>The text's box in screen pixels, as if lifted by <paramref name="lift"/>; measured by <see cref="MeasureBox"/>.</summary>
+    /// <summary>The text's box in screen pixels, as if lifted by <paramref name="lift"/>; as the manager's pass last worked it out, or as <see cref="MeasureBox"/> last read it.</summary>
     public Rect Box(float lift) => new(box.X, box.Y + lift, box.Width, box.Height);
 
-    /// <summary>Measures the text's box where it stands now, less the lift, for this frame's stacking.</summary>
+    /// <summary>Reads the text's box back from its transforms where it stands now, less the lift (a check on the box the manager's pass works out).</summary>
     public void MeasureBox()
     {
         if (moveablePivot is null || txt is null)

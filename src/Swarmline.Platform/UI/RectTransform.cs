@@ -22,10 +22,6 @@ public sealed class RectTransform : Component
     private Vector2 sizeDelta = new(100f, 100f);
     private Vector2 size = new(100f, 100f);
     private Vector2 written;
-
-    // The parent rectangle the last layout measured from: its lower left corner and its size.
-    private Vector2 parentMinSeen;
-    private Vector2 parentSizeSeen;
     private Transform? parentSeen;
     private RectTransform? parentRect;
     private int parentVersionSeen = -1;
@@ -73,7 +69,7 @@ public sealed class RectTransform : Component
         {
             // Laid out first, which also absorbs a direct transform move; the offset changes
             // nothing but this object's own point, so it is written straight from the parent
-            // rectangle just seen rather than by a second walk up the tree.
+            // rectangle just laid out rather than by a second walk up the tree.
             EnsureLayout();
             if (anchoredPosition == value)
             {
@@ -86,7 +82,9 @@ public sealed class RectTransform : Component
                 return;
             }
 
-            var target = AnchorReference(parentMinSeen, parentSizeSeen) + value;
+            var parentSize = parentRect?.size ?? Vector2.Zero;
+            var parentMin = parentRect is null ? Vector2.Zero : -parentRect.pivot * parentSize;
+            var target = AnchorReference(parentMin, parentSize) + value;
             written = target;
             var local = Transform.LocalPosition;
             if (target.X != local.X || target.Y != local.Y)
@@ -272,8 +270,6 @@ public sealed class RectTransform : Component
             parentMin = Vector2.Zero;
         }
 
-        parentMinSeen = parentMin;
-        parentSizeSeen = parentSize;
         var local = Transform.LocalPosition;
         var moved = Canvas is null && (local.X != written.X || local.Y != written.Y);
         if (moved)
