@@ -56,8 +56,10 @@ public abstract class UiNumber : Poolable
     // The pivot's offset from the number's own point, in screen pixels, as last written.
     private Vector2 rise;
 
-    // The pivot's anchored position as last written; only this number moves its pivot.
+    // The pivot's anchored position as last written, and its local point at offset zero; only
+    // this number moves its pivot.
     private Vector2 pivotAt;
+    private Vector2 pivotOrigin;
 
     /// <summary>Screen point the number stands at before stacking lifts it (where its target is, or was).</summary>
     public Vector3 Anchor { get; set; }
@@ -97,6 +99,14 @@ public abstract class UiNumber : Poolable
         wavePhase = Rng.Range(0f, TwoPi);
         popElapsed = PopTime;
         Lift = 0f;
+        if (moveablePivot is not null)
+        {
+            moveablePivot.AnchoredPosition = Vector2.Zero;
+            var origin = moveablePivot.Transform.LocalPosition;
+            pivotOrigin = new Vector2(origin.X, origin.Y);
+            pivotAt = Vector2.Zero;
+        }
+
         Manager?.Shown(this);
         lifetime ??= new LifetimeRoutine(this);
         lifetime.Reset();
@@ -180,7 +190,7 @@ public abstract class UiNumber : Poolable
         SetPivot(new Vector2(x, s.VerticalMoveOverLifetime.Evaluate(curveTime) * s.VerticalDistance), scale);
 
         var root = Transform.LossyScale;
-        var local = moveablePivot.Transform.LocalPosition;
+        var local = pivotOrigin + pivotAt;
         rise = new Vector2(root.X * local.X, root.Y * local.Y);
         var perUnit = root.Y * scale;
         var width = txt.Value.Length * txt.FontSize * GlyphWidthShare * perUnit;
@@ -220,9 +230,12 @@ public abstract class UiNumber : Poolable
             return;
         }
 
+        // The pivot's transform is written directly, its rectangle taking the move up when next
+        // laid out: the number's own rectangle never changes size, so the offset is all that moves.
         if (pivotAt != position)
         {
-            moveablePivot.AnchoredPosition = position;
+            var z = moveablePivot.Transform.LocalPosition.Z;
+            moveablePivot.Transform.LocalPosition = new Vector3(pivotOrigin + position, z);
             pivotAt = position;
         }
 
