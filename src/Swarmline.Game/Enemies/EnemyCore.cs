@@ -98,6 +98,9 @@ public partial class EnemyCore : Component, IAttacker
 
     public Animator? Animator => _animator;
 
+    /// <summary>The turret scan that last listed this enemy, so a scan lists it once for its two colliders.</summary>
+    internal int ScanNumber { get; set; }
+
     /// <summary>Enemies react to nothing they kill.</summary>
     public virtual void OnKill(IAttacker killed)
     {
