@@ -306,16 +306,23 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         Physics.OverlapSphere(Transform.Position, Range, GameLayers.Mask(GameLayers.Enemy), overlap);
         inRange.Clear();
         var number = ++scanNumber;
+        SceneObject? owner = null;
+        EnemyCore? enemy = null;
         for (var i = 0; i < overlap.Count; i++)
         {
+            // An enemy's two colliders were made together and come one after the other: the second needs no look-up.
             var c = overlap[i];
-            if (!enemiesColliders.TryGetValue(c, out var enemy))
+            if (c.SceneObject != owner)
             {
-                enemy = c.SceneObject.GetComponent<EnemyCore>();
-                enemiesColliders[c] = enemy;
+                owner = c.SceneObject;
+                if (!enemiesColliders.TryGetValue(c, out enemy))
+                {
+                    enemy = owner.GetComponent<EnemyCore>();
+                    enemiesColliders[c] = enemy;
+                }
             }
 
-            // Each enemy has two colliders: listed at the first.
+            // Listed once for its two colliders.
             if (enemy is not null && enemy.ScanNumber != number)
             {
                 enemy.ScanNumber = number;
