@@ -223,7 +223,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
         for (var i = 0; i < found.Count && i < maxRicochetCount; i++)
         {
             var enemy = found[i].SceneObject.GetComponentInParent<EnemyCore>();
-            if (enemy is not null && enemy.IsAlive && !enemy.IsDead && !currentTargets.Contains(enemy))
+            if (enemy is not null && enemy.IsAlive && !enemy.IsDead && !EnemyCore.Holds(currentTargets, enemy))
             {
                 addTargetAction(enemy);
             }
@@ -288,7 +288,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
 
     private void OnTeslaShoot(EnemyCore enemy)
     {
-        if (owner is not TurretTesla tesla || addTeslaTarget is null || added.Contains(enemy))
+        if (owner is not TurretTesla tesla || addTeslaTarget is null || EnemyCore.Holds(added, enemy))
         {
             return;
         }

@@ -29,6 +29,8 @@ public partial class EnemyCore : Component, IAttacker
 {
     public const string MoveSpeedParameter = "MoveSpeed";
 
+    private static int lastPass;
+
     /// <summary>Enemies walk along world -Z, from the spawner towards the station.</summary>
     public static readonly Vector3 WalkDirection = new(0f, 0f, -1f);
 
@@ -98,8 +100,11 @@ public partial class EnemyCore : Component, IAttacker
 
     public Animator? Animator => _animator;
 
-    /// <summary>The turret scan that last listed this enemy, so a scan lists it once for its two colliders.</summary>
-    internal int ScanNumber { get; set; }
+    /// <summary>
+    /// The last pass over the swarm (a turret's scan, a flame's reach) that listed this enemy, so a
+    /// pass lists it once for its two colliders without searching its list.
+    /// </summary>
+    internal int Pass { get; set; }
 
     /// <summary>Enemies react to nothing they kill.</summary>
     public virtual void OnKill(IAttacker killed)
@@ -183,6 +188,23 @@ public partial class EnemyCore : Component, IAttacker
         var g = MathUtil.Clamp01(Saves.Data.GameLevel / (float)GameManager.TotalLevels);
         var p = MathUtil.Clamp01(GameplayManager.Instance?.LevelProgression ?? 0f);
         return (g, p);
+    }
+
+    /// <summary>A number for a new pass over the swarm, held by no enemy yet.</summary>
+    internal static int NewPass() => ++lastPass;
+
+    /// <summary>Whether <paramref name="list"/> holds <paramref name="enemy"/> itself, without an equality call per entry.</summary>
+    internal static bool Holds(List<EnemyCore> list, EnemyCore enemy)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], enemy))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public float GetAttackRadius() => _myCollider is null ? 0.1f : _myCollider.Radius * Transform.LocalScale.X + 0.1f;

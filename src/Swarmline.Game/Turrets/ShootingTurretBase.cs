@@ -53,9 +53,6 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     protected float angleToTarget;
 
 
-    // Numbers every scan of every turret: an enemy marked with the current one is already in this scan's list.
-    private static int scanNumber;
-
     private readonly List<Collider> overlap = new(2 * EnemiesManager.SwarmPeak);
     private readonly List<EnemyCore> inRange = new(EnemiesManager.SwarmPeak);
 
@@ -305,7 +302,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         overlap.Clear();
         Physics.OverlapSphere(Transform.Position, Range, GameLayers.Mask(GameLayers.Enemy), overlap);
         inRange.Clear();
-        var number = ++scanNumber;
+        var pass = EnemyCore.NewPass();
         SceneObject? owner = null;
         EnemyCore? enemy = null;
         for (var i = 0; i < overlap.Count; i++)
@@ -323,9 +320,9 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
             }
 
             // Listed once for its two colliders.
-            if (enemy is not null && enemy.ScanNumber != number)
+            if (enemy is not null && enemy.Pass != pass)
             {
-                enemy.ScanNumber = number;
+                enemy.Pass = pass;
                 inRange.Add(enemy);
             }
         }

@@ -30,7 +30,7 @@ public sealed class TurretLaser : ProlongedAttackTurret
     /// <summary>Chains the beam on to another enemy; each enemy once.</summary>
     public void AddRicochetTarget(EnemyCore enemy)
     {
-        if (!currentTargets.Contains(enemy))
+        if (!EnemyCore.Holds(currentTargets, enemy))
         {
             currentTargets.Add(enemy);
         }
