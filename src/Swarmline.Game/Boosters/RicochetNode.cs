@@ -194,7 +194,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
         }
         else
         {
-            var index = chains.IndexOf(chain);
+            var index = IndexOf(chains, chain);
             if (index >= 0)
             {
                 FreeChain(index);
@@ -405,7 +405,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
     {
         for (var i = 0; i < chains.Count; i++)
         {
-            if (chains[i].projectiles.Contains(projectile))
+            if (IndexOf(chains[i].projectiles, projectile) >= 0)
             {
                 return chains[i];
             }
@@ -416,7 +416,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
 
     private void Track(ProjectileBase projectile)
     {
-        if (!hooked.Contains(projectile))
+        if (IndexOf(hooked, projectile) < 0)
         {
             hooked.Add(projectile);
             projectile.OnReturnedAction += returned ??= Returned;
@@ -426,15 +426,42 @@ public sealed partial class RicochetNode : BoosterCardConfig
     // Back in its pool: the projectile leaves its chain, and a chain with no projectile left is over.
     private void Returned(ProjectileBase projectile)
     {
-        hooked.Remove(projectile);
+        RemoveFrom(hooked, projectile);
         for (var i = chains.Count - 1; i >= 0; i--)
         {
             var chain = chains[i];
-            if (chain.projectiles.Remove(projectile) && chain.projectiles.Count == 0)
+            if (RemoveFrom(chain.projectiles, projectile) && chain.projectiles.Count == 0)
             {
                 FreeChain(i);
             }
         }
+    }
+
+    // By reference: a list's own search makes an equality call per entry.
+    private static int IndexOf<T>(List<T> list, T item)
+        where T : class
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], item))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static bool RemoveFrom<T>(List<T> list, T item)
+        where T : class
+    {
+        var i = IndexOf(list, item);
+        if (i >= 0)
+        {
+            list.RemoveAt(i);
+        }
+
+        return i >= 0;
     }
 
     private void FreeChain(int index)
