@@ -14,7 +14,6 @@ using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
-using Swarmline.Platform.Routines;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Enemies;
@@ -37,6 +36,9 @@ public partial class EnemyCore : Component, IAttacker
     // Metres of spare reach in the wider search, and a little less trusted for rounding.
     private const float ClearanceMargin = 1f;
     private const float ClearanceSlack = 1e-3f;
+
+    // Half a microsecond, as the routine scheduler allows its game-time waits.
+    private const double TimeSlack = 5e-7;
 
     private static readonly string[] TriggerNames = Enum.GetNames<AnimationType>();
 
@@ -65,8 +67,9 @@ public partial class EnemyCore : Component, IAttacker
     private bool _isAttacking;
     private CharacterMover? _controller;
 
-    // The bite's pause, re-lengthened before every wait: a slow changes it on every hit.
-    private readonly OwnedWait attackWait = new();
+    // Game time of the next bite's search; until then the bug only walks (or stands).
+    private double nextBite = double.NegativeInfinity;
+    private bool biting;
     private Animator? _animator;
     private MeshRenderer? _meshRenderer;
     private CapsuleCollider? _myCollider;
@@ -164,8 +167,9 @@ public partial class EnemyCore : Component, IAttacker
         }
 
         routinesStarted = true;
-        StartRoutine(MovementRoutine());
-        StartRoutine(AttackRoutine());
+        biting = true;
+        nextBite = double.NegativeInfinity;
+        StartRoutine(WalkAndBite());
     }
 
     /// <summary>Health factor: (0.6 + 0.4 g) + 0.3 p, with g the share of the game's 25 levels completed and p the level's progress.</summary>
@@ -332,55 +336,68 @@ public partial class EnemyCore : Component, IAttacker
         GameplayManager.Instance?.UiNumbersManager?.CreateUiNumber(amount, Transform, UiNumbersManager.UiNumberType.Coins);
     }
 
-    private IEnumerator MovementRoutine()
+    /// <summary>
+    /// Every frame the bug walks, unless it is biting, and then looks for something to bite; after
+    /// a bite it looks again once the pause is over. One routine for both, the walk first, as two
+    /// routines started one after the other would run them.
+    /// </summary>
+    private IEnumerator WalkAndBite()
     {
-        if (_controller is null)
+        while (_controller is not null || biting)
         {
-            yield break;
-        }
-
-        while (true)
-        {
-            if (!_isAttacking)
+            if (_controller is not null)
             {
-                // One write of the transform a frame: the mover's result, kept on the ground.
-                _controller.Sweep(WalkDirection * (MovementSpeed * GetMoveSpeedMult() * Clock.DeltaTime), out var offset);
-                var p = Transform.Position + offset;
-                Transform.Position = new Vector3(p.X, 0f, p.Z);
+                Walk(_controller);
             }
 
-            _animator?.SetFloat(MoveSpeedParameter, _lerpVelocity * 0.5f);
+            if (biting && Clock.Time + TimeSlack >= nextBite)
+            {
+                Bite();
+            }
+
             yield return null;
         }
     }
 
-    private IEnumerator AttackRoutine()
+    private void Walk(CharacterMover controller)
     {
-        while (true)
+        if (!_isAttacking)
         {
-            var game = GameManager.Instance;
-            if (game is not null && (game.IsLevelCompleted || game.IsLevelFailed))
-            {
-                yield break;
-            }
-
-            inReach.Clear();
-            if (NothingInReach() || Physics.OverlapSphere(Transform.Position, GetAttackRadius(), attackLayerMask, inReach) == 0)
-            {
-                _isAttacking = false;
-                yield return null;
-                continue;
-            }
-
-            _isAttacking = true;
-            for (var i = 0; i < inReach.Count; i++)
-            {
-                PlayAnimation(AnimationType.Attack);
-                inReach[i].GetComponentInParent<IDamageable>()?.TakeDamage(Config.Damage, this);
-            }
-
-            yield return attackWait.For(AttackDelay);
+            // One write of the transform a frame: the mover's result, kept on the ground.
+            controller.Sweep(WalkDirection * (MovementSpeed * GetMoveSpeedMult() * Clock.DeltaTime), out var offset);
+            var p = Transform.Position + offset;
+            Transform.Position = new Vector3(p.X, 0f, p.Z);
         }
+
+        _animator?.SetFloat(MoveSpeedParameter, _lerpVelocity * 0.5f);
+    }
+
+    /// <summary>Bites everything in reach and pauses for the attack delay; nothing in reach, it looks again next frame. Ends with the level.</summary>
+    private void Bite()
+    {
+        nextBite = double.NegativeInfinity;
+        var game = GameManager.Instance;
+        if (game is not null && (game.IsLevelCompleted || game.IsLevelFailed))
+        {
+            biting = false;
+            return;
+        }
+
+        inReach.Clear();
+        if (NothingInReach() || Physics.OverlapSphere(Transform.Position, GetAttackRadius(), attackLayerMask, inReach) == 0)
+        {
+            _isAttacking = false;
+            return;
+        }
+
+        _isAttacking = true;
+        for (var i = 0; i < inReach.Count; i++)
+        {
+            PlayAnimation(AnimationType.Attack);
+            inReach[i].GetComponentInParent<IDamageable>()?.TakeDamage(Config.Damage, this);
+        }
+
+        nextBite = Clock.Time + AttackDelay;
     }
 
     /// <summary>

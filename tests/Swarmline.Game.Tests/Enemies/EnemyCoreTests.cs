@@ -216,6 +216,23 @@ public class EnemyCoreTests
         Assert.Equal(turret.Hits.Count, station.Hits.Count);
     }
 
+    // Bites land on the frame the attack delay has passed, to the frame, whatever the delay.
+    [Theory]
+    [InlineData(0.8f, 48)]
+    [InlineData(0.5f, 30)]
+    [InlineData(0.35f, 21)]
+    public void Bites_land_to_the_frame_of_the_attack_delay(float delay, int frames)
+    {
+        using var host = Level(0);
+        var ant = Field.Enemy(host, Kind.Ant, OpenField);
+        ant.AttackDelay = delay;
+        var turret = HitCounter.Place(host, OpenField + new Vector3(0.15f, 0f, 0f), GameLayers.Turret, 0.2f);
+
+        host.Step(4 * frames + 1);
+
+        Assert.Equal(new[] { 0L, frames, 2L * frames, 3L * frames }, turret.Hits.Take(4).Select(h => (long)System.Math.Round((h.Time - turret.Hits[0].Time) * 60.0)));
+    }
+
     // Attacks stop for good once the level is over.
     [Fact]
     public void Attacks_stop_when_the_level_is_failed()
