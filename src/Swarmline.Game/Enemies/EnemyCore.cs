@@ -70,6 +70,7 @@ public partial class EnemyCore : Component, IAttacker
     // Game time of the next bite's search; until then the bug only walks (or stands).
     private double nextBite = double.NegativeInfinity;
     private bool biting;
+    private SwarmPace? pace;
     private Animator? _animator;
     private MeshRenderer? _meshRenderer;
     private CapsuleCollider? _myCollider;
@@ -122,6 +123,7 @@ public partial class EnemyCore : Component, IAttacker
     protected override void Awake()
     {
         _controller = GetComponent<CharacterMover>();
+        pace = World.GetOrCreate<SwarmPace>();
         _animator = GetComponentInChildren<Animator>(includeInactive: true);
         _meshRenderer = GetComponentInChildren<MeshRenderer>(includeInactive: true);
         _myCollider = GetComponent<CapsuleCollider>();
@@ -364,7 +366,8 @@ public partial class EnemyCore : Component, IAttacker
         if (!_isAttacking)
         {
             // One write of the transform a frame: the mover's result, kept on the ground.
-            controller.Sweep(WalkDirection * (MovementSpeed * GetMoveSpeedMult() * Clock.DeltaTime), out var offset);
+            var factor = pace?.Factor(Clock.FrameCount) ?? GetMoveSpeedMult();
+            controller.Sweep(WalkDirection * (MovementSpeed * factor * Clock.DeltaTime), out var offset);
             var p = Transform.Position + offset;
             Transform.Position = new Vector3(p.X, 0f, p.Z);
         }
