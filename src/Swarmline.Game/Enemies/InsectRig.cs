@@ -154,15 +154,24 @@ public sealed class InsectRig : Component
     protected override void LateUpdate()
     {
         // The body holds still while its bob, strike and flinch do: a standing bug keeps its matrices.
-        if (body is not null && (bobOffset != bodyBob || strike != bodyStrike || flinch != bodyFlinch))
+        // A walk only bobs it; its tilt and squash follow strikes and flinches alone.
+        if (body is not null)
         {
-            bodyBob = bobOffset;
-            bodyStrike = strike;
-            bodyFlinch = flinch;
-            var offset = new Vector3(0f, bobOffset - 0.02f * flinch, lunge * strike - 0.06f * flinch);
-            body.LocalPosition = bodyRest + offset;
-            body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (10f * strike - 12f * flinch) * MathUtil.Deg2Rad);
-            body.LocalScale = new Vector3(1f + 0.08f * flinch, 1f - 0.1f * flinch, 1f);
+            var acted = strike != bodyStrike || flinch != bodyFlinch;
+            if (acted || bobOffset != bodyBob)
+            {
+                bodyBob = bobOffset;
+                var offset = new Vector3(0f, bobOffset - 0.02f * flinch, lunge * strike - 0.06f * flinch);
+                body.LocalPosition = bodyRest + offset;
+            }
+
+            if (acted)
+            {
+                bodyStrike = strike;
+                bodyFlinch = flinch;
+                body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (10f * strike - 12f * flinch) * MathUtil.Deg2Rad);
+                body.LocalScale = new Vector3(1f + 0.08f * flinch, 1f - 0.1f * flinch, 1f);
+            }
         }
 
         var dt = Clock.DeltaTime;

@@ -45,4 +45,35 @@ public class InsectRigTests
             }
         }
     }
+
+    // The body bobs with the walk, lunges, tilts and squashes with strikes and flinches, and comes
+    // back to rest, whichever of them changed since the last frame.
+    [Fact]
+    public void The_body_follows_the_walk_strikes_and_flinches_frame_by_frame()
+    {
+        using var host = GameHost.Boot();
+        var rig = host.World.CreateObject("Rig").AddComponent<InsectRig>();
+        var body = host.World.CreateObject("Body", rig.SceneObject).Transform;
+        body.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        rig.SetBody(body, null);
+        var rest = body.LocalPosition;
+        var poses = new (float Cycles, float Strike, float Flinch)[]
+        {
+            (0.1f, 0f, 0f), (0.2f, 0f, 0f), (0.2f, 0.6f, 0f), (0.3f, 0.6f, 0f), (0.3f, 0.6f, 0.4f), (0.45f, 0f, 0.4f), (0.6f, 0f, 0f), (0.6f, 0f, 0f),
+        };
+
+        foreach (var (cycles, strike, flinch) in poses)
+        {
+            rig.PoseWalk(cycles);
+            rig.PoseAction(strike, flinch);
+            host.Step();
+
+            var bob = rig.bob * MathF.Abs(MathF.Sin(cycles * MathF.Tau * 2f));
+            var position = rest + new Vector3(0f, bob - 0.02f * flinch, rig.lunge * strike - 0.06f * flinch);
+            var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (10f * strike - 12f * flinch) * MathUtil.Deg2Rad);
+            Assert.True(Vector3.Distance(position, body.LocalPosition) < 1e-5f, $"{cycles}, {strike}, {flinch}: at {body.LocalPosition}, not {position}");
+            Assert.True(MathF.Abs(Quaternion.Dot(tilt, body.LocalRotation)) > 0.99999f);
+            Assert.Equal(new Vector3(1f + 0.08f * flinch, 1f - 0.1f * flinch, 1f), body.LocalScale);
+        }
+    }
 }
