@@ -28,8 +28,6 @@ public partial class EnemyCore : Component, IAttacker
 {
     public const string MoveSpeedParameter = "MoveSpeed";
 
-    private static int lastPass;
-
     /// <summary>Enemies walk along world -Z, from the spawner towards the station.</summary>
     public static readonly Vector3 WalkDirection = new(0f, 0f, -1f);
 
@@ -41,6 +39,9 @@ public partial class EnemyCore : Component, IAttacker
     private const double TimeSlack = 5e-7;
 
     private static readonly string[] TriggerNames = Enum.GetNames<AnimationType>();
+
+    // The number of the last pass over the swarm handed out.
+    private static int lastPass;
 
     /// <summary>The kind; designer data of the template.</summary>
     public EnemyConfigBase.EnemyType _myType = EnemyConfigBase.EnemyType.Mantis;
