@@ -7,11 +7,11 @@ namespace Swarmline.Platform.Physics;
 /// <summary>
 /// Uniform grid of square columns over the ground plane (X and Z; height is not split), hashed
 /// into a fixed table of buckets, each holding one flat array of the slots filed there, each
-/// slot packed with its layer. A collider is filed in every column its bounds touch; one that
+/// slot packed with its layer and kept in order of layer. A collider is filed in every column its bounds touch; one that
 /// would cover too many (the ground) is kept in a short list that every query reads. Two columns
 /// may share a bucket; queries test bounds anyway, so that only costs a little time. A bucket's
-/// mask of layers lets a query pass over columns holding nothing it asks for, and the packed
-/// layer skips the rest without reading anything more. Colliders are filed by their slot in the
+/// mask of layers lets a query pass over columns holding nothing it asks for, and the order by
+/// layer lets it read only the stretch from its first wanted layer to its last. Colliders are filed by their slot in the
 /// physics world; where each is filed and its query mark are kept here, in flat arrays by slot.
 /// </summary>
 internal sealed class SpatialGrid
@@ -123,7 +123,11 @@ internal sealed class SpatialGrid
                     bucketItems[b] = items;
                 }
 
-                items[n] = packed;
+                // Two columns may share the bucket: the slot is then filed there twice, side by side.
+                var found = items.AsSpan(0, n).BinarySearch(packed);
+                var at = found >= 0 ? found : ~found;
+                Array.Copy(items, at, items, at + 1, n - at);
+                items[at] = packed;
                 bucketCounts[b] = n + 1;
                 bucketLayers[b] |= 1 << layer;
             }
@@ -158,15 +162,13 @@ internal sealed class SpatialGrid
                 var b = Bucket(x, z);
                 var items = bucketItems[b];
                 var n = bucketCounts[b];
-                var i = items is null ? -1 : Array.IndexOf(items, packed, 0, n);
-                if (i < 0)
+                if (items is null || items.AsSpan(0, n).BinarySearch(packed) is not (>= 0 and var i))
                 {
                     continue;
                 }
 
-                // Queries sort what they find or pick by distance and creation, so order within a bucket does not matter.
                 n--;
-                items![i] = items[n];
+                Array.Copy(items, i + 1, items, i, n - i);
                 bucketCounts[b] = n;
                 if (n == 0)
                 {
@@ -176,13 +178,12 @@ internal sealed class SpatialGrid
                     continue;
                 }
 
-                var layers = 0;
-                for (var k = 0; k < n; k++)
+                // Kept in order of layer: the layer is still there only if a neighbour has it.
+                var layer = packed >>> LayerShift;
+                if ((i == 0 || items[i - 1] >>> LayerShift != layer) && (i == n || items[i] >>> LayerShift != layer))
                 {
-                    layers |= 1 << (items[k] >>> LayerShift);
+                    bucketLayers[b] &= ~(1 << layer);
                 }
-
-                bucketLayers[b] = layers;
             }
         }
     }
@@ -203,7 +204,7 @@ internal sealed class SpatialGrid
                 var present = bucketLayers[b];
                 if ((present & layerMask) != 0)
                 {
-                    AddBucket(b, (present & ~layerMask) == 0 ? -1 : layerMask, stamp, output);
+                    AddBucket(b, (present & ~layerMask) == 0 ? -1 : present & layerMask, stamp, output);
                 }
             }
         }
@@ -254,16 +255,32 @@ internal sealed class SpatialGrid
         }
     }
 
-    // A mask of -1 takes every slot: the bucket holds only layers the query wants.
+    // A mask of -1 takes every slot: the bucket holds only layers the query wants. Otherwise the
+    // mask holds only layers present, and the read runs from the first of them to the last.
     private void AddBucket(int b, int layerMask, int stamp, SlotList output)
     {
         var items = bucketItems[b]!;
         var n = bucketCounts[b];
+        var i = 0;
+        var last = 31;
+        if (layerMask != -1)
+        {
+            var found = items.AsSpan(0, n).BinarySearch(BitOperations.TrailingZeroCount(layerMask) << LayerShift);
+            i = found >= 0 ? found : ~found;
+            last = 31 - BitOperations.LeadingZeroCount((uint)layerMask);
+        }
+
         var marks = stamps;
-        for (var i = 0; i < n; i++)
+        for (; i < n; i++)
         {
             var v = items[i];
-            if (layerMask != -1 && ((layerMask >>> (v >>> LayerShift)) & 1) == 0)
+            var layer = v >>> LayerShift;
+            if (layer > last)
+            {
+                break;
+            }
+
+            if (((layerMask >>> layer) & 1) == 0)
             {
                 continue;
             }
