@@ -189,8 +189,16 @@ public sealed partial class World
         }
 
         c.Live = false;
-        updates.MarkRemoved();
-        lateUpdates.MarkRemoved();
+        if (c.InUpdateList)
+        {
+            updates.MarkRemoved(c);
+        }
+
+        if (c.InLateUpdateList)
+        {
+            lateUpdates.MarkRemoved(c);
+        }
+
         Guard(c, static x => x.InvokeOnDisable());
     }
 
@@ -321,8 +329,6 @@ public sealed partial class World
 
             Guard(c, static x => x.OnRemoved());
             c.SceneObject.ComponentList.Remove(c);
-            updates.MarkRemoved();
-            lateUpdates.MarkRemoved();
         }
 
         componentDestroyQueue.Clear();
@@ -337,8 +343,8 @@ public sealed partial class World
         }
 
         destroyQueue.Clear();
-        updates.Sweep(late: false);
-        lateUpdates.Sweep(late: true);
+        updates.Sweep();
+        lateUpdates.Sweep();
     }
 
     private void TearDown(SceneObject o)
@@ -363,9 +369,6 @@ public sealed partial class World
         {
             TearDown(t.GetChild(i).SceneObject);
         }
-
-        updates.MarkRemoved();
-        lateUpdates.MarkRemoved();
     }
 
     /// <summary>Tells every live component that the application paused or resumed.</summary>

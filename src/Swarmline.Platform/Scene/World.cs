@@ -22,8 +22,8 @@ public sealed partial class World
     private static World? current;
 
     private readonly List<SceneObject> roots = new();
-    private readonly ComponentList updates = new();
-    private readonly ComponentList lateUpdates = new();
+    private readonly ComponentList updates = new(late: false);
+    private readonly ComponentList lateUpdates = new(late: true);
     private readonly List<Component> startQueue = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();

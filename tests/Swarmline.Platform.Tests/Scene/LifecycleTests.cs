@@ -138,6 +138,47 @@ public class LifecycleTests
     }
 
     // Destroy is deferred: the object reads as gone at once, but its calls come at the end of the frame.
+    // Steps: a letter toggles that probe's Enabled, "+" adds a new probe, "|" ends the frame. Updates
+    // run in creation order however the probes were switched off and on, and skip those off.
+    [Theory]
+    [InlineData("b c | c b |", "a b c d")]
+    [InlineData("b | + b |", "a b c d e")]
+    [InlineData("a d + a | d |", "a b c d e")]
+    [InlineData("c | + c d e | c e |", "a b e")]
+    public void Updates_keep_creation_order_through_switching_off_and_on(string script, string lastFrame)
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var probes = new List<Probe>();
+        void Add() => probes.Add(t.World.CreateObject("o").AddComponent(new Probe { Journal = journal, Label = ((char)('a' + probes.Count)).ToString() }));
+        for (var i = 0; i < 4; i++)
+        {
+            Add();
+        }
+
+        t.Step();
+        foreach (var step in script.Split(' '))
+        {
+            switch (step)
+            {
+                case "|":
+                    journal.Clear();
+                    t.Step();
+                    break;
+                case "+":
+                    Add();
+                    break;
+                default:
+                    var p = probes[step[0] - 'a'];
+                    p.Enabled = !p.Enabled;
+                    break;
+            }
+        }
+
+        var updates = journal.FindAll(e => e.EndsWith(".Update", System.StringComparison.Ordinal)).ConvertAll(e => e[..e.IndexOf('.')]);
+        Assert.Equal(lastFrame, string.Join(' ', updates));
+    }
+
     [Fact]
     public void Destroy_is_deferred_to_the_end_of_the_frame()
     {
