@@ -66,7 +66,7 @@ public sealed partial class World
         RunActivationHooks(o, o.ActiveInHierarchy);
     }
 
-    private static bool MarkActivation(SceneObject o, bool parentActive)
+    private bool MarkActivation(SceneObject o, bool parentActive)
     {
         if (o.Building)
         {
@@ -84,6 +84,7 @@ public sealed partial class World
         if (!now)
         {
             o.ActivationEpoch++;
+            Routines.OwnerLeft(o);
         }
 
         var t = o.Transform;

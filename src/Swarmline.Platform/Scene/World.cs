@@ -250,13 +250,15 @@ public sealed partial class World
         }
 
         c.Destroyed = true;
+        Routines.OwnerLeft(c.SceneObject);
         componentDestroyQueue.Add(c);
     }
 
-    private static void MarkDead(SceneObject o)
+    private void MarkDead(SceneObject o)
     {
         o.IsAlive = false;
         o.ActivationEpoch++;
+        Routines.OwnerLeft(o);
         for (var i = 0; i < o.Transform.ChildCount; i++)
         {
             MarkDead(o.Transform.GetChild(i).SceneObject);
