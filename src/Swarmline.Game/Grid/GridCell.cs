@@ -23,6 +23,7 @@ public sealed class GridCell : Component
     public SpriteRenderer? acceptedMark;
 
     private Tween backSwitchTween;
+    private Color? backTarget;
     private Sequence blink;
     private GridManager? grid;
 
@@ -51,8 +52,16 @@ public sealed class GridCell : Component
             return;
         }
 
+        // A moving card asks for the same colours every frame: restarting the change each time
+        // would turn the linear fade into a slow creep that never quite arrives.
+        if (backTarget == color && (backSwitchTween.IsActive || cellback.Color == color))
+        {
+            return;
+        }
+
         backSwitchTween.Kill();
         backSwitchTween = FadeBack(color, pathSwitchTime);
+        backTarget = color;
     }
 
     /// <summary>Shows the cross (false), the ring (true) or neither (none).</summary>
@@ -90,6 +99,7 @@ public sealed class GridCell : Component
         }
 
         backSwitchTween.Kill();
+        backTarget = null;
         backSwitchTween = Tween.Sequence()
             .Append(FadeBack(color, mergeSwitchTime))
             .Append(FadeBack(TransparentWhite, mergeSwitchTime))
@@ -112,6 +122,7 @@ public sealed class GridCell : Component
             if (!blink.IsActive && cellback is not null)
             {
                 backSwitchTween.Kill();
+                backTarget = null;
                 blink = Tween.Sequence()
                     .Append(FadeBack(color, mergeSwitchTime))
                     .Append(FadeBack(TransparentWhite, mergeSwitchTime))

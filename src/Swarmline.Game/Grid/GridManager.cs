@@ -185,15 +185,23 @@ public sealed class GridManager : Component
     {
         var presets = GameManager.Instance?.ColorPresets;
         var rest = presets?.TransparentWhite ?? new Color(1f, 1f, 1f, 0f);
-        foreach (var (_, cell) in cells)
+        GridCell? under = null;
+        if (grid is not null)
         {
-            cell.SwitchColorBack(rest);
+            cells.TryGetValue(grid.WorldToCell(position), out under);
         }
 
-        if (grid is not null && cells.TryGetValue(grid.WorldToCell(position), out var under))
+        // The cell under the card goes straight to its highlight: sent to transparent first, it would
+        // restart its fade every frame the card moves.
+        foreach (var (_, cell) in cells)
         {
-            under.SwitchColorBack(presets?.HalfTransWhite ?? new Color(1f, 1f, 1f, 0.3f));
+            if (cell != under)
+            {
+                cell.SwitchColorBack(rest);
+            }
         }
+
+        under?.SwitchColorBack(presets?.HalfTransWhite ?? new Color(1f, 1f, 1f, 0.3f));
     }
 
     public void MakeCellColorBlinking(Vector3 position, Color color)

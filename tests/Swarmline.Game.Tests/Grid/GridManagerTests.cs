@@ -136,6 +136,23 @@ public class GridManagerTests
         Assert.All(Grid.Cells, pair => Assert.Equal(pair.Key == new GridCoord(3, 1) ? presets.HalfTransWhite : presets.TransparentWhite, pair.Value.BackColor));
     }
 
+    // A moving card asks for the highlight every frame; the fade still arrives in its own time.
+    [Fact]
+    public void A_highlight_asked_for_every_frame_arrives_in_its_fade_time()
+    {
+        using var host = GameHost.Boot();
+        var presets = GameHost.Game.ColorPresets;
+        var cell = Grid.Cells[new GridCoord(3, 1)];
+
+        for (var frame = 0; frame < 21; frame++)
+        {
+            Grid.SetColorCell(Centre(3, 1));
+            host.Step();
+        }
+
+        Assert.Equal(presets.HalfTransWhite, cell.BackColor);
+    }
+
     // A blink goes to its colour and back every 0.6 s on real time until it is stopped, then keeps its colour.
     [Fact]
     public void A_blink_repeats_until_stopped_and_keeps_its_colour()
