@@ -60,6 +60,9 @@ public sealed class SceneObject
 
     internal bool Building { get; set; }
 
+    /// <summary>Place among the world's roots while it is one, else -1.</summary>
+    internal int RootIndex { get; set; } = -1;
+
     /// <summary>First of the running routines its components started (linked through the routines).</summary>
     internal Routine? FirstRoutine { get; set; }
 

@@ -36,14 +36,13 @@ public sealed partial class World
     internal void OnParentChanged(SceneObject o)
     {
         var isRoot = o.Transform.Parent is null;
-        var index = roots.IndexOf(o);
-        if (isRoot && index < 0)
+        if (isRoot && o.RootIndex < 0)
         {
-            roots.Add(o);
+            AddRoot(o);
         }
-        else if (!isRoot && index >= 0)
+        else if (!isRoot && o.RootIndex >= 0)
         {
-            roots.RemoveAt(index);
+            RemoveRoot(o);
         }
 
         RefreshActivation(o, ParentActive(o));
@@ -340,10 +339,15 @@ public sealed partial class World
             var o = destroyQueue[i];
             TearDown(o);
             o.Transform.DetachFromParent();
-            roots.Remove(o);
+            RemoveRoot(o);
         }
 
         destroyQueue.Clear();
+        if (rootHoles * 2 > roots.Count)
+        {
+            CloseRootHoles();
+        }
+
         updates.Sweep();
         lateUpdates.Sweep();
     }
@@ -392,7 +396,10 @@ public sealed partial class World
     {
         for (var i = 0; i < roots.Count; i++)
         {
-            BroadcastTo(roots[i], e);
+            if (roots[i] is { } o)
+            {
+                BroadcastTo(o, e);
+            }
         }
     }
 

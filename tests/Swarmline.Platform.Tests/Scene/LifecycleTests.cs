@@ -235,6 +235,45 @@ public class LifecycleTests
         Assert.NotNull(Manager.Instance);
     }
 
+    // Steps: "b>a" puts b under a, "b>" makes b a root again, "~c" destroys c, "|" ends the frame.
+    // Roots stay in the order they became roots, and the first root searched is the first listed.
+    [Theory]
+    [InlineData("b>a", "a c d")]
+    [InlineData("b>a b>", "a c d b")]
+    [InlineData("b>a ~c | b>", "a d b")]
+    [InlineData("a>d b>d a> b> |", "c d a b")]
+    [InlineData("a>b c>b d>b | a> ~b |", "a")]
+    public void Roots_keep_the_order_they_became_roots_in(string script, string expected)
+    {
+        using var t = new TestHost();
+        var objects = new Dictionary<char, SceneObject>();
+        foreach (var name in "abcd")
+        {
+            objects[name] = t.World.CreateObject(name.ToString());
+            objects[name].AddComponent<Manager>();
+        }
+
+        foreach (var step in script.Split(' '))
+        {
+            if (step == "|")
+            {
+                t.Step();
+            }
+            else if (step[0] == '~')
+            {
+                t.World.Destroy(objects[step[1]]);
+            }
+            else
+            {
+                objects[step[0]].Transform.SetParent(step.Length > 2 ? objects[step[2]].Transform : null);
+            }
+        }
+
+        t.Step();
+        Assert.Equal(expected, string.Join(' ', Names(t.World.Roots)));
+        Assert.Same(objects[expected[0]], t.World.FindObjectOfType<Manager>()!.SceneObject);
+    }
+
     // The newest singleton wins; destroying it clears the slot.
     [Fact]
     public void Singleton_registers_on_creation_and_clears_on_destroy()
