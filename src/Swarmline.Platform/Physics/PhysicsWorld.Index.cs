@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Swarmline.Platform.Physics;
 
@@ -63,6 +64,7 @@ public sealed partial class PhysicsWorld
         public long ObjectId;
         public bool Trigger;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly bool Touches(Vector3 min, Vector3 max) =>
             Max.X >= min.X && Min.X <= max.X && Max.Z >= min.Z && Min.Z <= max.Z && Max.Y >= min.Y && Min.Y <= max.Y;
     }

@@ -13,8 +13,6 @@ namespace Swarmline.Platform.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem
 {
-    private const int ShortSort = 16;
-
     /// <summary>Default column width of the spatial index, in world units.</summary>
     public const float DefaultCellSize = 2f;
 
@@ -25,7 +23,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly SpatialGrid grid = new(DefaultCellSize, InitialSlots);
     private readonly int[] layerContacts = AllLayers();
     private readonly SlotList scratch = new(256);
-    private readonly List<Collider> blockers = new();
+    private readonly ColliderBuffer blockers = new(64);
+    private readonly ColliderBuffer found = new(256);
     // Sized for the ricochets of a heavy battle, each ignoring what it bounced off.
     private readonly HashSet<(long, long)> ignored = new(1024);
     private readonly List<(long, long)> forgotten = new(8);
@@ -94,9 +93,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// </summary>
     public int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true)
     {
-        results.Clear();
         if (!(radius >= 0f))
         {
+            results.Clear();
             return 0;
         }
 
@@ -108,6 +107,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         grid.Gather(center - r, center + r, ++queryStamp, scratch, mask.Value);
         var min = center - r;
         var max = center + r;
+        found.Clear();
         for (var i = 0; i < scratch.Count; i++)
         {
             var slot = scratch[i];
@@ -117,12 +117,14 @@ public sealed partial class PhysicsWorld : IWorldSystem
                 var c = colliders[slot]!;
                 if (ShapeMath.SphereOverlaps(center, radius, c.SyncedShape))
                 {
-                    results.Add(c);
+                    found.Add(c);
                 }
             }
         }
 
-        SortByCreation(results);
+        found.SortByCreation();
+        found.CopyTo(results);
+        found.Clear();
         return results.Count;
     }
 
@@ -392,7 +394,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     internal void RemoveBody(RigidBody b) => bodies.Remove(b);
 
     /// <summary>Solid colliders a mover may run into inside a box: masked, not its own object's, not ignored.</summary>
-    internal List<Collider> GatherBlockers(Collider mover, Vector3 min, Vector3 max, LayerMask mask)
+    internal ColliderBuffer GatherBlockers(Collider mover, Vector3 min, Vector3 max, LayerMask mask)
     {
         blockers.Clear();
         scratch.Clear();
@@ -412,7 +414,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
             }
         }
 
-        SortByCreation(blockers);
+        blockers.SortByCreation();
         return blockers;
     }
 
