@@ -16,6 +16,17 @@ public sealed partial class PhysicsWorld
     private readonly Stack<int> freeSlots = new();
     private int slotCount;
 
+    // A fresh mark for one query's gathering; 0 stands for a one-column read, which uses none.
+    private int NextStamp()
+    {
+        if (++queryStamp == 0)
+        {
+            queryStamp = 1;
+        }
+
+        return queryStamp;
+    }
+
     private int TakeSlot()
     {
         if (freeSlots.Count > 0)

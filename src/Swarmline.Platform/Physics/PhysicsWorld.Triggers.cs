@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
             var ts = triggers[i];
             ref readonly var te = ref all[ts];
             scratch.Clear();
-            grid.Gather(te.Min, te.Max, ++queryStamp, scratch, layerContacts[te.Layer]);
+            grid.Gather(te.Min, te.Max, NextStamp(), scratch, layerContacts[te.Layer]);
             Collider? t = null;
             for (var j = 0; j < scratch.Count; j++)
             {

@@ -65,7 +65,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         Sync();
-        var stamp = ++queryStamp;
+        var stamp = NextStamp();
         var best = maxDistance;
         Collider? bestCollider = null;
         var bestNormal = Vector3.Zero;
@@ -104,7 +104,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         var r = new Vector3(radius);
 
         // Colliders off the mask never enter the candidate list: bugs crowding round a bug's bite cost nothing.
-        grid.Gather(center - r, center + r, ++queryStamp, scratch, mask.Value);
+        grid.Gather(center - r, center + r, NextStamp(), scratch, mask.Value);
         var min = center - r;
         var max = center + r;
         found.Clear();
@@ -141,7 +141,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         var r = new Vector3(radius);
         var min = center - r;
         var max = center + r;
-        grid.Gather(min, max, ++queryStamp, scratch, mask.Value);
+        grid.Gather(min, max, NextStamp(), scratch, mask.Value);
         for (var i = 0; i < scratch.Count; i++)
         {
             var slot = scratch[i];
@@ -398,7 +398,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     {
         blockers.Clear();
         scratch.Clear();
-        grid.Gather(min, max, ++queryStamp, scratch, mask.Value);
+        grid.Gather(min, max, NextStamp(), scratch, mask.Value);
         var own = mover.SceneObject.Id;
         for (var i = 0; i < scratch.Count; i++)
         {

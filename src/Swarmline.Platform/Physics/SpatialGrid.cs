@@ -196,6 +196,21 @@ internal sealed class SpatialGrid
         var z0 = Math.Max(Column(min.Z), minZ);
         var x1 = Math.Min(Column(max.X), maxX);
         var z1 = Math.Min(Column(max.Z), maxZ);
+
+        // A box within one column (most shots) reads one bucket, where a slot filed twice sits
+        // next to itself: no marks are needed to list it once.
+        if (x0 == x1 && z0 == z1)
+        {
+            var only = Bucket(x0, z0);
+            var here = bucketLayers[only];
+            if ((here & layerMask) != 0)
+            {
+                AddBucket(only, (here & ~layerMask) == 0 ? -1 : here & layerMask, 0, output);
+            }
+
+            return;
+        }
+
         for (var x = x0; x <= x1; x++)
         {
             for (var z = z0; z <= z1; z++)
@@ -256,7 +271,8 @@ internal sealed class SpatialGrid
     }
 
     // A mask of -1 takes every slot: the bucket holds only layers the query wants. Otherwise the
-    // mask holds only layers present, and the read runs from the first of them to the last.
+    // mask holds only layers present, and the read runs from the first of them to the last. A
+    // stamp of 0 lists the bucket alone, skipping repeats by their neighbour instead of by marks.
     private void AddBucket(int b, int layerMask, int stamp, SlotList output)
     {
         var items = bucketItems[b]!;
@@ -271,6 +287,7 @@ internal sealed class SpatialGrid
         }
 
         var marks = stamps;
+        var previous = -1;
         for (; i < n; i++)
         {
             var v = items[i];
@@ -280,13 +297,18 @@ internal sealed class SpatialGrid
                 break;
             }
 
-            if (((layerMask >>> layer) & 1) == 0)
+            if (((layerMask >>> layer) & 1) == 0 || v == previous)
             {
                 continue;
             }
 
+            previous = v;
             var s = v & SlotMask;
-            if (marks[s] != stamp)
+            if (stamp == 0)
+            {
+                output.Add(s);
+            }
+            else if (marks[s] != stamp)
             {
                 marks[s] = stamp;
                 output.Add(s);
