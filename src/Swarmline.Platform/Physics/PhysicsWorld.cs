@@ -256,11 +256,10 @@ public sealed partial class PhysicsWorld : IWorldSystem
         {
             var t = moved[i];
             t.MoveQueued = false;
-            var watchers = t.Watchers!;
-            for (var j = 0; j < watchers.Count; j++)
+            for (var j = 0; j < t.WatcherCount; j++)
             {
                 // Only colliders watch a transform.
-                Refile(Unsafe.As<Collider>(watchers[j]));
+                Refile(Unsafe.As<Collider>(t.Watcher(j)));
             }
         }
 
@@ -278,8 +277,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
             world.LayerChanged += OnLayerChanged;
         }
 
-        (c.Transform.Watchers ??= new List<Component>(2)).Add(c);
-        c.Transform.Watched = true;
+        c.Transform.AddWatcher(c);
         c.CachedLayer = c.SceneObject.Layer;
         var slot = TakeSlot();
         c.Slot = slot;
@@ -315,9 +313,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
             RemoveTrigger(c);
         }
 
-        var watchers = c.Transform.Watchers!;
-        watchers.Remove(c);
-        c.Transform.Watched = watchers.Count > 0;
+        c.Transform.RemoveWatcher(c);
         grid.Unfile(slot);
         layerChanges[c.CachedLayer]++;
         ReleaseSlot(c);

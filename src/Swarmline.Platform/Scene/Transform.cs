@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Swarmline.Platform.Mathematics;
@@ -16,6 +15,7 @@ public sealed class Transform
     // dirty reads each child once, with nothing more to fetch for a leaf.
     private Transform[] children = Array.Empty<Transform>();
     private int childCount;
+    private Component[] watchers = Array.Empty<Component>();
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -38,11 +38,11 @@ public sealed class Transform
 
     public Transform GetChild(int index) => (uint)index < (uint)childCount ? children[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
-    /// <summary>Live colliders on this object, made with the first; while any are, every change is queued for physics.</summary>
-    internal List<Component>? Watchers { get; set; }
+    /// <summary>Live colliders on this object, kept in the transform itself; while any are, every change is queued for physics.</summary>
+    internal int WatcherCount { get; private set; }
 
-    /// <summary>Whether <see cref="Watchers"/> holds any, kept on the transform itself: every change reads it.</summary>
-    internal bool Watched { get; set; }
+    /// <summary>Whether any collider watches it, kept beside the flags every change reads.</summary>
+    internal bool Watched { get; private set; }
 
     /// <summary>Queued in <see cref="World.MovedTransforms"/> since physics last looked.</summary>
     internal bool MoveQueued { get; set; }
@@ -275,6 +275,33 @@ public sealed class Transform
     {
         MoveQueued = true;
         SceneObject.World.MovedTransforms.Add(this);
+    }
+
+    internal Component Watcher(int index) => watchers[index];
+
+    internal void AddWatcher(Component c)
+    {
+        if (WatcherCount == watchers.Length)
+        {
+            Array.Resize(ref watchers, Math.Max(2, WatcherCount * 2));
+        }
+
+        watchers[WatcherCount++] = c;
+        Watched = true;
+    }
+
+    internal void RemoveWatcher(Component c)
+    {
+        var i = Array.IndexOf(watchers, c, 0, WatcherCount);
+        if (i < 0)
+        {
+            return;
+        }
+
+        WatcherCount--;
+        Array.Copy(watchers, i + 1, watchers, i, WatcherCount - i);
+        watchers[WatcherCount] = null!;
+        Watched = WatcherCount > 0;
     }
 
     private int IndexOfChild(Transform child) => Array.IndexOf(children, child, 0, childCount);

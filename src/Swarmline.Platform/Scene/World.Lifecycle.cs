@@ -242,12 +242,13 @@ public sealed partial class World
     internal void RunUpdates()
     {
         updates.Merge();
+        var rethrow = RethrowExceptions;
         for (var i = 0; i < updates.Count; i++)
         {
             var c = updates[i];
             if (c.Live && c.Started && !c.Destroyed && c.SceneObject.IsAlive)
             {
-                if (RethrowExceptions)
+                if (rethrow)
                 {
                     c.InvokeUpdate();
                     continue;
@@ -269,12 +270,13 @@ public sealed partial class World
     internal void RunLateUpdates()
     {
         lateUpdates.Merge();
+        var rethrow = RethrowExceptions;
         for (var i = 0; i < lateUpdates.Count; i++)
         {
             var c = lateUpdates[i];
             if (c.Live && c.Started && !c.Destroyed && c.SceneObject.IsAlive)
             {
-                if (RethrowExceptions)
+                if (rethrow)
                 {
                     c.InvokeLateUpdate();
                     continue;
