@@ -120,23 +120,34 @@ internal sealed class RoutineScheduler
             // By index each time: a routine started meanwhile may have grown the table.
             ref var e = ref entries[i];
             var r = e.Routine;
-            if (r is null || (!e.Check && ((e.Kind == Routine.WaitKind.GameTime && now < e.WakeAt) || (e.Kind == Routine.WaitKind.RealTime && nowReal < e.WakeAt))))
+            if (r is null)
             {
                 continue;
             }
 
-            e.Check = false;
-            if (!r.Active)
+            // Unmarked, it is still running and its owner still there: whatever ends it marks it.
+            if (!e.Check)
             {
-                Drop(i);
-                continue;
+                if ((e.Kind == Routine.WaitKind.GameTime && now < e.WakeAt) || (e.Kind == Routine.WaitKind.RealTime && nowReal < e.WakeAt))
+                {
+                    continue;
+                }
             }
-
-            if (r.OwnerGone)
+            else
             {
-                r.Finish();
-                Drop(i);
-                continue;
+                e.Check = false;
+                if (!r.Active)
+                {
+                    Drop(i);
+                    continue;
+                }
+
+                if (r.OwnerGone)
+                {
+                    r.Finish();
+                    Drop(i);
+                    continue;
+                }
             }
 
             if (r.Kind == Routine.WaitKind.EndOfFrame)
@@ -161,16 +172,24 @@ internal sealed class RoutineScheduler
             for (var i = 0; i < n; i++)
             {
                 var r = entries[i].Routine;
-                if (r is null || entries[i].Kind != Routine.WaitKind.EndOfFrame || !r.Active)
+                if (r is null || entries[i].Kind != Routine.WaitKind.EndOfFrame)
                 {
                     continue;
                 }
 
-                if (r.OwnerGone)
+                if (entries[i].Check)
                 {
-                    r.Finish();
-                    Drop(i);
-                    continue;
+                    if (!r.Active)
+                    {
+                        continue;
+                    }
+
+                    if (r.OwnerGone)
+                    {
+                        r.Finish();
+                        Drop(i);
+                        continue;
+                    }
                 }
 
                 Advance(r);
