@@ -38,6 +38,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
     public List<RicochetChain> chains = new(PeakInFlight);
 
     private List<Collider> found = new(2 * EnemiesManager.SwarmPeak);
+    private float[] foundDistances = new float[2 * EnemiesManager.SwarmPeak];
     private List<ProjectileBase> hooked = new(PeakInFlight);
     private List<EnemyCore> added = new(EnemiesManager.SwarmPeak);
     private Stack<RicochetChain> freeChains = new(PeakInFlight);
@@ -193,7 +194,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
         }
         else
         {
-            var index = chains.IndexOf(chain);
+            var index = IndexOf(chains, chain);
             if (index >= 0)
             {
                 FreeChain(index);
@@ -218,11 +219,11 @@ public sealed partial class RicochetNode : BoosterCardConfig
     {
         FindAround(hitTarget, BodyOf(hitTarget));
         var at = hitTarget.Transform.Position;
-        SortByDistance(at);
+        NearestFirst(at, maxRicochetCount);
         for (var i = 0; i < found.Count && i < maxRicochetCount; i++)
         {
             var enemy = found[i].SceneObject.GetComponentInParent<EnemyCore>();
-            if (enemy is not null && enemy.IsAlive && !enemy.IsDead && !currentTargets.Contains(enemy))
+            if (enemy is not null && enemy.IsAlive && !enemy.IsDead && !EnemyCore.Holds(currentTargets, enemy))
             {
                 addTargetAction(enemy);
             }
@@ -237,6 +238,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
         lastEnemyCollider = null;
         chains = new List<RicochetChain>(PeakInFlight);
         found = new List<Collider>(2 * EnemiesManager.SwarmPeak);
+        foundDistances = new float[2 * EnemiesManager.SwarmPeak];
         hooked = new List<ProjectileBase>(PeakInFlight);
         added = new List<EnemyCore>(EnemiesManager.SwarmPeak);
         freeChains = new Stack<RicochetChain>(PeakInFlight);
@@ -286,7 +288,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
 
     private void OnTeslaShoot(EnemyCore enemy)
     {
-        if (owner is not TurretTesla tesla || addTeslaTarget is null || added.Contains(enemy))
+        if (owner is not TurretTesla tesla || addTeslaTarget is null || EnemyCore.Holds(added, enemy))
         {
             return;
         }
@@ -344,30 +346,58 @@ public sealed partial class RicochetNode : BoosterCardConfig
     {
         found.Clear();
         Physics.OverlapSphere(enemy.GetBodyCenter(), ricochetRadius, GameLayers.Mask(GameLayers.Enemy), found);
-        for (var i = found.Count - 1; i >= 0; i--)
+
+        // Kept in order in one pass: removing one by one moves the rest of a crowd's list every time.
+        var kept = 0;
+        for (var i = 0; i < found.Count; i++)
         {
-            if (found[i] is CharacterMover || found[i] == leaveOut)
+            var c = found[i];
+            if (c is not CharacterMover && c != leaveOut)
             {
-                found.RemoveAt(i);
+                found[kept++] = c;
             }
         }
+
+        found.RemoveRange(kept, found.Count - kept);
     }
 
-    // Nearest first; equal distances keep the order the search gave.
-    private void SortByDistance(Vector3 at)
+    // The nearest <paramref name="count"/> first, in order; equal distances keep the order the search
+    // gave, as a stable sort of the whole list would put them. Each distance is worked out once.
+    private void NearestFirst(Vector3 at, int count)
     {
-        for (var i = 1; i < found.Count; i++)
+        var n = found.Count;
+        if (foundDistances.Length < n)
         {
-            var item = found[i];
-            var d = Vector3.DistanceSquared(item.SceneObject.Transform.Position, at);
-            var j = i - 1;
-            while (j >= 0 && Vector3.DistanceSquared(found[j].SceneObject.Transform.Position, at) > d)
+            foundDistances = new float[Math.Max(n, foundDistances.Length * 2)];
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            foundDistances[i] = Vector3.DistanceSquared(found[i].SceneObject.Transform.Position, at);
+        }
+
+        for (var place = 0; place < count && place < n; place++)
+        {
+            var best = place;
+            for (var i = place + 1; i < n; i++)
             {
-                found[j + 1] = found[j];
-                j--;
+                if (foundDistances[i] < foundDistances[best])
+                {
+                    best = i;
+                }
             }
 
-            found[j + 1] = item;
+            // Moved up past the ones between, which keep their order.
+            var item = found[best];
+            var d = foundDistances[best];
+            for (var i = best; i > place; i--)
+            {
+                found[i] = found[i - 1];
+                foundDistances[i] = foundDistances[i - 1];
+            }
+
+            found[place] = item;
+            foundDistances[place] = d;
         }
     }
 
@@ -375,7 +405,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
     {
         for (var i = 0; i < chains.Count; i++)
         {
-            if (chains[i].projectiles.Contains(projectile))
+            if (IndexOf(chains[i].projectiles, projectile) >= 0)
             {
                 return chains[i];
             }
@@ -386,7 +416,7 @@ public sealed partial class RicochetNode : BoosterCardConfig
 
     private void Track(ProjectileBase projectile)
     {
-        if (!hooked.Contains(projectile))
+        if (IndexOf(hooked, projectile) < 0)
         {
             hooked.Add(projectile);
             projectile.OnReturnedAction += returned ??= Returned;
@@ -396,15 +426,42 @@ public sealed partial class RicochetNode : BoosterCardConfig
     // Back in its pool: the projectile leaves its chain, and a chain with no projectile left is over.
     private void Returned(ProjectileBase projectile)
     {
-        hooked.Remove(projectile);
+        RemoveFrom(hooked, projectile);
         for (var i = chains.Count - 1; i >= 0; i--)
         {
             var chain = chains[i];
-            if (chain.projectiles.Remove(projectile) && chain.projectiles.Count == 0)
+            if (RemoveFrom(chain.projectiles, projectile) && chain.projectiles.Count == 0)
             {
                 FreeChain(i);
             }
         }
+    }
+
+    // By reference: a list's own search makes an equality call per entry.
+    private static int IndexOf<T>(List<T> list, T item)
+        where T : class
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], item))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static bool RemoveFrom<T>(List<T> list, T item)
+        where T : class
+    {
+        var i = IndexOf(list, item);
+        if (i >= 0)
+        {
+            list.RemoveAt(i);
+        }
+
+        return i >= 0;
     }
 
     private void FreeChain(int index)

@@ -14,7 +14,6 @@ using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Rendering;
-using Swarmline.Platform.Routines;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Enemies;
@@ -36,7 +35,13 @@ public partial class EnemyCore : Component, IAttacker
     private const float ClearanceMargin = 1f;
     private const float ClearanceSlack = 1e-3f;
 
+    // Half a microsecond, as the routine scheduler allows its game-time waits.
+    private const double TimeSlack = 5e-7;
+
     private static readonly string[] TriggerNames = Enum.GetNames<AnimationType>();
+
+    // The number of the last pass over the swarm handed out.
+    private static int lastPass;
 
     /// <summary>The kind; designer data of the template.</summary>
     public EnemyConfigBase.EnemyType _myType = EnemyConfigBase.EnemyType.Mantis;
@@ -63,8 +68,10 @@ public partial class EnemyCore : Component, IAttacker
     private bool _isAttacking;
     private CharacterMover? _controller;
 
-    // The bite's pause, re-lengthened before every wait: a slow changes it on every hit.
-    private readonly OwnedWait attackWait = new();
+    // Game time of the next bite's search; until then the bug only walks (or stands).
+    private double nextBite = double.NegativeInfinity;
+    private bool biting;
+    private SwarmPace? pace;
     private Animator? _animator;
     private MeshRenderer? _meshRenderer;
     private CapsuleCollider? _myCollider;
@@ -98,6 +105,12 @@ public partial class EnemyCore : Component, IAttacker
 
     public Animator? Animator => _animator;
 
+    /// <summary>
+    /// The last pass over the swarm (a turret's scan, a flame's reach) that listed this enemy, so a
+    /// pass lists it once for its two colliders without searching its list.
+    /// </summary>
+    internal int Pass { get; set; }
+
     /// <summary>Enemies react to nothing they kill.</summary>
     public virtual void OnKill(IAttacker killed)
     {
@@ -111,6 +124,7 @@ public partial class EnemyCore : Component, IAttacker
     protected override void Awake()
     {
         _controller = GetComponent<CharacterMover>();
+        pace = World.GetOrCreate<SwarmPace>();
         _animator = GetComponentInChildren<Animator>(includeInactive: true);
         _meshRenderer = GetComponentInChildren<MeshRenderer>(includeInactive: true);
         _myCollider = GetComponent<CapsuleCollider>();
@@ -156,8 +170,9 @@ public partial class EnemyCore : Component, IAttacker
         }
 
         routinesStarted = true;
-        StartRoutine(MovementRoutine());
-        StartRoutine(AttackRoutine());
+        biting = true;
+        nextBite = double.NegativeInfinity;
+        StartRoutine(WalkAndBite());
     }
 
     /// <summary>Health factor: (0.6 + 0.4 g) + 0.3 p, with g the share of the game's 25 levels completed and p the level's progress.</summary>
@@ -180,6 +195,23 @@ public partial class EnemyCore : Component, IAttacker
         var g = MathUtil.Clamp01(Saves.Data.GameLevel / (float)GameManager.TotalLevels);
         var p = MathUtil.Clamp01(GameplayManager.Instance?.LevelProgression ?? 0f);
         return (g, p);
+    }
+
+    /// <summary>A number for a new pass over the swarm, held by no enemy yet.</summary>
+    internal static int NewPass() => ++lastPass;
+
+    /// <summary>Whether <paramref name="list"/> holds <paramref name="enemy"/> itself, without an equality call per entry.</summary>
+    internal static bool Holds(List<EnemyCore> list, EnemyCore enemy)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], enemy))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public float GetAttackRadius() => _myCollider is null ? 0.1f : _myCollider.Radius * Transform.LocalScale.X + 0.1f;
@@ -307,55 +339,69 @@ public partial class EnemyCore : Component, IAttacker
         GameplayManager.Instance?.UiNumbersManager?.CreateUiNumber(amount, Transform, UiNumbersManager.UiNumberType.Coins);
     }
 
-    private IEnumerator MovementRoutine()
+    /// <summary>
+    /// Every frame the bug walks, unless it is biting, and then looks for something to bite; after
+    /// a bite it looks again once the pause is over. One routine for both, the walk first, as two
+    /// routines started one after the other would run them.
+    /// </summary>
+    private IEnumerator WalkAndBite()
     {
-        if (_controller is null)
+        while (_controller is not null || biting)
         {
-            yield break;
-        }
-
-        while (true)
-        {
-            if (!_isAttacking)
+            if (_controller is not null)
             {
-                // One write of the transform a frame: the mover's result, kept on the ground.
-                _controller.Sweep(WalkDirection * (MovementSpeed * GetMoveSpeedMult() * Clock.DeltaTime), out var offset);
-                var p = Transform.Position + offset;
-                Transform.Position = new Vector3(p.X, 0f, p.Z);
+                Walk(_controller);
             }
 
-            _animator?.SetFloat(MoveSpeedParameter, _lerpVelocity * 0.5f);
+            if (biting && Clock.Time + TimeSlack >= nextBite)
+            {
+                Bite();
+            }
+
             yield return null;
         }
     }
 
-    private IEnumerator AttackRoutine()
+    private void Walk(CharacterMover controller)
     {
-        while (true)
+        if (!_isAttacking)
         {
-            var game = GameManager.Instance;
-            if (game is not null && (game.IsLevelCompleted || game.IsLevelFailed))
-            {
-                yield break;
-            }
-
-            inReach.Clear();
-            if (NothingInReach() || Physics.OverlapSphere(Transform.Position, GetAttackRadius(), attackLayerMask, inReach) == 0)
-            {
-                _isAttacking = false;
-                yield return null;
-                continue;
-            }
-
-            _isAttacking = true;
-            for (var i = 0; i < inReach.Count; i++)
-            {
-                PlayAnimation(AnimationType.Attack);
-                inReach[i].GetComponentInParent<IDamageable>()?.TakeDamage(Config.Damage, this);
-            }
-
-            yield return attackWait.For(AttackDelay);
+            // One write of the transform a frame: the mover's result, kept on the ground.
+            var factor = pace?.Factor(Clock.FrameCount) ?? GetMoveSpeedMult();
+            controller.Sweep(WalkDirection * (MovementSpeed * factor * Clock.DeltaTime), out var offset);
+            var p = Transform.Position + offset;
+            Transform.Position = new Vector3(p.X, 0f, p.Z);
         }
+
+        _animator?.SetFloat(MoveSpeedParameter, _lerpVelocity * 0.5f);
+    }
+
+    /// <summary>Bites everything in reach and pauses for the attack delay; nothing in reach, it looks again next frame. Ends with the level.</summary>
+    private void Bite()
+    {
+        nextBite = double.NegativeInfinity;
+        var game = GameManager.Instance;
+        if (game is not null && (game.IsLevelCompleted || game.IsLevelFailed))
+        {
+            biting = false;
+            return;
+        }
+
+        inReach.Clear();
+        if (NothingInReach() || Physics.OverlapSphere(Transform.Position, GetAttackRadius(), attackLayerMask, inReach) == 0)
+        {
+            _isAttacking = false;
+            return;
+        }
+
+        _isAttacking = true;
+        for (var i = 0; i < inReach.Count; i++)
+        {
+            PlayAnimation(AnimationType.Attack);
+            inReach[i].GetComponentInParent<IDamageable>()?.TakeDamage(Config.Damage, this);
+        }
+
+        nextBite = Clock.Time + AttackDelay;
     }
 
     /// <summary>

@@ -32,10 +32,17 @@ public sealed class InsectMotion : IAnimationMotion
 
     public void Apply(Animator animator, float time, float normalizedTime)
     {
-        var rig = animator.SceneObject.GetComponent<InsectRig>();
+        // Found once per animator, not on every frame of every layer.
+        var rig = animator.MotionTarget as InsectRig;
         if (rig is null)
         {
-            return;
+            rig = animator.SceneObject.GetComponent<InsectRig>();
+            if (rig is null)
+            {
+                return;
+            }
+
+            animator.MotionTarget = rig;
         }
 
         switch (kind)

@@ -28,9 +28,16 @@ public sealed class InsectRig : Component
     /// <summary>Wing beats per second of game time.</summary>
     public float wingBeat = 16f;
 
+    // A walk pose closer than this share of a step to the one shown is not posed again: a leg
+    // would turn by hundredths of a degree, and a standing bug keeps its matrices.
+    private const float WalkEpsilon = 1e-4f;
+
     private readonly List<Part> legs = new();
     private readonly List<Part> strikers = new();
     private readonly List<Part> wings = new();
+
+    // The gait's distinct phases (a tripod has two): the swing of every leg that shares one is worked out once.
+    private readonly List<Gait> gaits = new(2);
     private Transform? body;
     private Transform? glow;
     private Vector3 bodyRest;
@@ -38,6 +45,11 @@ public sealed class InsectRig : Component
     private float strike;
     private float flinch;
     private float wingTime;
+    private float posedCycles = float.NaN;
+    private float posedStrike = float.NaN;
+    private float bodyBob = float.NaN;
+    private float bodyStrike = float.NaN;
+    private float bodyFlinch = float.NaN;
 
     public int LegCount => legs.Count;
 
@@ -55,8 +67,23 @@ public sealed class InsectRig : Component
 
     /// <param name="splay">Degrees towards the head at rest.</param>
     /// <param name="phase">Radians of the gait at which this leg swings forward.</param>
-    public void AddLeg(Transform leg, float splay, float phase, bool left) =>
-        legs.Add(new Part(leg, Quaternion.Identity, splay, phase, left));
+    public void AddLeg(Transform leg, float splay, float phase, bool left)
+    {
+        var gait = 0;
+        while (gait < gaits.Count && gaits[gait].Phase != phase)
+        {
+            gait++;
+        }
+
+        if (gait == gaits.Count)
+        {
+            var (sin, cos) = MathF.SinCos(phase);
+            gaits.Add(new Gait(phase, sin, cos));
+        }
+
+        legs.Add(new Part(leg, Quaternion.Identity, splay, phase, left, gait));
+        posedCycles = float.NaN;
+    }
 
     /// <summary>A part that turns by <paramref name="degrees"/> about its local <paramref name="axis"/> at the height of a strike.</summary>
     public void AddStriker(Transform part, Vector3 axis, float degrees) =>
@@ -67,23 +94,43 @@ public sealed class InsectRig : Component
     /// <summary>Legs at <paramref name="cycles"/> of the walk (1 is one full step of every leg).</summary>
     public void PoseWalk(float cycles)
     {
+        if (MathF.Abs(cycles - posedCycles) < WalkEpsilon)
+        {
+            return;
+        }
+
+        posedCycles = cycles;
         var angle = cycles * MathF.Tau;
+        var (sin, cos) = MathF.SinCos(angle);
+
+        // Per phase: the swing half-angle's and the lift half-angle's sine and cosine.
+        Span<Turn> turns = stackalloc Turn[gaits.Count];
+        for (var g = 0; g < gaits.Count; g++)
+        {
+            var gait = gaits[g];
+            var swing = sin * gait.Cos + cos * gait.Sin;
+            var lift = MathF.Max(0f, cos * gait.Cos - sin * gait.Sin);
+            var (ss, cs) = MathF.SinCos(legSwing * swing * MathUtil.Deg2Rad * 0.5f);
+            var (sl, cl) = MathF.SinCos(legLift * lift * MathUtil.Deg2Rad * 0.5f);
+            turns[g] = new Turn(ss, cs, sl, cl);
+        }
+
         for (var i = 0; i < legs.Count; i++)
         {
             var leg = legs[i];
             var side = leg.Left ? 1f : -1f;
-            var (swing, cycle) = MathF.SinCos(angle + leg.Phase);
-            var lift = MathF.Max(0f, cycle);
-            var yaw = (leg.Splay + legSwing * swing) * side * MathUtil.Deg2Rad;
-            var roll = legLift * lift * -side * MathUtil.Deg2Rad;
+            var turn = turns[leg.Gait];
 
-            // A yaw about Y, then a roll about Z, multiplied out: every leg of the swarm, every frame.
-            var (sy, cy) = MathF.SinCos(yaw * 0.5f);
-            var (sz, cz) = MathF.SinCos(roll * 0.5f);
+            // A yaw about Y of (splay + swing) * side, then a roll about Z of lift * -side, multiplied
+            // out; the yaw's half-angle by angle addition from the leg's splay and the phase's swing.
+            var sy = side * (leg.SplaySin * turn.SwingCos + leg.SplayCos * turn.SwingSin);
+            var cy = leg.SplayCos * turn.SwingCos - leg.SplaySin * turn.SwingSin;
+            var sz = -side * turn.LiftSin;
+            var cz = turn.LiftCos;
             leg.Node.LocalRotation = new Quaternion(sy * sz, sy * cz, cy * sz, cy * cz);
         }
 
-        bobOffset = bob * MathF.Abs(MathF.Sin(angle * 2f));
+        bobOffset = bob * MathF.Abs(2f * sin * cos);
     }
 
     /// <summary>Strikers and body at <paramref name="strikeShare"/> of a strike and <paramref name="flinchShare"/> of a flinch, each 0 to 1.</summary>
@@ -91,6 +138,12 @@ public sealed class InsectRig : Component
     {
         strike = strikeShare;
         flinch = flinchShare;
+        if (strikeShare == posedStrike)
+        {
+            return;
+        }
+
+        posedStrike = strikeShare;
         for (var i = 0; i < strikers.Count; i++)
         {
             var part = strikers[i];
@@ -100,12 +153,25 @@ public sealed class InsectRig : Component
 
     protected override void LateUpdate()
     {
+        // The body holds still while its bob, strike and flinch do: a standing bug keeps its matrices.
+        // A walk only bobs it; its tilt and squash follow strikes and flinches alone.
         if (body is not null)
         {
-            var offset = new Vector3(0f, bobOffset - 0.02f * flinch, lunge * strike - 0.06f * flinch);
-            body.LocalPosition = bodyRest + offset;
-            body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (10f * strike - 12f * flinch) * MathUtil.Deg2Rad);
-            body.LocalScale = new Vector3(1f + 0.08f * flinch, 1f - 0.1f * flinch, 1f);
+            var acted = strike != bodyStrike || flinch != bodyFlinch;
+            if (acted || bobOffset != bodyBob)
+            {
+                bodyBob = bobOffset;
+                var offset = new Vector3(0f, bobOffset - 0.02f * flinch, lunge * strike - 0.06f * flinch);
+                body.LocalPosition = bodyRest + offset;
+            }
+
+            if (acted)
+            {
+                bodyStrike = strike;
+                bodyFlinch = flinch;
+                body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (10f * strike - 12f * flinch) * MathUtil.Deg2Rad);
+                body.LocalScale = new Vector3(1f + 0.08f * flinch, 1f - 0.1f * flinch, 1f);
+            }
         }
 
         var dt = Clock.DeltaTime;
@@ -125,23 +191,35 @@ public sealed class InsectRig : Component
 
     private readonly struct Part
     {
-        public Part(Transform node, Quaternion pose, float splay, float phase, bool left)
+        public Part(Transform node, Quaternion pose, float splay, float phase, bool left, int gait = 0)
         {
             Node = node;
             Pose = pose;
-            Splay = splay;
             Phase = phase;
             Left = left;
+            Gait = gait;
+            (SplaySin, SplayCos) = MathF.SinCos(splay * MathUtil.Deg2Rad * 0.5f);
         }
 
         public Transform Node { get; }
 
         public Quaternion Pose { get; }
 
-        public float Splay { get; }
-
         public float Phase { get; }
 
         public bool Left { get; }
+
+        /// <summary>Index of the leg's phase among the rig's gaits.</summary>
+        public int Gait { get; }
+
+        /// <summary>Sine and cosine of half the splay.</summary>
+        public float SplaySin { get; }
+
+        public float SplayCos { get; }
     }
+
+    private readonly record struct Gait(float Phase, float Sin, float Cos);
+
+    /// <summary>Sines and cosines of a phase's swing and lift half-angles for one pose.</summary>
+    private readonly record struct Turn(float SwingSin, float SwingCos, float LiftSin, float LiftCos);
 }

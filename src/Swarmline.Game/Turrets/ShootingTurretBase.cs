@@ -55,10 +55,9 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
 
     private readonly List<Collider> overlap = new(2 * EnemiesManager.SwarmPeak);
     private readonly List<EnemyCore> inRange = new(EnemiesManager.SwarmPeak);
-    private float[] distances = new float[EnemiesManager.SwarmPeak];
 
-    // Enemies already in inRange this scan: each has two colliders, and a list search per collider grows with the swarm squared.
-    private readonly HashSet<EnemyCore> inRangeSeen = new(EnemiesManager.SwarmPeak);
+    // Distances of targetEnemies while they are chosen, nearest first.
+    private float[] distances = new float[EnemiesManager.SwarmPeak];
     private readonly List<EnemyCore> snapshot = new(EnemiesManager.SwarmPeak);
     private readonly Stack<ReloadRoutine> reloads = new();
     private ScanRoutine? scan;
@@ -163,40 +162,45 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     /// <summary>Chooses <see cref="targetEnemies"/>: the nearest, as many as the turret targets at once.</summary>
     protected virtual void UpdateTargetEnemies(List<EnemyCore> enemiesInRange)
     {
-        // Nearest first, ties in scan order: each distance is worked out once, not at every comparison.
+        // Nearest first, ties in scan order, as a stable sort of the whole list would put them; only
+        // the few wanted are kept in order, and each distance is worked out once.
+        var n = (int)(stats is { } s ? GetOwnStatValue(s.TargetsAmount) : 0f);
+        targetEnemies.Clear();
+        if (n <= 0)
+        {
+            return;
+        }
+
+        if (distances.Length < n)
+        {
+            distances = new float[Math.Max(n, distances.Length * 2)];
+        }
+
         var origin = Transform.Position;
-        var count = enemiesInRange.Count;
-        if (distances.Length < count)
+        for (var i = 0; i < enemiesInRange.Count; i++)
         {
-            distances = new float[Math.Max(count, distances.Length * 2)];
-        }
-
-        for (var i = 0; i < count; i++)
-        {
-            distances[i] = Vector3.DistanceSquared(enemiesInRange[i].Transform.Position, origin);
-        }
-
-        for (var i = 1; i < count; i++)
-        {
-            var item = enemiesInRange[i];
-            var d = distances[i];
-            var j = i - 1;
-            while (j >= 0 && distances[j] > d)
+            var enemy = enemiesInRange[i];
+            var d = Vector3.DistanceSquared(enemy.Transform.Position, origin);
+            var count = targetEnemies.Count;
+            if (count == n)
             {
-                enemiesInRange[j + 1] = enemiesInRange[j];
-                distances[j + 1] = distances[j];
+                if (!(distances[n - 1] > d))
+                {
+                    continue;
+                }
+
+                targetEnemies.RemoveAt(--count);
+            }
+
+            var j = count;
+            while (j > 0 && distances[j - 1] > d)
+            {
+                distances[j] = distances[j - 1];
                 j--;
             }
 
-            enemiesInRange[j + 1] = item;
-            distances[j + 1] = d;
-        }
-
-        var n = (int)(stats is { } s ? GetOwnStatValue(s.TargetsAmount) : 0f);
-        targetEnemies.Clear();
-        for (var i = 0; i < enemiesInRange.Count && i < n; i++)
-        {
-            targetEnemies.Add(enemiesInRange[i]);
+            distances[j] = d;
+            targetEnemies.Insert(j, enemy);
         }
     }
 
@@ -298,18 +302,27 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         overlap.Clear();
         Physics.OverlapSphere(Transform.Position, Range, GameLayers.Mask(GameLayers.Enemy), overlap);
         inRange.Clear();
-        inRangeSeen.Clear();
+        var pass = EnemyCore.NewPass();
+        SceneObject? owner = null;
+        EnemyCore? enemy = null;
         for (var i = 0; i < overlap.Count; i++)
         {
+            // An enemy's two colliders were made together and come one after the other: the second needs no look-up.
             var c = overlap[i];
-            if (!enemiesColliders.TryGetValue(c, out var enemy))
+            if (c.SceneObject != owner)
             {
-                enemy = c.SceneObject.GetComponent<EnemyCore>();
-                enemiesColliders[c] = enemy;
+                owner = c.SceneObject;
+                if (!enemiesColliders.TryGetValue(c, out enemy))
+                {
+                    enemy = owner.GetComponent<EnemyCore>();
+                    enemiesColliders[c] = enemy;
+                }
             }
 
-            if (enemy is not null && inRangeSeen.Add(enemy))
+            // Listed once for its two colliders.
+            if (enemy is not null && enemy.Pass != pass)
             {
+                enemy.Pass = pass;
                 inRange.Add(enemy);
             }
         }

@@ -76,11 +76,12 @@ public sealed class TurretFirethrower : ProlongedAttackTurret
         forward.Y = 0f;
         overlap.Clear();
         reached.Clear();
+        var pass = EnemyCore.NewPass();
         Physics.OverlapSphere(origin, FlameReach, GameLayers.Mask(GameLayers.Enemy), overlap);
         for (var i = 0; i < overlap.Count; i++)
         {
             var enemy = overlap[i].SceneObject.GetComponent<EnemyCore>();
-            if (!Exists(enemy) || reached.Contains(enemy!))
+            if (!Exists(enemy) || enemy!.Pass == pass)
             {
                 continue;
             }
@@ -92,6 +93,7 @@ public sealed class TurretFirethrower : ProlongedAttackTurret
                 continue;
             }
 
+            enemy.Pass = pass;
             reached.Add(enemy);
         }
 

@@ -20,7 +20,8 @@ public sealed class TurretLaser : ProlongedAttackTurret
     public Action<EnemyCore>? OnLaserHit;
 
     private readonly List<EnemyCore> currentTargets = new(EnemiesManager.SwarmPeak);
-    private Vector3[] beam = new Vector3[4];
+    // One point for the muzzle and one per target the beam can be chained on to.
+    private Vector3[] beam = new Vector3[EnemiesManager.SwarmPeak + 1];
     private Action? levelChanged;
 
     /// <summary>The beam's targets: the aimed one first, then those it was chained on to.</summary>
@@ -29,7 +30,7 @@ public sealed class TurretLaser : ProlongedAttackTurret
     /// <summary>Chains the beam on to another enemy; each enemy once.</summary>
     public void AddRicochetTarget(EnemyCore enemy)
     {
-        if (!currentTargets.Contains(enemy))
+        if (!EnemyCore.Holds(currentTargets, enemy))
         {
             currentTargets.Add(enemy);
         }
@@ -41,6 +42,17 @@ public sealed class TurretLaser : ProlongedAttackTurret
         base.Awake();
         OnLevelUpdate += levelChanged ??= LevelChanged;
         HideBeam();
+
+        // The lines' buffers grow to a whole chained swarm now, not at a peak in battle.
+        for (var i = 0; i < myLevels.Length; i++)
+        {
+            if (myLevels[i].MyLaserSetUp.line is { } line)
+            {
+                var count = line.PositionCount;
+                line.SetPositionCount(beam.Length);
+                line.SetPositionCount(count);
+            }
+        }
     }
 
     protected override void BeginAttack()

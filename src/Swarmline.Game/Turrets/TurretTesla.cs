@@ -38,7 +38,7 @@ public sealed class TurretTesla : ShootingTurretBase
     /// <summary>Adds an enemy to the strike in progress; each enemy once.</summary>
     public void AddTarget(EnemyCore enemy)
     {
-        if (!currentTargets.Contains(enemy))
+        if (!EnemyCore.Holds(currentTargets, enemy))
         {
             currentTargets.Add(enemy);
         }
@@ -113,7 +113,7 @@ public sealed class TurretTesla : ShootingTurretBase
         for (var i = 0; i < overlap.Count; i++)
         {
             var enemy = overlap[i].SceneObject.GetComponent<EnemyCore>();
-            if (!Exists(enemy) || currentTargets.Contains(enemy!))
+            if (!Exists(enemy) || EnemyCore.Holds(currentTargets, enemy!))
             {
                 continue;
             }

@@ -14,8 +14,14 @@ namespace Swarmline.Platform.Animation;
 public sealed class Animator : Component
 {
     // Made with room for a few, so the first parameter and trigger set in a battle make nothing.
-    private readonly Dictionary<string, float> floats = new(4);
+    // An animator has a handful of parameters, set and read by the same few name strings: a short
+    // list, matched by reference first, costs less than hashing the name every frame.
+    private readonly List<string> floatNames = new(4);
+    private readonly List<float> floatValues = new(4);
     private readonly HashSet<string> triggers = new(4);
+
+    // Counts triggers newly set (only a new one can let a transition fire): a layer that found no transition looks again only after one.
+    private int triggersSet;
     private AnimatorController? controller;
     private LayerState[] layers = Array.Empty<LayerState>();
 
@@ -39,11 +45,35 @@ public sealed class Animator : Component
 
     public int LayerCount => layers.Length;
 
-    public void SetFloat(string name, float value) => floats[name] = value;
+    /// <summary>What the states' motions pose on this object, kept here by the motions once they have found it.</summary>
+    public object? MotionTarget { get; set; }
 
-    public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
+    public void SetFloat(string name, float value)
+    {
+        var i = FloatIndex(name);
+        if (i >= 0)
+        {
+            floatValues[i] = value;
+            return;
+        }
 
-    public void SetTrigger(string name) => triggers.Add(name);
+        floatNames.Add(name);
+        floatValues.Add(value);
+    }
+
+    public float GetFloat(string name)
+    {
+        var i = FloatIndex(name);
+        return i >= 0 ? floatValues[i] : 0f;
+    }
+
+    public void SetTrigger(string name)
+    {
+        if (triggers.Add(name))
+        {
+            triggersSet++;
+        }
+    }
 
     public void ResetTrigger(string name) => triggers.Remove(name);
 
@@ -100,20 +130,29 @@ public sealed class Animator : Component
 
             var rate = current.Speed * (current.SpeedParameter is { } p ? GetFloat(p) : 1f);
             state.Time += dt * rate;
-            var next = FindTransition(layer, current, state.Time);
-            if (next is not null)
+
+            // A layer that found no transition finds none until a trigger is set or its state plays to the next exit time.
+            if (!state.Quiet || state.QuietTriggers != triggersSet || Normalized(current, state.Time) >= state.QuietUntil)
             {
-                Enter(i, next);
-                current = next;
+                var next = FindTransition(layer, current, ref state);
+                if (next is not null)
+                {
+                    Enter(i, next);
+                    current = next;
+                }
             }
 
             current.Motion?.Apply(this, layers[i].Time, Normalized(current, layers[i].Time));
         }
     }
 
-    private AnimatorState? FindTransition(AnimatorLayer layer, AnimatorState current, float time)
+    /// <summary>The first transition of the current state that can fire; when none can, notes in <paramref name="state"/> until when none will.</summary>
+    private AnimatorState? FindTransition(AnimatorLayer layer, AnimatorState current, ref LayerState state)
     {
         var transitions = layer.Transitions;
+        var normalized = Normalized(current, state.Time);
+        var quietUntil = float.PositiveInfinity;
+        var quiet = true;
         for (var i = 0; i < transitions.Count; i++)
         {
             var t = transitions[i];
@@ -122,13 +161,20 @@ public sealed class Animator : Component
                 continue;
             }
 
-            if (t.Trigger is not null && !triggers.Contains(t.Trigger))
+            // Parameters change every frame: a transition with conditions is looked at every frame.
+            if (t.Conditions.Count > 0)
+            {
+                quiet = false;
+            }
+
+            if (t.Trigger is not null && (triggers.Count == 0 || !triggers.Contains(t.Trigger)))
             {
                 continue;
             }
 
-            if (t.ExitTime is { } exit && Normalized(current, time) < exit)
+            if (t.ExitTime is { } exit && normalized < exit)
             {
+                quietUntil = Math.Min(quietUntil, exit);
                 continue;
             }
 
@@ -141,6 +187,7 @@ public sealed class Animator : Component
             if (target is null)
             {
                 Log.Warning($"[Animator] {Name}: transition to unknown state {t.To}.");
+                quiet = false;
                 continue;
             }
 
@@ -152,7 +199,31 @@ public sealed class Animator : Component
             return target;
         }
 
+        state.Quiet = quiet;
+        state.QuietTriggers = triggersSet;
+        state.QuietUntil = quietUntil;
         return null;
+    }
+
+    private int FloatIndex(string name)
+    {
+        for (var i = 0; i < floatNames.Count; i++)
+        {
+            if (ReferenceEquals(floatNames[i], name))
+            {
+                return i;
+            }
+        }
+
+        for (var i = 0; i < floatNames.Count; i++)
+        {
+            if (string.Equals(floatNames[i], name, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private bool ConditionsHold(List<FloatCondition> conditions)
@@ -210,5 +281,14 @@ public sealed class Animator : Component
 
         /// <summary>Seconds in the state, after speed.</summary>
         public float Time;
+
+        /// <summary>The last look found no transition, and none can fire before a trigger is set or <see cref="QuietUntil"/>.</summary>
+        public bool Quiet;
+
+        /// <summary>The count of triggers set at that look.</summary>
+        public int QuietTriggers;
+
+        /// <summary>The next exit time (normalized) a transition of the state waits for.</summary>
+        public float QuietUntil;
     }
 }

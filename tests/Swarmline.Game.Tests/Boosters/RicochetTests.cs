@@ -221,4 +221,28 @@ public class RicochetTests
 
         Assert.Equal(expected, added);
     }
+
+    // Of two bugs as near as each other, the beam takes on the one that came first, on either side.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_beam_hit_takes_the_earlier_of_two_equally_near_bugs(float side)
+    {
+        using var host = Battle.Start();
+        var node = Node();
+        var far = new Vector3(0f, 0f, 25f);
+        var bugs = new[]
+        {
+            Bug(host, far),
+            Bug(host, far + new Vector3(side, 0f, 0f)),
+            Bug(host, far + new Vector3(-side, 0f, 0f)),
+            Bug(host, far + new Vector3(0f, 0f, 1.5f)),
+        };
+        host.Step();
+        var added = new List<EnemyCore>();
+
+        node.TryAddRicochetTarget(bugs[0], new List<EnemyCore> { bugs[0] }, added.Add);
+
+        Assert.Equal(new[] { bugs[1] }, added);
+    }
 }

@@ -55,6 +55,48 @@ public class EnemyCoreTests
         Assert.Equal(factor, EnemyCore.GetMoveSpeedMult(), 4);
     }
 
+    // A death speeds up the bugs that walk after it in the same frame, not those that walked before it.
+    [Fact]
+    public void A_death_speeds_up_the_bugs_that_walk_after_it_in_the_same_frame()
+    {
+        using var host = Level(0);
+        var victim = Field.Enemy(host, Kind.Training, OpenField + new Vector3(3f, 0f, 0f));
+        var before = Field.Enemy(host, Kind.Mantis, OpenField);
+        var killer = host.World.CreateObject("Killer").AddComponent<Killer>();
+        killer.Victim = victim;
+        var after = Field.Enemy(host, Kind.Mantis, OpenField - new Vector3(3f, 0f, 0f));
+        host.Step(3);
+        var slow = EnemyCore.GetMoveSpeedMult();
+        var from = (before.Transform.Position.Z, after.Transform.Position.Z);
+
+        killer.Armed = true;
+        host.Step();
+
+        var fast = EnemyCore.GetMoveSpeedMult();
+        Assert.True(fast > slow);
+        var dt = host.World.Clock.DeltaTime;
+        Assert.Equal(before.MovementSpeed * slow * dt, from.Item1 - before.Transform.Position.Z, 5);
+        Assert.Equal(after.MovementSpeed * fast * dt, from.Item2 - after.Transform.Position.Z, 5);
+    }
+
+    private sealed class Killer : Swarmline.Platform.Scene.Component
+    {
+        public EnemyCore? Victim;
+        public bool Armed;
+
+        protected override void Start() => StartRoutine(Watch());
+
+        private System.Collections.IEnumerator Watch()
+        {
+            while (!Armed)
+            {
+                yield return null;
+            }
+
+            Victim!.TakeDamage(1e9f, null);
+        }
+    }
+
     // An enemy walks straight at the station at its speed times the curve, on the ground.
     [Fact]
     public void An_enemy_walks_towards_the_station_at_its_speed()
@@ -214,6 +256,23 @@ public class EnemyCoreTests
         Assert.Equal(where, ant.Transform.Position);
         Assert.Equal(new[] { 0.0, 0.8, 1.6, 2.4 }, turret.Hits.Select(h => System.Math.Round(h.Time - turret.Hits[0].Time, 1)));
         Assert.Equal(turret.Hits.Count, station.Hits.Count);
+    }
+
+    // Bites land on the frame the attack delay has passed, to the frame, whatever the delay.
+    [Theory]
+    [InlineData(0.8f, 48)]
+    [InlineData(0.5f, 30)]
+    [InlineData(0.35f, 21)]
+    public void Bites_land_to_the_frame_of_the_attack_delay(float delay, int frames)
+    {
+        using var host = Level(0);
+        var ant = Field.Enemy(host, Kind.Ant, OpenField);
+        ant.AttackDelay = delay;
+        var turret = HitCounter.Place(host, OpenField + new Vector3(0.15f, 0f, 0f), GameLayers.Turret, 0.2f);
+
+        host.Step(4 * frames + 1);
+
+        Assert.Equal(new[] { 0L, frames, 2L * frames, 3L * frames }, turret.Hits.Take(4).Select(h => (long)System.Math.Round((h.Time - turret.Hits[0].Time) * 60.0)));
     }
 
     // Attacks stop for good once the level is over.

@@ -37,6 +37,28 @@ public class TargetingTests
         Assert.Equal(new[] { near, middle }, turret.TargetEnemies);
     }
 
+    // A turret takes as many targets as it may, nearest first; enemies at the same distance in the order they came.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void Targets_are_the_nearest_in_order_with_ties_in_the_order_enemies_came(int targets)
+    {
+        using var host = Battle.Start();
+        var turret = (SimpleShootingTurret)Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 0);
+        turret.turretConfig!.TurretStats.TargetsAmount.BasicValue = targets;
+        var at = turret.Transform.Position;
+        var offsets = new[] { (0.5f, 3.1f), (0.3f, 2.2f), (-0.7f, 2.6f), (0.3f, 2.2f), (0.9f, 1.8f), (-0.7f, 2.6f) };
+        var enemies = offsets.Select(o => Battle.StillEnemy(host, Bug, at + new Vector3(o.Item1, 0f, o.Item2))).ToList();
+
+        host.StepSeconds(0.3f);
+
+        var expected = enemies.OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, at)).Take(targets);
+        Assert.Equal(expected, turret.TargetEnemies);
+    }
+
     // The station's gun leaves alone an enemy more than 2 units beyond the grid's origin in depth, even within its range.
     [Theory]
     [InlineData(2.6f, false)]

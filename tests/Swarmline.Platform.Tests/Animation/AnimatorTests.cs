@@ -112,4 +112,58 @@ public sealed class AnimatorTests
         Assert.Equal("Walk", animator.GetCurrentStateName());
         Assert.True(host.Log.Contains("[Animator]"));
     }
+
+    // Transitions fire on the frame their trigger, exit time or condition first allows, however
+    // long the layer sat with nothing to do; the other layer goes its own way meanwhile.
+    [Fact]
+    public void TransitionsFireOnTheFrameTheyBecomePossible()
+    {
+        using var host = new TestHost();
+        var animator = host.World.CreateObject("Mantis").AddComponent<Animator>();
+        var run = new AnimatorTransition("Hop", "Run");
+        run.Conditions.Add(new FloatCondition("MoveSpeed", FloatComparison.Greater, 1f));
+        animator.Controller = new AnimatorController("Bug")
+            .Add(new AnimatorLayer("Base", "Idle")
+                .Add(new AnimatorState("Idle", 1f))
+                .Add(new AnimatorState("Run", 0.5f))
+                .Add(new AnimatorState("Attack", 0.5f) { Loop = false })
+                .Add(new AnimatorState("Hop", 0.25f))
+                .Add(new AnimatorTransition(null, "Attack") { Trigger = "Attack" })
+                .Add(new AnimatorTransition("Attack", "Idle") { ExitTime = 1f })
+                .Add(new AnimatorTransition("Idle", "Hop") { ExitTime = 2.5f })
+                .Add(new AnimatorTransition("Hop", "Idle") { ExitTime = 3f, Trigger = "Land" })
+                .Add(run))
+            .Add(new AnimatorLayer("Actions", "Rest")
+                .Add(new AnimatorState("Rest", 1f))
+                .Add(new AnimatorState("Wave", 0.3f) { Loop = false })
+                .Add(new AnimatorTransition(null, "Wave") { Trigger = "Wave", CanTransitionToSelf = true })
+                .Add(new AnimatorTransition("Wave", "Rest") { ExitTime = 1f }));
+        var entered = new List<string>();
+        var frame = 0;
+        animator.StateEntered += (layer, s) => entered.Add($"{frame}:{layer}:{s}");
+
+        void StepTo(int last)
+        {
+            while (frame < last)
+            {
+                frame++;
+                host.Step();
+            }
+        }
+
+        StepTo(40);
+        animator.SetTrigger("Attack");
+        animator.SetTrigger("Wave");
+        StepTo(100);
+        animator.SetTrigger("Wave");
+        animator.ResetTrigger("Wave");
+        animator.SetTrigger("Land");
+        StepTo(330);
+        animator.SetTrigger("Land");
+        StepTo(500);
+        animator.SetFloat("MoveSpeed", 2f);
+        StepTo(630);
+
+        Assert.Equal(new[] { "41:0:Attack", "41:1:Wave", "59:1:Rest", "71:0:Idle", "222:0:Hop", "268:0:Idle", "419:0:Hop", "465:0:Idle", "616:0:Hop", "617:0:Run" }, entered);
+    }
 }

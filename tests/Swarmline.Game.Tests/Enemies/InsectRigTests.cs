@@ -1,0 +1,79 @@
+using System;
+using System.Numerics;
+using Swarmline.Game.Enemies;
+using Swarmline.Game.Tests.Support;
+using Swarmline.Platform.Mathematics;
+using Xunit;
+
+namespace Swarmline.Game.Tests.Enemies;
+
+public class InsectRigTests
+{
+    // Each leg turns by (splay + swing * sin(gait + phase)) about Y, mirrored for the right side,
+    // then lifts by lift * max(0, cos(gait + phase)) about Z; poses may come in any order.
+    [Theory]
+    [InlineData(new[] { 0f, 0.13f, 0.5f, 0.77f, 3.4f })]
+    [InlineData(new[] { 2.9f, 0.2f, 0.2f, 0.21f, 12.6f })]
+    public void Legs_take_the_yaw_and_roll_of_their_phase_at_every_pose(float[] poses)
+    {
+        using var host = GameHost.Boot();
+        var rig = host.World.CreateObject("Rig").AddComponent<InsectRig>();
+        var legs = new (float Splay, float Phase, bool Left)[]
+        {
+            (30f, 0f, true), (0f, MathF.PI, true), (-35f, 0f, true),
+            (30f, MathF.PI, false), (0f, 0f, false), (-35f, MathF.PI, false), (10f, 1.1f, false),
+        };
+        var nodes = new Swarmline.Platform.Scene.Transform[legs.Length];
+        for (var i = 0; i < legs.Length; i++)
+        {
+            nodes[i] = host.World.CreateObject("Leg", rig.SceneObject).Transform;
+            rig.AddLeg(nodes[i], legs[i].Splay, legs[i].Phase, legs[i].Left);
+        }
+
+        foreach (var cycles in poses)
+        {
+            rig.PoseWalk(cycles);
+            for (var i = 0; i < legs.Length; i++)
+            {
+                var (splay, phase, left) = legs[i];
+                var side = left ? 1f : -1f;
+                var angle = cycles * MathF.Tau + phase;
+                var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (splay + rig.legSwing * MathF.Sin(angle)) * side * MathUtil.Deg2Rad);
+                var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rig.legLift * MathF.Max(0f, MathF.Cos(angle)) * -side * MathUtil.Deg2Rad);
+                var expected = yaw * roll;
+                Assert.True(MathF.Abs(Quaternion.Dot(expected, nodes[i].LocalRotation)) > 0.99999f, $"leg {i} at {cycles}: {nodes[i].LocalRotation} against {expected}");
+            }
+        }
+    }
+
+    // The body bobs with the walk, lunges, tilts and squashes with strikes and flinches, and comes
+    // back to rest, whichever of them changed since the last frame.
+    [Fact]
+    public void The_body_follows_the_walk_strikes_and_flinches_frame_by_frame()
+    {
+        using var host = GameHost.Boot();
+        var rig = host.World.CreateObject("Rig").AddComponent<InsectRig>();
+        var body = host.World.CreateObject("Body", rig.SceneObject).Transform;
+        body.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        rig.SetBody(body, null);
+        var rest = body.LocalPosition;
+        var poses = new (float Cycles, float Strike, float Flinch)[]
+        {
+            (0.1f, 0f, 0f), (0.2f, 0f, 0f), (0.2f, 0.6f, 0f), (0.3f, 0.6f, 0f), (0.3f, 0.6f, 0.4f), (0.45f, 0f, 0.4f), (0.6f, 0f, 0f), (0.6f, 0f, 0f),
+        };
+
+        foreach (var (cycles, strike, flinch) in poses)
+        {
+            rig.PoseWalk(cycles);
+            rig.PoseAction(strike, flinch);
+            host.Step();
+
+            var bob = rig.bob * MathF.Abs(MathF.Sin(cycles * MathF.Tau * 2f));
+            var position = rest + new Vector3(0f, bob - 0.02f * flinch, rig.lunge * strike - 0.06f * flinch);
+            var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (10f * strike - 12f * flinch) * MathUtil.Deg2Rad);
+            Assert.True(Vector3.Distance(position, body.LocalPosition) < 1e-5f, $"{cycles}, {strike}, {flinch}: at {body.LocalPosition}, not {position}");
+            Assert.True(MathF.Abs(Quaternion.Dot(tilt, body.LocalRotation)) > 0.99999f);
+            Assert.Equal(new Vector3(1f + 0.08f * flinch, 1f - 0.1f * flinch, 1f), body.LocalScale);
+        }
+    }
+}
