@@ -6,13 +6,14 @@ namespace Swarmline.Platform.Physics;
 
 /// <summary>
 /// Uniform grid of square columns over the ground plane (X and Z; height is not split), hashed
-/// into a fixed table of buckets, each holding one flat array of the slots filed there, each
-/// slot packed with its layer and kept in order of layer. A collider is filed in every column its bounds touch; one that
-/// would cover too many (the ground) is kept in a short list that every query reads. Two columns
-/// may share a bucket; queries test bounds anyway, so that only costs a little time. A bucket's
-/// mask of layers lets a query pass over columns holding nothing it asks for, and the order by
-/// layer lets it read only the stretch from its first wanted layer to its last. Colliders are filed by their slot in the
-/// physics world; where each is filed and its query mark are kept here, in flat arrays by slot.
+/// into a fixed table of buckets, each holding one flat array of the slots filed there, each slot
+/// packed with its layer and kept in order of layer. A collider is filed in every column its
+/// bounds touch; one that would cover too many (the ground) is kept in a short list that every
+/// query reads. Two columns may share a bucket; queries test bounds anyway, so that only costs a
+/// little time. A bucket's mask of layers lets a query pass over columns holding nothing it asks
+/// for, and the order by layer lets it read only the stretch from its first wanted layer to its
+/// last. Colliders are filed by their slot in the physics world; where each is filed and its
+/// query mark are kept here, in flat arrays by slot.
 /// </summary>
 internal sealed class SpatialGrid
 {
