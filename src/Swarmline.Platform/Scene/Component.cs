@@ -18,10 +18,22 @@ namespace Swarmline.Platform.Scene;
 public abstract class Component
 {
     private bool enabled = true;
+    private SceneObject sceneObject = null!;
 
-    public SceneObject SceneObject { get; internal set; } = null!;
+    // Kept beside the object: game code reads the transform all the time, and this saves the hop through the object.
+    private Transform transform = null!;
 
-    public Transform Transform => SceneObject.Transform;
+    public SceneObject SceneObject
+    {
+        get => sceneObject;
+        internal set
+        {
+            sceneObject = value;
+            transform = value.Transform;
+        }
+    }
+
+    public Transform Transform => transform;
 
     public World World => SceneObject.World;
 
