@@ -20,8 +20,10 @@ public abstract class Component
     private bool enabled = true;
     private SceneObject sceneObject = null!;
 
-    // Kept beside the object: game code reads the transform all the time, and this saves the hop through the object.
+    // Kept beside the object: game code reads the transform and the clock all the time, and this
+    // saves the hop through the object.
     private Transform transform = null!;
+    private World world = null!;
 
     public SceneObject SceneObject
     {
@@ -30,14 +32,15 @@ public abstract class Component
         {
             sceneObject = value;
             transform = value.Transform;
+            world = value.World;
         }
     }
 
     public Transform Transform => transform;
 
-    public World World => SceneObject.World;
+    public World World => world;
 
-    public GameClock Clock => SceneObject.World.Clock;
+    public GameClock Clock => world.Clock;
 
     public string Name => SceneObject.Name;
 
