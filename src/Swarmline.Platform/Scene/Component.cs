@@ -45,7 +45,7 @@ public abstract class Component
     public string Name => SceneObject.Name;
 
     /// <summary>False once destroyed (or its object destroyed), at once, before the end of the frame.</summary>
-    public bool IsAlive => !Destroyed && SceneObject.IsAlive;
+    public bool IsAlive => !Destroyed && !ObjectDead;
 
     /// <summary>Enabled and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Live;
@@ -81,6 +81,9 @@ public abstract class Component
     internal bool Live { get; set; }
 
     internal bool Destroyed { get; set; }
+
+    /// <summary>Its object was destroyed: a copy of the object's flag the per-frame loops read without visiting the object.</summary>
+    internal bool ObjectDead { get; set; }
 
     internal bool InUpdateList { get; set; }
 

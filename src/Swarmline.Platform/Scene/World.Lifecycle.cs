@@ -10,6 +10,7 @@ public sealed partial class World
     internal T AddComponent<T>(SceneObject o, T c) where T : Component
     {
         c.SceneObject = o;
+        c.ObjectDead = !o.IsAlive;
         c.Id = ++nextId;
         c.Hooks = ComponentHooks.Of(c.GetType());
         o.ComponentList.Add(c);
@@ -246,7 +247,7 @@ public sealed partial class World
         for (var i = 0; i < updates.Count; i++)
         {
             var c = updates[i];
-            if (c.Live && c.Started && !c.Destroyed && c.SceneObject.IsAlive)
+            if (c.Live && c.Started && !c.Destroyed && !c.ObjectDead)
             {
                 if (rethrow)
                 {
@@ -274,7 +275,7 @@ public sealed partial class World
         for (var i = 0; i < lateUpdates.Count; i++)
         {
             var c = lateUpdates[i];
-            if (c.Live && c.Started && !c.Destroyed && c.SceneObject.IsAlive)
+            if (c.Live && c.Started && !c.Destroyed && !c.ObjectDead)
             {
                 if (rethrow)
                 {

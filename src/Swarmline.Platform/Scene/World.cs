@@ -307,6 +307,12 @@ public sealed partial class World
     {
         o.IsAlive = false;
         o.ActivationEpoch++;
+        var comps = o.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            comps[i].ObjectDead = true;
+        }
+
         Routines.OwnerLeft(o);
         for (var i = 0; i < o.Transform.ChildCount; i++)
         {
