@@ -333,20 +333,48 @@ public sealed class Transform
 
     private void Rebuild()
     {
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-        local.Translation = localPosition;
-        if (Parent is null)
+        var local = Compose(localScale, localRotation, localPosition);
+        var parent = Parent;
+        if (parent is null)
         {
             localToWorld = local;
             worldRotation = localRotation;
         }
         else
         {
-            localToWorld = local * Parent.LocalToWorld;
-            worldRotation = Parent.Rotation * localRotation;
+            // Reading the parent's matrix leaves it clean, so its rotation field is current.
+            localToWorld = local * parent.LocalToWorld;
+            worldRotation = parent.worldRotation * localRotation;
         }
 
         dirty = false;
         inverseDirty = true;
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, bit for bit what multiplying the scale matrix by the
+    /// rotation matrix gives: each rotation row scaled, with the product's zero terms added back, so
+    /// a negative zero comes out positive just as it does there.
+    /// </summary>
+    internal static Matrix4x4 Compose(Vector3 scale, Quaternion rotation, Vector3 position)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 = scale.X * m.M11 + 0f;
+        m.M12 = scale.X * m.M12 + 0f;
+        m.M13 = scale.X * m.M13 + 0f;
+        m.M14 = scale.X * m.M14 + 0f;
+        m.M21 = scale.Y * m.M21 + 0f;
+        m.M22 = scale.Y * m.M22 + 0f;
+        m.M23 = scale.Y * m.M23 + 0f;
+        m.M24 = scale.Y * m.M24 + 0f;
+        m.M31 = scale.Z * m.M31 + 0f;
+        m.M32 = scale.Z * m.M32 + 0f;
+        m.M33 = scale.Z * m.M33 + 0f;
+        m.M34 = scale.Z * m.M34 + 0f;
+        m.M41 = position.X;
+        m.M42 = position.Y;
+        m.M43 = position.Z;
+        m.M44 = 1f;
+        return m;
     }
 }

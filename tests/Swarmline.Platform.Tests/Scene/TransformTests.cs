@@ -1,0 +1,56 @@
+using System;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Swarmline.Platform.Scene;
+using Swarmline.Platform.Tests.Support;
+using Xunit;
+
+namespace Swarmline.Platform.Tests.Scene;
+
+public class TransformTests
+{
+    // Rules read world positions, so composing directly must give the very bits (signs of zero
+    // included) that multiplying a scale matrix by a rotation matrix gives.
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0f, 0f, 0f, 1f)]
+    [InlineData(-1f, 1f, 1f, 0f, 0f, 0f, 1f)]
+    [InlineData(-2f, -0.5f, 3f, 0f, 0.7071068f, 0f, 0.7071068f)]
+    [InlineData(0f, -0f, 1f, -0f, 1f, -0f, 0f)]
+    [InlineData(1.3f, 0.9f, -1.1f, 0.1f, -0.2f, 0.3f, 0.927362f)]
+    [InlineData(-0.25f, 2f, -0f, -0.5f, -0.5f, 0.5f, -0.5f)]
+    public void Composed_matrix_matches_the_product_bit_for_bit(float sx, float sy, float sz, float qx, float qy, float qz, float qw)
+    {
+        var scale = new Vector3(sx, sy, sz);
+        var rotation = new Quaternion(qx, qy, qz, qw);
+        var position = new Vector3(-3.5f, 0f, 12.25f);
+        var expected = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation);
+        expected.Translation = position;
+
+        var actual = Transform.Compose(scale, rotation, position);
+
+        Assert.Equal(Bits(expected), Bits(actual));
+    }
+
+    [Fact]
+    public void Child_follows_a_parent_moved_after_it_was_read()
+    {
+        using var t = new TestHost();
+        var parent = t.World.CreateObject("parent").Transform;
+        var child = t.World.CreateObject("child").Transform;
+        child.SetParent(parent, false);
+        child.LocalPosition = new Vector3(1f, 0f, 0f);
+        parent.LocalScale = new Vector3(2f, 2f, 2f);
+        Assert.Equal(new Vector3(2f, 0f, 0f), child.Position);
+
+        parent.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        parent.LocalPosition = new Vector3(0f, 5f, 0f);
+
+        var p = child.Position;
+        Assert.Equal(0f, p.X, 5);
+        Assert.Equal(5f, p.Y, 5);
+        Assert.Equal(-2f, p.Z, 5);
+        Assert.Equal(parent.Rotation, child.Rotation);
+    }
+
+    private static uint[] Bits(Matrix4x4 m) => MemoryMarshal.Cast<Matrix4x4, uint>(MemoryMarshal.CreateSpan(ref m, 1)).ToArray();
+}
