@@ -8,8 +8,8 @@ public sealed partial class PhysicsWorld
 {
     // Sized for a busy battle so that the sets do not grow while it runs.
     private readonly List<(Collider Trigger, Collider Other)> enters = new(64);
-    private HashSet<long> contacts = new(2048);
-    private HashSet<long> nextContacts = new(2048);
+    private PairSet contacts = new(2048);
+    private PairSet nextContacts = new(2048);
 
     /// <summary>
     /// Finds every trigger contact and reports those that are new since the last step: the
