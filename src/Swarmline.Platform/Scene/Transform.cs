@@ -22,6 +22,7 @@ public sealed class Transform
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Matrix4x4 worldToLocal = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 lossyScale = Vector3.One;
     private bool dirty = true;
     private bool inverseDirty = true;
 
@@ -164,7 +165,18 @@ public sealed class Transform
     }
 
     /// <summary>Approximate world scale (exact without skew).</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (dirty)
+            {
+                Rebuild();
+            }
+
+            return lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -339,12 +351,14 @@ public sealed class Transform
         {
             localToWorld = local;
             worldRotation = localRotation;
+            lossyScale = localScale;
         }
         else
         {
-            // Reading the parent's matrix leaves it clean, so its rotation field is current.
+            // Reading the parent's matrix leaves it clean, so its rotation and scale fields are current.
             localToWorld = local * parent.LocalToWorld;
             worldRotation = parent.worldRotation * localRotation;
+            lossyScale = parent.lossyScale * localScale;
         }
 
         dirty = false;

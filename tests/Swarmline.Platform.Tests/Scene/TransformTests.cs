@@ -32,7 +32,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Child_follows_a_parent_moved_after_it_was_read()
+    public void Child_follows_a_parent_moved_and_scaled_after_it_was_read()
     {
         using var t = new TestHost();
         var parent = t.World.CreateObject("parent").Transform;
@@ -41,7 +41,9 @@ public class TransformTests
         child.LocalPosition = new Vector3(1f, 0f, 0f);
         parent.LocalScale = new Vector3(2f, 2f, 2f);
         Assert.Equal(new Vector3(2f, 0f, 0f), child.Position);
+        Assert.Equal(new Vector3(2f, 2f, 2f), child.LossyScale);
 
+        parent.LocalScale = new Vector3(2f, 3f, 2f);
         parent.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
         parent.LocalPosition = new Vector3(0f, 5f, 0f);
 
@@ -50,6 +52,8 @@ public class TransformTests
         Assert.Equal(5f, p.Y, 5);
         Assert.Equal(-2f, p.Z, 5);
         Assert.Equal(parent.Rotation, child.Rotation);
+        child.LocalScale = new Vector3(0.5f, 1f, 1f);
+        Assert.Equal(new Vector3(1f, 3f, 2f), child.LossyScale);
     }
 
     private static uint[] Bits(Matrix4x4 m) => MemoryMarshal.Cast<Matrix4x4, uint>(MemoryMarshal.CreateSpan(ref m, 1)).ToArray();
