@@ -370,25 +370,15 @@ public sealed class Transform
     /// rotation matrix gives: each rotation row scaled, with the product's zero terms added back, so
     /// a negative zero comes out positive just as it does there.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Matrix4x4 Compose(Vector3 scale, Quaternion rotation, Vector3 position)
     {
         var m = Matrix4x4.CreateFromQuaternion(rotation);
-        m.M11 = scale.X * m.M11 + 0f;
-        m.M12 = scale.X * m.M12 + 0f;
-        m.M13 = scale.X * m.M13 + 0f;
-        m.M14 = scale.X * m.M14 + 0f;
-        m.M21 = scale.Y * m.M21 + 0f;
-        m.M22 = scale.Y * m.M22 + 0f;
-        m.M23 = scale.Y * m.M23 + 0f;
-        m.M24 = scale.Y * m.M24 + 0f;
-        m.M31 = scale.Z * m.M31 + 0f;
-        m.M32 = scale.Z * m.M32 + 0f;
-        m.M33 = scale.Z * m.M33 + 0f;
-        m.M34 = scale.Z * m.M34 + 0f;
-        m.M41 = position.X;
-        m.M42 = position.Y;
-        m.M43 = position.Z;
-        m.M44 = 1f;
+        ref var rows = ref Unsafe.As<Matrix4x4, Vector4>(ref m);
+        Unsafe.Add(ref rows, 0) = Unsafe.Add(ref rows, 0) * scale.X + Vector4.Zero;
+        Unsafe.Add(ref rows, 1) = Unsafe.Add(ref rows, 1) * scale.Y + Vector4.Zero;
+        Unsafe.Add(ref rows, 2) = Unsafe.Add(ref rows, 2) * scale.Z + Vector4.Zero;
+        Unsafe.Add(ref rows, 3) = new Vector4(position, 1f);
         return m;
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
@@ -26,7 +27,7 @@ public class TransformTests
         var expected = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation);
         expected.Translation = position;
 
-        var actual = Transform.Compose(scale, rotation, position);
+        var actual = Optimized(scale, rotation, position);
 
         Assert.Equal(Bits(expected), Bits(actual));
     }
@@ -55,6 +56,11 @@ public class TransformTests
         child.LocalScale = new Vector3(0.5f, 1f, 1f);
         Assert.Equal(new Vector3(1f, 3f, 2f), child.LossyScale);
     }
+
+    // Compiled fully optimised at once, as the hot path is: an optimiser folding away the added
+    // zeros would show here rather than only in a long game.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
+    private static Matrix4x4 Optimized(Vector3 scale, Quaternion rotation, Vector3 position) => Transform.Compose(scale, rotation, position);
 
     private static uint[] Bits(Matrix4x4 m) => MemoryMarshal.Cast<Matrix4x4, uint>(MemoryMarshal.CreateSpan(ref m, 1)).ToArray();
 }
