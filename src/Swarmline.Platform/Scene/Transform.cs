@@ -374,11 +374,10 @@ public sealed class Transform
     internal static Matrix4x4 Compose(Vector3 scale, Quaternion rotation, Vector3 position)
     {
         var m = Matrix4x4.CreateFromQuaternion(rotation);
-        ref var rows = ref Unsafe.As<Matrix4x4, Vector4>(ref m);
-        Unsafe.Add(ref rows, 0) = Unsafe.Add(ref rows, 0) * scale.X + Vector4.Zero;
-        Unsafe.Add(ref rows, 1) = Unsafe.Add(ref rows, 1) * scale.Y + Vector4.Zero;
-        Unsafe.Add(ref rows, 2) = Unsafe.Add(ref rows, 2) * scale.Z + Vector4.Zero;
-        Unsafe.Add(ref rows, 3) = new Vector4(position, 1f);
+        m.X = m.X * scale.X + Vector4.Zero;
+        m.Y = m.Y * scale.Y + Vector4.Zero;
+        m.Z = m.Z * scale.Z + Vector4.Zero;
+        m.W = new Vector4(position, 1f);
         return m;
     }
 }
