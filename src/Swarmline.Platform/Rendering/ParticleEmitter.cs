@@ -246,19 +246,17 @@ public sealed class ParticleEmitter : Renderer
             registered?.Particles.Wake(this);
         }
 
-        for (var i = 0; i < count && ParticleCount < particles.Length; i++)
-        {
-            Spawn(random);
-        }
+        Spawn(count, random);
     }
 
+    // Called while simulated, so already awake: spawns straight away.
     private void EmitOverTime(float dt, RandomSource random)
     {
         var duration = Math.Max(1e-3f, Duration);
         cycleTime += dt;
         while (burstCursor < Bursts.Count && Bursts[burstCursor].Time <= cycleTime)
         {
-            Emit(Bursts[burstCursor].Count, random);
+            Spawn(Bursts[burstCursor].Count, random);
             burstCursor++;
         }
 
@@ -267,7 +265,7 @@ public sealed class ParticleEmitter : Renderer
         {
             var n = (int)rateAccumulator;
             rateAccumulator -= n;
-            Emit(n, random);
+            Spawn(n, random);
         }
 
         if (cycleTime < duration)
@@ -286,52 +284,84 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    private void Spawn(RandomSource random)
+    // Up to count particles, as many as the buffer has room for. The world matrix and the settings
+    // are read once for the whole batch; each particle draws its shape, size, speed and lifetime.
+    private void Spawn(int count, RandomSource random)
     {
-        var (position, direction) = SpawnPoint(random);
-        if (WorldSpace)
+        var first = ParticleCount;
+        var room = Math.Min(count, particles.Length - first);
+        if (room <= 0)
         {
-            position = Transform.TransformPoint(position);
-            direction = Transform.TransformDirection(direction);
+            return;
         }
 
-        var size = random.Range(SizeMin, SizeMax);
-        var color = StartColor;
-        particles[ParticleCount++] = new Particle
-        {
-            Position = position,
-            Velocity = direction * random.Range(SpeedMin, SpeedMax),
-            Lifetime = Math.Max(1e-3f, random.Range(LifetimeMin, LifetimeMax)),
-            StartSize = size,
-            Size = size * SizeOverLifeStart,
-            StartColor = color,
-            Color = color * ColorOverLifeStart,
-        };
-    }
+        var end = first + room;
 
-    private (Vector3 Position, Vector3 Direction) SpawnPoint(RandomSource random)
-    {
-        switch (Shape)
+        var worldSpace = WorldSpace;
+        var toWorld = worldSpace ? Transform.LocalToWorld : Matrix4x4.Identity;
+        var rotation = worldSpace ? Transform.Rotation : Quaternion.Identity;
+        var shape = Shape;
+        var radius = ShapeRadius;
+        var coneAngle = ConeAngle;
+        var sizeMin = SizeMin;
+        var sizeMax = SizeMax;
+        var speedMin = SpeedMin;
+        var speedMax = SpeedMax;
+        var lifetimeMin = LifetimeMin;
+        var lifetimeMax = LifetimeMax;
+        var color = StartColor;
+        var birthColor = color * ColorOverLifeStart;
+        var birthSize = SizeOverLifeStart;
+
+        // A point emits from the origin along forward, the same for every particle of the batch.
+        var pointPosition = worldSpace ? toWorld.Translation : Vector3.Zero;
+        var pointDirection = worldSpace ? Vector3.Transform(Vector3.UnitZ, rotation) : Vector3.UnitZ;
+
+        var shaped = shape is EmitterShape.Sphere or EmitterShape.Hemisphere or EmitterShape.Cone;
+        var buffer = particles;
+        for (var i = first; i < end; i++)
         {
-            case EmitterShape.Sphere:
-            case EmitterShape.Hemisphere:
-                var d = RandomDirection(random);
-                if (Shape == EmitterShape.Hemisphere && d.Z < 0f)
+            var position = pointPosition;
+            var direction = pointDirection;
+            if (shape is EmitterShape.Sphere or EmitterShape.Hemisphere)
+            {
+                direction = RandomDirection(random);
+                if (shape == EmitterShape.Hemisphere && direction.Z < 0f)
                 {
-                    d.Z = -d.Z;
+                    direction.Z = -direction.Z;
                 }
 
-                return (d * (ShapeRadius * MathF.Cbrt(random.Value)), d);
-            case EmitterShape.Cone:
-                var angle = random.Range(0f, 2f * MathF.PI);
-                var r = ShapeRadius * MathF.Sqrt(random.Value);
-                var radial = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
-                var tilt = random.Range(0f, ConeAngle) * MathUtil.Deg2Rad;
-                var dir = radial * MathF.Sin(tilt) + Vector3.UnitZ * MathF.Cos(tilt);
-                return (radial * r, dir);
-            default:
-                return (Vector3.Zero, Vector3.UnitZ);
+                position = direction * (radius * MathF.Cbrt(random.Value));
+            }
+            else if (shape == EmitterShape.Cone)
+            {
+                var (sin, cos) = MathF.SinCos(random.Range(0f, 2f * MathF.PI));
+                var r = radius * MathF.Sqrt(random.Value);
+                var radial = new Vector3(cos, sin, 0f);
+                var (tiltSin, tiltCos) = MathF.SinCos(random.Range(0f, coneAngle) * MathUtil.Deg2Rad);
+                position = radial * r;
+                direction = radial * tiltSin + Vector3.UnitZ * tiltCos;
+            }
+
+            if (worldSpace && shaped)
+            {
+                position = Vector3.Transform(position, toWorld);
+                direction = Vector3.Transform(direction, rotation);
+            }
+
+            var size = random.Range(sizeMin, sizeMax);
+            ref var p = ref buffer[i];
+            p.Position = position;
+            p.Velocity = direction * random.Range(speedMin, speedMax);
+            p.Age = 0f;
+            p.Lifetime = Math.Max(1e-3f, random.Range(lifetimeMin, lifetimeMax));
+            p.StartSize = size;
+            p.Size = size * birthSize;
+            p.StartColor = color;
+            p.Color = birthColor;
         }
+
+        ParticleCount = end;
     }
 
     private static Vector3 RandomDirection(RandomSource random)
