@@ -16,12 +16,16 @@ public sealed class ParticleEmitter : Renderer
 {
     private const float Gravity = 9.81f;
 
+    // Ageing reads and writes only the motion; the looks and the full particles handed to drawing
+    // are apart from it, so a step walks a third of the memory.
+    private ParticleMotion[] motion = new ParticleMotion[100];
+    private ParticleLook[] looks = new ParticleLook[100];
     private Particle[] particles = new Particle[100];
     private float cycleTime;
     private float rateAccumulator;
     private int burstCursor;
 
-    // Aged since sizes and colours were last blended: only what draws the particles reads those.
+    // Aged or emitted since the particles were last filled in: only what draws them reads those.
     private bool blendsStale;
 
     // The list simulating this emitter while it is enabled.
@@ -100,6 +104,8 @@ public sealed class ParticleEmitter : Renderer
             var n = Math.Max(1, value);
             if (n != particles.Length)
             {
+                motion = new ParticleMotion[n];
+                looks = new ParticleLook[n];
                 particles = new Particle[n];
                 ParticleCount = 0;
             }
@@ -108,7 +114,7 @@ public sealed class ParticleEmitter : Renderer
 
     public int ParticleCount { get; private set; }
 
-    /// <summary>The particles in flight, their size and colour blended for their age when first read after a step.</summary>
+    /// <summary>The particles in flight, filled in with their size and colour blended for their age when first read after a step.</summary>
     public ReadOnlySpan<Particle> Particles
     {
         get
@@ -199,21 +205,23 @@ public sealed class ParticleEmitter : Renderer
     private void Age(float dt)
     {
         var fall = new Vector3(0f, -Gravity * GravityModifier * dt, 0f);
-        var span = particles.AsSpan(0, ParticleCount);
+        var span = motion.AsSpan(0, ParticleCount);
+        var looksSpan = looks.AsSpan(0, span.Length);
         var count = span.Length;
         var i = 0;
         while (i < count)
         {
-            ref var p = ref span[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
+            ref var m = ref span[i];
+            m.Age += dt;
+            if (m.Age >= m.Lifetime)
             {
-                p = span[--count];
+                m = span[--count];
+                looksSpan[i] = looksSpan[count];
                 continue;
             }
 
-            p.Velocity += fall;
-            p.Position += p.Velocity * dt;
+            m.Velocity += fall;
+            m.Position += m.Velocity * dt;
             i++;
         }
 
@@ -230,12 +238,24 @@ public sealed class ParticleEmitter : Renderer
         var colorStart = ColorOverLifeStart;
         var colorEnd = ColorOverLifeEnd;
         var span = particles.AsSpan(0, ParticleCount);
+        var motionSpan = motion.AsSpan(0, span.Length);
+        var looksSpan = looks.AsSpan(0, span.Length);
         for (var i = 0; i < span.Length; i++)
         {
-            ref var p = ref span[i];
-            var t = p.Age / p.Lifetime;
-            p.Size = p.StartSize * MathUtil.LerpUnclamped(sizeStart, sizeEnd, t);
-            p.Color = p.StartColor * Color.LerpUnclamped(colorStart, colorEnd, t);
+            ref readonly var m = ref motionSpan[i];
+            ref readonly var look = ref looksSpan[i];
+            var t = m.Age / m.Lifetime;
+            span[i] = new Particle
+            {
+                Position = m.Position,
+                Velocity = m.Velocity,
+                Age = m.Age,
+                Lifetime = m.Lifetime,
+                StartSize = look.StartSize,
+                Size = look.StartSize * MathUtil.LerpUnclamped(sizeStart, sizeEnd, t),
+                StartColor = look.StartColor,
+                Color = look.StartColor * Color.LerpUnclamped(colorStart, colorEnd, t),
+            };
         }
     }
 
@@ -310,15 +330,14 @@ public sealed class ParticleEmitter : Renderer
         var lifetimeMin = LifetimeMin;
         var lifetimeMax = LifetimeMax;
         var color = StartColor;
-        var birthColor = color * ColorOverLifeStart;
-        var birthSize = SizeOverLifeStart;
 
         // A point emits from the origin along forward, the same for every particle of the batch.
         var pointPosition = worldSpace ? toWorld.Translation : Vector3.Zero;
         var pointDirection = worldSpace ? Vector3.Transform(Vector3.UnitZ, rotation) : Vector3.UnitZ;
 
         var shaped = shape is EmitterShape.Sphere or EmitterShape.Hemisphere or EmitterShape.Cone;
-        var buffer = particles;
+        var moving = motion;
+        var looking = looks;
         for (var i = first; i < end; i++)
         {
             var position = pointPosition;
@@ -350,18 +369,17 @@ public sealed class ParticleEmitter : Renderer
             }
 
             var size = random.Range(sizeMin, sizeMax);
-            ref var p = ref buffer[i];
-            p.Position = position;
-            p.Velocity = direction * random.Range(speedMin, speedMax);
-            p.Age = 0f;
-            p.Lifetime = Math.Max(1e-3f, random.Range(lifetimeMin, lifetimeMax));
-            p.StartSize = size;
-            p.Size = size * birthSize;
-            p.StartColor = color;
-            p.Color = birthColor;
+            moving[i] = new ParticleMotion
+            {
+                Position = position,
+                Velocity = direction * random.Range(speedMin, speedMax),
+                Lifetime = Math.Max(1e-3f, random.Range(lifetimeMin, lifetimeMax)),
+            };
+            looking[i] = new ParticleLook { StartSize = size, StartColor = color };
         }
 
         ParticleCount = end;
+        blendsStale = true;
     }
 
     private static Vector3 RandomDirection(RandomSource random)
@@ -370,5 +388,19 @@ public sealed class ParticleEmitter : Renderer
         var phi = random.Range(0f, 2f * MathF.PI);
         var s = MathF.Sqrt(Math.Max(0f, 1f - z * z));
         return new Vector3(s * MathF.Cos(phi), s * MathF.Sin(phi), z);
+    }
+
+    private struct ParticleMotion
+    {
+        public Vector3 Position;
+        public Vector3 Velocity;
+        public float Age;
+        public float Lifetime;
+    }
+
+    private struct ParticleLook
+    {
+        public float StartSize;
+        public Color StartColor;
     }
 }
