@@ -7,7 +7,6 @@ using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Routines;
 using Swarmline.Platform.Scene;
-using Swarmline.Platform.Tweening;
 
 namespace Swarmline.Game.Combat;
 
@@ -31,6 +30,9 @@ public sealed partial class DamageableComponent : Component, IDamageable
     // Half a microsecond, as the routine scheduler allows its game-time waits.
     private const double TimeSlack = 5e-7;
 
+    // Ten microseconds, as tweens allow: sums of 1/60 s frame steps land a hair off round durations.
+    private const float FadeSlack = 1e-5f;
+
     private readonly List<MaterialColorPair> materialColorPairs = new();
 
     // Game time at which each running flash turns back, oldest first: one routine serves them all.
@@ -38,13 +40,18 @@ public sealed partial class DamageableComponent : Component, IDamageable
     private MeshRenderer[] renderers = Array.Empty<MeshRenderer>();
     private Flash? flash;
     private RoutineHandle flashHandle;
-    private Tween fade;
+    private DamageFlashFader? fader;
     private bool fadeToHit;
+    private float fadeElapsed;
+    private float fadeDuration;
 
     /// <summary>The owner's damage handling: the damage and the attacker to credit, if any.</summary>
     public event Action<float, IAttacker?>? OnDamageTaken;
 
     public IReadOnlyList<MaterialColorPair> MaterialColorPairs => materialColorPairs;
+
+    /// <summary>Place in the fader's list while a fade runs, else -1.</summary>
+    internal int FadeSlot { get; set; } = -1;
 
     /// <summary>Gives every mesh of the object its own material copies, so a flash recolours this object only.</summary>
     protected override void Awake()
@@ -99,7 +106,6 @@ public sealed partial class DamageableComponent : Component, IDamageable
     /// <summary>One linear colour animation in real time for every material, from its colour now.</summary>
     private void FadeAll(bool toHit)
     {
-        fade.Kill();
         if (materialColorPairs.Count == 0)
         {
             return;
@@ -111,9 +117,24 @@ public sealed partial class DamageableComponent : Component, IDamageable
             materialColorPairs[i].From = materialColorPairs[i].Material.Color;
         }
 
-        fade = Tween.To(this, static _ => 0f, static (o, e) => ((DamageableComponent)o).Fade(e), 1f, feedbackTime)
-            .SetEase(Ease.Linear)
-            .SetRealTime();
+        fadeElapsed = 0f;
+        fadeDuration = feedbackTime;
+        fader ??= World.GetOrCreate<DamageFlashFader>();
+        fader.Add(this);
+    }
+
+    /// <summary>Moves the fade on by <paramref name="dt"/> of real time; false once it has ended or its object is gone.</summary>
+    internal bool StepFade(float dt)
+    {
+        if (!IsAlive)
+        {
+            return false;
+        }
+
+        fadeElapsed += dt;
+        var t = fadeElapsed + FadeSlack >= fadeDuration ? 1f : Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f);
+        Fade(t);
+        return t < 1f;
     }
 
     private void Fade(float e)
