@@ -61,6 +61,11 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     private readonly List<EnemyCore> snapshot = new(EnemiesManager.SwarmPeak);
     private readonly Stack<ReloadRoutine> reloads = new();
     private ScanRoutine? scan;
+    private SwarmDepartures? departures;
+
+    // Departures already looked at, and remembered volumes that belong to no enemy.
+    private long departuresSeen;
+    private int strangers;
     private RoutineHandle? scanHandle;
     private AttackCycle? cycle;
     private Action? showLevel;
@@ -316,6 +321,10 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
                 {
                     enemy = owner.GetComponent<EnemyCore>();
                     enemiesColliders[c] = enemy;
+                    if (enemy is null)
+                    {
+                        strangers++;
+                    }
                 }
             }
 
@@ -364,15 +373,42 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     }
 
     // The station's guns live for the whole session: a dead or destroyed enemy must not stay remembered.
+    // Only enemies that left since the last scan can have gone; a volume that belongs to no enemy,
+    // or more departures than are kept, means looking at everything remembered.
     private void ForgetGoneEnemies()
     {
-        foreach (var (collider, enemy) in enemiesColliders)
+        var log = departures ??= World.GetOrCreate<SwarmDepartures>();
+        if (strangers > 0 || !log.Keeps(departuresSeen))
         {
-            if (!collider.IsAlive || (enemy is not null && !Exists(enemy)))
+            strangers = 0;
+            foreach (var (collider, enemy) in enemiesColliders)
             {
-                enemiesColliders.Remove(collider);
+                if (!collider.IsAlive || (enemy is not null && !Exists(enemy)))
+                {
+                    enemiesColliders.Remove(collider);
+                }
+                else if (enemy is null)
+                {
+                    strangers++;
+                }
             }
         }
+        else
+        {
+            for (var n = departuresSeen; n < log.Count; n++)
+            {
+                if (log[n] is { } enemy && !Exists(enemy))
+                {
+                    var own = enemy.Colliders;
+                    for (var i = 0; i < own.Length; i++)
+                    {
+                        enemiesColliders.Remove(own[i]);
+                    }
+                }
+            }
+        }
+
+        departuresSeen = log.Count;
     }
 
     private void ShowLevel() => UpdateView(Levels);

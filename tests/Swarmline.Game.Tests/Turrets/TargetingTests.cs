@@ -123,6 +123,40 @@ public class TargetingTests
         Assert.Equal(0, gun.CachedColliderCount);
     }
 
+    // Between two scans more enemies may leave than the gun hears of one by one (a bug hidden and
+    // shown again many times after the others died): it still forgets the dead, and keeps the one that came back.
+    [Fact]
+    public void The_station_gun_forgets_the_dead_after_a_crowd_of_departures()
+    {
+        using var host = Battle.Start();
+        var gun = GameHost.Gameplay.Station!.GetComponentInChildren<StationTurret>()!;
+        var z = Battle.Grid.Transform.Position.Z + 1f;
+        var enemies = new List<EnemyCore>();
+        for (var i = 0; i < 4; i++)
+        {
+            enemies.Add(Battle.StillEnemy(host, Bug, new Vector3(gun.Transform.Position.X + i * 0.3f - 0.45f, 0f, z)));
+        }
+
+        host.StepSeconds(0.3f);
+        var remembered = gun.CachedColliderCount;
+        Assert.True(remembered >= enemies.Count);
+        for (var i = 1; i < enemies.Count; i++)
+        {
+            enemies[i].TakeDamage(1e9f, null);
+        }
+
+        for (var i = 0; i < 400; i++)
+        {
+            enemies[0].SceneObject.SetActive(false);
+            enemies[0].SceneObject.SetActive(true);
+        }
+
+        host.StepSeconds(0.3f);
+
+        Assert.Equal(remembered / enemies.Count, gun.CachedColliderCount);
+        Assert.Contains(enemies[0], gun.TargetEnemies);
+    }
+
     // The enemy whose body centre lies closest to the projectile's heading.
     private static EnemyCore AimedAt(ProjectileBase projectile, EnemyCore[] enemies)
     {
