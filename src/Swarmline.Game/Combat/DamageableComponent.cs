@@ -38,6 +38,9 @@ public sealed partial class DamageableComponent : Component, IDamageable
     // Game time at which each running flash turns back, oldest first: one routine serves them all.
     private readonly Queue<double> turnBacks = new(64);
     private MeshRenderer[] renderers = Array.Empty<MeshRenderer>();
+
+    // The same materials laid flat for the fade, which runs every frame of every flash.
+    private FadeEntry[] fades = Array.Empty<FadeEntry>();
     private Flash? flash;
     private RoutineHandle flashHandle;
     private DamageFlashFader? fader;
@@ -65,6 +68,13 @@ public sealed partial class DamageableComponent : Component, IDamageable
             {
                 materialColorPairs.Add(new MaterialColorPair(own[m]));
             }
+        }
+
+        fades = new FadeEntry[materialColorPairs.Count];
+        for (var i = 0; i < fades.Length; i++)
+        {
+            var pair = materialColorPairs[i];
+            fades[i] = new FadeEntry { Material = pair.Material, Original = ToVector(pair.OriginalColor) };
         }
     }
 
@@ -112,9 +122,9 @@ public sealed partial class DamageableComponent : Component, IDamageable
         }
 
         fadeToHit = toHit;
-        for (var i = 0; i < materialColorPairs.Count; i++)
+        for (var i = 0; i < fades.Length; i++)
         {
-            materialColorPairs[i].From = materialColorPairs[i].Material.Color;
+            fades[i].From = ToVector(fades[i].Material.Color);
         }
 
         fadeElapsed = 0f;
@@ -139,19 +149,25 @@ public sealed partial class DamageableComponent : Component, IDamageable
 
     private void Fade(float e)
     {
-        for (var i = 0; i < materialColorPairs.Count; i++)
+        var entries = fades;
+        var hit = ToVector(hitColor);
+        for (var i = 0; i < entries.Length; i++)
         {
-            var pair = materialColorPairs[i];
-            var to = fadeToHit ? hitColor : pair.OriginalColor;
-            if (e >= 1f)
-            {
-                pair.Material.Color = to;
-                continue;
-            }
-
-            var v = Vector4.Lerp(new Vector4(pair.From.R, pair.From.G, pair.From.B, pair.From.A), new Vector4(to.R, to.G, to.B, to.A), e);
-            pair.Material.Color = new Color(v.X, v.Y, v.Z, v.W);
+            ref var entry = ref entries[i];
+            var to = fadeToHit ? hit : entry.Original;
+            var v = e >= 1f ? to : Vector4.Lerp(entry.From, to, e);
+            entry.Material.Color = new Color(v.X, v.Y, v.Z, v.W);
         }
+    }
+
+    private static Vector4 ToVector(Color c) => new(c.R, c.G, c.B, c.A);
+
+    /// <summary>A material of the object with its colour when made and the colour the running fade started from.</summary>
+    private struct FadeEntry
+    {
+        public Material Material;
+        public Vector4 Original;
+        public Vector4 From;
     }
 
     /// <summary>Turns the colours back as each hit's wait of game time ends; done when none is left.</summary>
