@@ -192,11 +192,20 @@ public sealed class InsectRig : Component
 
         var dt = Clock.DeltaTime;
         wingTime += dt;
+        // A pair of wings beats together, mirrored: one flap and one half-angle turn per phase.
+        var phase = float.NaN;
+        float sin = 0f, cos = 1f;
         for (var i = 0; i < wings.Count; i++)
         {
             var wing = wings[i];
-            var flap = MathF.Sin((wingTime * wingBeat + wing.Phase) * MathF.Tau) * 35f + 10f;
-            wing.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (wing.Left ? -flap : flap) * MathUtil.Deg2Rad);
+            if (wing.Phase != phase)
+            {
+                phase = wing.Phase;
+                var flap = MathF.Sin((wingTime * wingBeat + phase) * MathF.Tau) * 35f + 10f;
+                (sin, cos) = MathF.SinCos(flap * MathUtil.Deg2Rad * 0.5f);
+            }
+
+            wing.Node.LocalRotation = new Quaternion(0f, 0f, wing.Left ? -sin : sin, cos);
         }
 
         if (glow is not null)
