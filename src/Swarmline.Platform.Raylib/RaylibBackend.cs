@@ -196,7 +196,7 @@ public sealed class RaylibBackend : IBackend
     private void Draw(World world)
     {
         var camera = Camera.MainOf(world);
-        var background = ColorConvert.ToRaylib(camera?.BackgroundColor ?? Mathematics.Color.Black);
+        var background = camera?.BackgroundColor ?? Mathematics.Color.Black;
         if (camera is not null && scene is not null && world.Find<RenderList>() is { } list)
         {
             var width = Rl.GetScreenWidth();
@@ -206,15 +206,16 @@ public sealed class RaylibBackend : IBackend
             var antiAlias = filterBudget.Enabled;
 
             // The scene's picture covers the whole window, so the window itself needs no clearing.
-            if ((scale < 1f || antiAlias) && sceneTarget.Begin(width, height, scale, background))
+            // A software renderer draws through the picture even at full size without the filter:
+            // the still ground and scenery are then copied in rather than sent again.
+            if ((scale < 1f || antiAlias || softwareRenderer) && sceneTarget.Begin(width, height, scale))
             {
-                scene.Draw(list, camera);
+                scene.Draw(list, camera, background, keepStill: true);
                 sceneTarget.End(width, height, antiAlias);
             }
             else
             {
-                Rl.ClearBackground(background);
-                scene.Draw(list, camera);
+                scene.Draw(list, camera, background, keepStill: false);
             }
 
             GlFlush.Submit();
@@ -222,7 +223,7 @@ public sealed class RaylibBackend : IBackend
         }
         else
         {
-            Rl.ClearBackground(background);
+            Rl.ClearBackground(ColorConvert.ToRaylib(background));
         }
 
         if (world.Find<UiDrawList>() is { } items)

@@ -19,6 +19,9 @@ public sealed partial class ObjectPool : Component
     private readonly List<Poolable> poolables = new();
     private int i;
 
+    // Grows whenever a kind is registered, so keys remembered on objects are looked up again.
+    private int registrations;
+
     /// <summary>Every pooled object this pool created and that still exists, in creation order.</summary>
     public IReadOnlyList<Poolable> Poolables => poolables;
 
@@ -100,7 +103,7 @@ public sealed partial class ObjectPool : Component
         o.Transform.SetParent(poolable.DefaultParent?.Transform ?? Transform);
         o.SetActive(false);
         poolable.OnReturnedToPool();
-        if (!TryFindKey(o.Name, out var key))
+        if (!KeyOf(poolable, out var key))
         {
             Log.Warning("[Pool] Could not find key for object: " + o.Name);
             return;
@@ -163,6 +166,7 @@ public sealed partial class ObjectPool : Component
 
     private void Register(PoolObjectType key, Template? prefab)
     {
+        registrations++;
         for (var n = 0; n < prefabLookup.Count; n++)
         {
             if (prefabLookup[n].Key == key)
@@ -199,6 +203,27 @@ public sealed partial class ObjectPool : Component
         }
 
         return null;
+    }
+
+    /// <summary>The object's kind by its name, remembered on it while the name and the registrations stay the same.</summary>
+    private bool KeyOf(Poolable poolable, out PoolObjectType key)
+    {
+        var name = poolable.SceneObject.Name;
+        if (ReferenceEquals(poolable.KeyName, name) && poolable.KeyRegistrations == registrations)
+        {
+            key = poolable.Key;
+            return true;
+        }
+
+        if (!TryFindKey(name, out key))
+        {
+            return false;
+        }
+
+        poolable.KeyName = name;
+        poolable.Key = key;
+        poolable.KeyRegistrations = registrations;
+        return true;
     }
 
     /// <summary>The first registered kind whose template name begins the object's name (objects are named after their template plus a counter).</summary>

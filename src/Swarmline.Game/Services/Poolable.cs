@@ -31,6 +31,13 @@ public class Poolable : Component
     /// <summary>Idle in its pool's queue.</summary>
     internal bool InPool { get; set; }
 
+    /// <summary>The kind its pool last found for it, and the name and registrations it was found under.</summary>
+    internal ObjectPool.PoolObjectType Key { get; set; }
+
+    internal string? KeyName { get; set; }
+
+    internal int KeyRegistrations { get; set; }
+
     public virtual void OnTakenFromPool()
     {
         if (!auomaticReturn)

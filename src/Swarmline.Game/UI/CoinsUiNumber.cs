@@ -35,18 +35,17 @@ public sealed class CoinsUiNumber : UiNumber
         }
     }
 
-    protected override Vector3 Place(Vector3 lifted)
+    protected override Vector3 Place(Vector3 lifted, Vector2 pivotOffset)
     {
         var share = FlightShare;
-        var target = Manager?.FlyTarget;
-        if (share <= 0f || target is null || moveablePivot is null)
+        var manager = Manager;
+        if (share <= 0f || manager?.FlyTarget is null)
         {
             return lifted;
         }
 
         // Aim the text, not the number's root: take off the offset the rise has put between them.
-        var rise = moveablePivot.Transform.Position - Transform.Position;
-        var goal = new Vector3(target.ScreenRect.Center, lifted.Z) - new Vector3(rise.X, rise.Y, 0f);
+        var goal = new Vector3(manager.FlyTargetCentre - pivotOffset, lifted.Z);
         return Vector3.Lerp(lifted, goal, share * share);
     }
 

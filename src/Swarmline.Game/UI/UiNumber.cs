@@ -6,14 +6,14 @@ using Swarmline.Game.Services;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
-using Swarmline.Platform.Tweening;
 using Swarmline.Platform.UI;
 
 namespace Swarmline.Game.UI;
 
 /// <summary>
 /// A pooled floating number: it rises, sways, fades and scales by its type's curves on game time,
-/// so it freezes while the game is paused, and goes back to the pool at the end of its life.
+/// so it freezes while the game is paused, and goes back to the pool at the end of its life. The
+/// manager moves every number in one pass a frame; the number's own routine only keeps its clock.
 /// </summary>
 public abstract class UiNumber : Poolable
 {
@@ -42,19 +42,24 @@ public abstract class UiNumber : Poolable
     /// <summary>The object whose screen position the number follows, or none.</summary>
     protected Transform? transformToAttach;
 
-    // The sway tween drives a dummy float; its setter and update do the work, without allocating.
-    private static readonly Func<object, float> SwayStart = static _ => 0f;
-    private static readonly Action<object, float> SwayStep = static (number, _) => ((UiNumber)number).Sway();
-
     private UiNumbersManager.UiNumberSettings? _settings;
     private LifetimeRoutine? lifetime;
-    private Action? afterSwayUpdate;
-    private Tween waveTween;
     private float waveElapsed;
     private float wavePhase;
     private float popElapsed = PopTime;
     private Rect box;
     private UiNumbersManager? manager;
+
+    // Share of the life the curves show, as the lifetime routine last stepped it.
+    private float curveTime;
+
+    // The pivot's offset from the number's own point, in screen pixels, as last written.
+    private Vector2 rise;
+
+    // The pivot's anchored position as last written, and its local point at offset zero; only
+    // this number moves its pivot.
+    private Vector2 pivotAt;
+    private Vector2 pivotOrigin;
 
     /// <summary>Screen point the number stands at before stacking lifts it (where its target is, or was).</summary>
     public Vector3 Anchor { get; set; }
@@ -90,29 +95,39 @@ public abstract class UiNumber : Poolable
 
         returnDelay = s.Lifetime;
         base.OnTakenFromPool();
-        SetPivot(Vector2.Zero, 1f);
-        SetAlpha(1f);
         waveElapsed = 0f;
+        wavePhase = Rng.Range(0f, TwoPi);
         popElapsed = PopTime;
         Lift = 0f;
+        if (moveablePivot is not null)
+        {
+            moveablePivot.AnchoredPosition = Vector2.Zero;
+            var origin = moveablePivot.Transform.LocalPosition;
+            pivotOrigin = new Vector2(origin.X, origin.Y);
+            pivotAt = Vector2.Zero;
+        }
+
         Manager?.Shown(this);
-        StartSway();
         lifetime ??= new LifetimeRoutine(this);
         lifetime.Reset();
         StartRoutine(lifetime);
+
+        // Shown at the start of its curves straight away, before the manager's next pass.
+        ShowCurves(0f, s);
     }
 
     public override void OnReturnedToPool()
     {
         base.OnReturnedToPool();
-        waveTween.Kill();
         Manager?.Gone(this, transformToAttach);
         transformToAttach = null;
         if (moveablePivot is not null)
         {
             moveablePivot.AnchoredPosition = Vector2.Zero;
+            pivotAt = Vector2.Zero;
         }
 
+        rise = Vector2.Zero;
         SetAlpha(0f);
     }
 
@@ -122,10 +137,10 @@ public abstract class UiNumber : Poolable
     /// <summary>Adds a further value into the number on screen; false when this kind does not gather values.</summary>
     public virtual bool AddValue(float value) => false;
 
-    /// <summary>The text's box in screen pixels, as if lifted by <paramref name="lift"/>; measured by <see cref="MeasureBox"/>.</summary>
+    /// <summary>The text's box in screen pixels, as if lifted by <paramref name="lift"/>; as the manager's pass last worked it out, or as <see cref="MeasureBox"/> last read it.</summary>
     public Rect Box(float lift) => new(box.X, box.Y + lift, box.Width, box.Height);
 
-    /// <summary>Measures the text's box where it stands now, less the lift, for this frame's stacking.</summary>
+    /// <summary>Reads the text's box back from its transforms where it stands now, less the lift (a check on the box the manager's pass works out).</summary>
     public void MeasureBox()
     {
         if (moveablePivot is null || txt is null)
@@ -142,19 +157,52 @@ public abstract class UiNumber : Poolable
         box = new Rect(centre.X - width * 0.5f, centre.Y - height * 0.5f - Lift, width, height);
     }
 
-    /// <summary>Follows the target while it exists; a destroyed target leaves the number where it was.</summary>
-    protected override void Update()
+    /// <summary>
+    /// The manager's step for this number, before stacking: follows the target while it exists (a
+    /// destroyed target leaves the number where it was), shows its curves and sway, and measures
+    /// its box at its unlifted point, worked out from the scales rather than read back from the
+    /// moved transforms. Numbers are neither turned nor scaled apart from their pivot.
+    /// </summary>
+    internal void Animate(float dt)
     {
         if (transformToAttach is { } target && target.SceneObject.IsAlive)
         {
             Anchor = ScreenPointOf(target.Position);
         }
 
-        MoveTo(Place(Anchor + new Vector3(0f, Lift, 0f)));
+        var s = settings;
+        if (s is null || moveablePivot is null || txt is null)
+        {
+            box = default;
+            return;
+        }
+
+        var x = MathF.Sin(wavePhase + TwoPi * s.HorizontalFrequency * waveElapsed) * s.HorizontalAmplitude;
+        waveElapsed += dt;
+        var scale = s.ScaleOverLifetime.Evaluate(curveTime);
+        if (popElapsed < PopTime)
+        {
+            scale *= 1f + PopScale * (1f - popElapsed / PopTime);
+            popElapsed += dt;
+        }
+
+        SetAlpha(s.AlphaOverLifetime.Evaluate(curveTime));
+        SetPivot(new Vector2(x, s.VerticalMoveOverLifetime.Evaluate(curveTime) * s.VerticalDistance), scale);
+
+        var root = Transform.LossyScale;
+        var local = pivotOrigin + pivotAt;
+        rise = new Vector2(root.X * local.X, root.Y * local.Y);
+        var perUnit = root.Y * scale;
+        var width = txt.Value.Length * txt.FontSize * GlyphWidthShare * perUnit;
+        var height = txt.FontSize * GlyphHeightShare * perUnit;
+        box = new Rect(Anchor.X + rise.X - width * 0.5f, Anchor.Y + rise.Y - height * 0.5f, width, height);
     }
 
+    /// <summary>Puts the number at its point, lifted by the manager's <see cref="Lift"/>.</summary>
+    internal void Stand() => MoveTo(Place(Anchor + new Vector3(0f, Lift, 0f), rise));
+
     /// <summary>Moves the number unless it stands there already: a move relays out its whole subtree.</summary>
-    internal void MoveTo(Vector3 position)
+    private void MoveTo(Vector3 position)
     {
         if (Transform.Position != position)
         {
@@ -162,53 +210,39 @@ public abstract class UiNumber : Poolable
         }
     }
 
-    /// <summary>Where the number stands this frame, given its lifted anchor point.</summary>
-    protected virtual Vector3 Place(Vector3 lifted) => lifted;
+    /// <summary>Where the number stands this frame, given its lifted anchor point and the screen offset of its pivot from it.</summary>
+    protected virtual Vector3 Place(Vector3 lifted, Vector2 pivotOffset) => lifted;
 
     /// <summary>A quick extra pop of the scale, to show that the number has just grown.</summary>
     protected void Pop() => popElapsed = 0f;
 
-    private void StartSway()
+    private void ShowCurves(float t, UiNumbersManager.UiNumberSettings s)
     {
-        waveTween.Kill();
-        wavePhase = Rng.Range(0f, TwoPi);
-        afterSwayUpdate ??= () => waveElapsed += Clock.DeltaTime;
-        waveTween = Tween.To(this, SwayStart, SwayStep, 1f, returnDelay).SetEase(Ease.Linear).OnUpdate(afterSwayUpdate);
-    }
-
-    private void Sway()
-    {
-        if (settings is { } s && moveablePivot is not null)
-        {
-            var x = MathF.Sin(wavePhase + TwoPi * s.HorizontalFrequency * waveElapsed) * s.HorizontalAmplitude;
-            moveablePivot.AnchoredPosition = new Vector2(x, moveablePivot.AnchoredPosition.Y);
-        }
-    }
-
-    private void ApplyCurves(float t)
-    {
-        var s = settings!;
         SetAlpha(s.AlphaOverLifetime.Evaluate(t));
-        if (moveablePivot is not null)
-        {
-            var scale = s.ScaleOverLifetime.Evaluate(t);
-            if (popElapsed < PopTime)
-            {
-                scale *= 1f + PopScale * (1f - popElapsed / PopTime);
-                popElapsed += Clock.DeltaTime;
-            }
-
-            moveablePivot.Transform.LocalScale = new Vector3(scale, scale, scale);
-            moveablePivot.AnchoredPosition = new Vector2(moveablePivot.AnchoredPosition.X, s.VerticalMoveOverLifetime.Evaluate(t) * s.VerticalDistance);
-        }
+        SetPivot(new Vector2(0f, s.VerticalMoveOverLifetime.Evaluate(t) * s.VerticalDistance), s.ScaleOverLifetime.Evaluate(t));
     }
 
+    // Writes only what changed: a move or a new scale relays out and re-dirties the whole subtree.
     private void SetPivot(Vector2 position, float scale)
     {
-        if (moveablePivot is not null)
+        if (moveablePivot is null)
         {
-            moveablePivot.AnchoredPosition = position;
-            moveablePivot.Transform.LocalScale = new Vector3(scale, scale, scale);
+            return;
+        }
+
+        // The pivot's transform is written directly, its rectangle taking the move up when next
+        // laid out: the number's own rectangle never changes size, so the offset is all that moves.
+        if (pivotAt != position)
+        {
+            var z = moveablePivot.Transform.LocalPosition.Z;
+            moveablePivot.Transform.LocalPosition = new Vector3(pivotOrigin + position, z);
+            pivotAt = position;
+        }
+
+        var scales = new Vector3(scale, scale, scale);
+        if (moveablePivot.Transform.LocalScale != scales)
+        {
+            moveablePivot.Transform.LocalScale = scales;
         }
     }
 
@@ -220,7 +254,10 @@ public abstract class UiNumber : Poolable
         }
     }
 
-    /// <summary>The life of one take, as a reusable routine so that showing a number allocates nothing.</summary>
+    /// <summary>
+    /// The clock of one take, as a reusable routine so that showing a number allocates nothing:
+    /// it sets how far along its curves the number is, which the manager's pass then shows.
+    /// </summary>
     private sealed class LifetimeRoutine : IEnumerator
     {
         private readonly UiNumber owner;
@@ -242,12 +279,12 @@ public abstract class UiNumber : Poolable
 
             if (elapsed < owner.returnDelay)
             {
-                owner.ApplyCurves(elapsed / owner.returnDelay);
+                owner.curveTime = elapsed / owner.returnDelay;
                 elapsed += owner.Clock.DeltaTime;
                 return true;
             }
 
-            owner.ApplyCurves(1f);
+            owner.curveTime = 1f;
             done = true;
             return false;
         }

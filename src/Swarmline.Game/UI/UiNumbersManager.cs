@@ -33,21 +33,24 @@ public sealed partial class UiNumbersManager : Component
     private readonly Dictionary<Transform, UiNumber> merging = new();
     private readonly List<UiNumber> live = new();
 
-    // Scratch for the boxes a number must clear, grown when a frame needs more.
-    private float[] bottoms = new float[Scratch];
-    private float[] tops = new float[Scratch];
-
-    // This frame's boxes, in stacking order: unlifted left, right, bottom and height, and, for the
-    // numbers already placed, the bottom and top at their lift. Plain arrays, because each number
-    // is tested against every one below it.
+    // This frame's unlifted boxes in stacking order: left, right, bottom and height. Plain
+    // arrays, because each number is tested against the ones placed before it.
     private float[] lefts = new float[Scratch];
     private float[] rights = new float[Scratch];
     private float[] lows = new float[Scratch];
     private float[] heights = new float[Scratch];
-    private float[] placedLows = new float[Scratch];
-    private float[] placedHighs = new float[Scratch];
     private bool[] stacking = new bool[Scratch];
-    private int[] near = new int[Scratch];
+
+    // The boxes placed so far this frame, at their lifts, kept sorted by their tops (lowest
+    // first), so a number finds what is in its way in one pass without sorting anything.
+    private float[] placedTops = new float[Scratch];
+    private float[] placedBottoms = new float[Scratch];
+    private float[] placedLefts = new float[Scratch];
+    private float[] placedRights = new float[Scratch];
+    private int placedCount;
+
+    /// <summary>Screen point of the middle of <see cref="FlyTarget"/>, measured once per pass for the numbers flying there.</summary>
+    internal Vector2 FlyTargetCentre { get; private set; }
 
     /// <summary>The numbers on screen, lowest first after the last frame's stacking.</summary>
     public IReadOnlyList<UiNumber> Live => live;
@@ -113,20 +116,28 @@ public sealed partial class UiNumbersManager : Component
     }
 
     /// <summary>
-    /// After the numbers have followed their targets: lowest first, each number that overlaps one
-    /// below it is lifted just clear of it at once; a number no longer in the way settles back
-    /// down smoothly, so numbers do not jump about.
+    /// One pass over the numbers on screen once the frame's moves are done: each follows its
+    /// target and shows its curves; then, lowest first, each number that overlaps one below it is
+    /// lifted just clear of it at once, and a number no longer in the way settles back down
+    /// smoothly, so numbers do not jump about; last, each moves to its place.
     /// </summary>
     protected override void LateUpdate()
     {
+        var dt = Clock.DeltaTime;
+        if (FlyTarget is not null)
+        {
+            FlyTargetCentre = FlyTarget.ScreenRect.Center;
+        }
+
         for (var i = 0; i < live.Count; i++)
         {
-            live[i].MeasureBox();
+            live[i].Animate(dt);
         }
 
         SortByHeight();
         TakeBoxes();
-        var settle = MathF.Min(1f, SettleRate * Clock.DeltaTime);
+        var settle = MathF.Min(1f, SettleRate * dt);
+        placedCount = 0;
         for (var i = 0; i < live.Count; i++)
         {
             if (!stacking[i])
@@ -137,18 +148,15 @@ public sealed partial class UiNumbersManager : Component
             // The lowest clear lift first; a number still higher from earlier frames settles
             // towards it, and is pushed up again if the settled place is taken.
             var number = live[i];
-            var candidates = Candidates(i);
-            var wanted = ClearLift(i, candidates, 0f);
-            var lift = wanted >= number.Lift ? wanted : ClearLift(i, candidates, number.Lift + (wanted - number.Lift) * settle);
-            if (lift != number.Lift)
-            {
-                number.Lift = lift;
-                number.MoveTo(number.Anchor + new Vector3(0f, lift, 0f));
-            }
-
+            var wanted = ClearLift(i, 0f);
+            number.Lift = wanted >= number.Lift ? wanted : ClearLift(i, number.Lift + (wanted - number.Lift) * settle);
             var placed = number.Box(number.Lift);
-            placedLows[i] = placed.Y;
-            placedHighs[i] = placed.YMax;
+            Place(placed.Y, placed.YMax, lefts[i], rights[i]);
+        }
+
+        for (var i = 0; i < live.Count; i++)
+        {
+            live[i].Stand();
         }
     }
 
@@ -161,10 +169,11 @@ public sealed partial class UiNumbersManager : Component
             rights = new float[size];
             lows = new float[size];
             heights = new float[size];
-            placedLows = new float[size];
-            placedHighs = new float[size];
             stacking = new bool[size];
-            near = new int[size];
+            placedTops = new float[size];
+            placedBottoms = new float[size];
+            placedLefts = new float[size];
+            placedRights = new float[size];
         }
 
         for (var i = 0; i < live.Count; i++)
@@ -178,61 +187,73 @@ public sealed partial class UiNumbersManager : Component
         }
     }
 
-    // The numbers below number i that share its columns and reach above its unlifted bottom, in
-    // stacking order: every number that could be in its way at any lift from 0 up. Branch-free,
-    // because it runs for every pair of numbers on screen.
-    private int Candidates(int i)
-    {
-        var left = lefts[i];
-        var right = rights[i];
-        var floor = lows[i];
-        var count = 0;
-        for (var j = 0; j < i; j++)
-        {
-            near[count] = j;
-            count += (stacking[j] & (lefts[j] < right) & (left < rights[j]) & (placedHighs[j] > floor)) ? 1 : 0;
-        }
-
-        return count;
-    }
-
-    // The least lift, from the one given up, at which number i clears every stacking number below
-    // it. The numbers below that share its columns are taken by the tops of their boxes, lowest
-    // first: clearing one clears every one before it, so one pass over them is enough.
-    private float ClearLift(int i, int candidates, float from)
+    // The least lift, from the one given up, at which number i clears every box placed before it
+    // that shares its columns. Those boxes are met by their tops, lowest first, from the first
+    // that reaches above the number's bottom at that lift: clearing one clears every one before
+    // it, so one pass is enough.
+    private float ClearLift(int i, float from)
     {
         var low = lows[i];
         var high = low + heights[i];
-        var floor = low + from;
-        var count = 0;
-        for (var k = 0; k < candidates; k++)
-        {
-            var j = near[k];
-            if (placedHighs[j] > floor)
-            {
-                if (count == bottoms.Length)
-                {
-                    System.Array.Resize(ref bottoms, count * 2);
-                    System.Array.Resize(ref tops, count * 2);
-                }
-
-                bottoms[count] = placedLows[j];
-                tops[count] = placedHighs[j];
-                count++;
-            }
-        }
-
-        System.Array.Sort(tops, bottoms, 0, count);
+        var left = lefts[i];
+        var right = rights[i];
         var lift = from;
-        for (var k = 0; k < count; k++)
+        for (var k = FirstTopAbove(low + from); k < placedCount; k++)
         {
-            if (bottoms[k] < high + lift && tops[k] > low + lift)
+            var top = placedTops[k];
+            if (placedLefts[k] < right && left < placedRights[k] && placedBottoms[k] < high + lift && top > low + lift)
             {
-                lift = tops[k] + StackGap - low;
+                lift = top + StackGap - low;
             }
         }
 
         return lift;
+    }
+
+    // Index of the first placed box whose top is above <paramref name="floor"/>.
+    private int FirstTopAbove(float floor)
+    {
+        var lo = 0;
+        var hi = placedCount;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >> 1;
+            if (placedTops[mid] > floor)
+            {
+                hi = mid;
+            }
+            else
+            {
+                lo = mid + 1;
+            }
+        }
+
+        return lo;
+    }
+
+    // Files a placed box by its top, after those with the same top; a box without a number for
+    // a top can stand in nobody's way and is left out.
+    private void Place(float bottom, float top, float left, float right)
+    {
+        if (float.IsNaN(top))
+        {
+            return;
+        }
+
+        var k = placedCount++;
+        while (k > 0 && placedTops[k - 1] > top)
+        {
+            placedTops[k] = placedTops[k - 1];
+            placedBottoms[k] = placedBottoms[k - 1];
+            placedLefts[k] = placedLefts[k - 1];
+            placedRights[k] = placedRights[k - 1];
+            k--;
+        }
+
+        placedTops[k] = top;
+        placedBottoms[k] = bottom;
+        placedLefts[k] = left;
+        placedRights[k] = right;
     }
 
     // Insertion sort by the unlifted height: a few dozen numbers, nearly in order from the frame before.

@@ -21,19 +21,26 @@ internal sealed class MeshGroups
 
     private readonly Dictionary<Key, Group> groups = new();
     private readonly List<Group> active = new();
+    private readonly List<Group> stillGroups = new();
+    private readonly List<MeshDraw> large = new();
     private readonly List<Key> stale = new();
     private readonly MeshChunks chunks = new();
     private long frame;
 
-    public int Count => active.Count;
+    /// <summary>Solid groups to draw into the frame.</summary>
+    public List<Group> Active => active;
 
-    public Group this[int index] => active[index];
-
-    /// <summary>Groups the draws the view can see, small ones by coarse copies of their meshes, large ones by the pieces of them in view.</summary>
-    public void Collect(ReadOnlySpan<MeshDraw> draws, in ViewVolume view, LodCache lods)
+    /// <summary>
+    /// Groups the draws the view can see, small ones by coarse copies of their meshes, large ones
+    /// by the pieces of them in view; large ones a still layer has in its picture go to
+    /// <see cref="Still"/> when it is drawn anew this frame, and nowhere otherwise.
+    /// </summary>
+    public void Collect(ReadOnlySpan<MeshDraw> draws, in ViewVolume view, LodCache lods, StillLayer? still)
     {
         frame++;
         active.Clear();
+        stillGroups.Clear();
+        large.Clear();
         for (var i = 0; i < draws.Length; i++)
         {
             ref readonly var d = ref draws[i];
@@ -48,23 +55,32 @@ internal sealed class MeshGroups
                 continue;
             }
 
-            var m = d.Material;
-            var mirrored = world.GetDeterminant() < 0f;
-            if (chunks.For(d.Mesh) is { } pieces)
+            if (chunks.For(d.Mesh) is not null)
             {
-                for (var p = 0; p < pieces.Length; p++)
+                if (still is null)
                 {
-                    if (Bounds(pieces[p], world, out var pieceCentre, out var pieceRadius) && view.Sees(pieceCentre, pieceRadius))
-                    {
-                        Add(new Key(pieces[p], m.Texture, m.Emission, m.Unlit, mirrored), world, m.Color);
-                    }
+                    AddPieces(in d, in view, active, false);
+                    continue;
                 }
 
+                large.Add(d);
+                still.Offer(d.Mesh, d.Material, world);
                 continue;
             }
 
+            var m = d.Material;
             var mesh = lods.ForSize(d.Mesh, view.PixelSize(centre, radius));
-            Add(new Key(mesh, m.Texture, m.Emission, m.Unlit, mirrored), world, m.Color);
+            Add(active, new Key(mesh, m.Texture, m.Emission, m.Unlit, world.GetDeterminant() < 0f, false), world, m.Color);
+        }
+
+        still?.Decide();
+        for (var i = 0; i < large.Count; i++)
+        {
+            var pictured = still!.InPicture(i);
+            if (!pictured || still.Redraw)
+            {
+                AddPieces(large[i], in view, pictured ? stillGroups : active, pictured);
+            }
         }
 
         chunks.EndFrame();
@@ -74,7 +90,25 @@ internal sealed class MeshGroups
         }
     }
 
-    private void Add(in Key key, in Matrix4x4 world, Color color)
+    /// <summary>Solid groups to draw into the still layer's picture this frame.</summary>
+    public List<Group> Still => stillGroups;
+
+    private void AddPieces(in MeshDraw d, in ViewVolume view, List<Group> into, bool pictured)
+    {
+        var world = d.World;
+        var m = d.Material;
+        var mirrored = world.GetDeterminant() < 0f;
+        var pieces = chunks.For(d.Mesh)!;
+        for (var p = 0; p < pieces.Length; p++)
+        {
+            if (Bounds(pieces[p], world, out var pieceCentre, out var pieceRadius) && view.Sees(pieceCentre, pieceRadius))
+            {
+                Add(into, new Key(pieces[p], m.Texture, m.Emission, m.Unlit, mirrored, pictured), world, m.Color);
+            }
+        }
+    }
+
+    private void Add(List<Group> into, in Key key, in Matrix4x4 world, Color color)
     {
         if (!groups.TryGetValue(key, out var g))
         {
@@ -86,7 +120,7 @@ internal sealed class MeshGroups
         {
             g.Frame = frame;
             g.Count = 0;
-            active.Add(g);
+            into.Add(g);
         }
 
         g.Add(world, color);
@@ -177,10 +211,11 @@ internal sealed class MeshGroups
         }
     }
 
-    internal readonly record struct Key(EngineMesh Mesh, EngineTexture? Texture, Color Emission, bool Unlit, bool Mirrored)
+    /// <param name="Pictured">Drawn into the still layer's picture rather than the frame.</param>
+    internal readonly record struct Key(EngineMesh Mesh, EngineTexture? Texture, Color Emission, bool Unlit, bool Mirrored, bool Pictured)
     {
         public bool Equals(Key other) => ReferenceEquals(Mesh, other.Mesh) && ReferenceEquals(Texture, other.Texture)
-            && Emission.Equals(other.Emission) && Unlit == other.Unlit && Mirrored == other.Mirrored;
+            && Emission.Equals(other.Emission) && Unlit == other.Unlit && Mirrored == other.Mirrored && Pictured == other.Pictured;
 
         public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Mesh), Unlit, Mirrored);
     }

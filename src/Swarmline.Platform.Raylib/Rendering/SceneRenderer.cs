@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Raylib_cs;
 using Swarmline.Platform.Rendering;
@@ -25,6 +26,7 @@ internal sealed class SceneRenderer
     private readonly Raylib_cs.Material[] materials = new Raylib_cs.Material[4];
     private readonly MeshGroups groups = new();
     private readonly LodCache lods = new();
+    private readonly StillLayer still = new();
     private readonly Texture2D shadowTexture;
     private readonly Texture2D sparkTexture;
     private readonly SpriteBatch sprites;
@@ -54,7 +56,9 @@ internal sealed class SceneRenderer
     /// <summary>False when the driver rejected our shader; raylib's default one is used instead.</summary>
     public bool ShaderValid => shaders[0].IsValid && shaders[1].IsValid && shaders[2].IsValid && shaders[3].IsValid;
 
-    public void Draw(RenderList list, Camera camera)
+    /// <summary>Clears the bound target and draws the scene into it.</summary>
+    /// <param name="keepStill">The target is an off-screen picture, so still large meshes can be copied in from a picture of their own rather than drawn.</param>
+    public void Draw(RenderList list, Camera camera, Mathematics.Color background, bool keepStill)
     {
         var eye = camera.Transform.Position;
         DrawCalls = 0;
@@ -65,20 +69,40 @@ internal sealed class SceneRenderer
         // The world is left-handed, so front faces (wound by the right-hand rule about their
         // normal) reach the screen clockwise: what raylib calls the front is our back.
         Rlgl.SetCullFace(CullFront);
-        var view = new ViewVolume(camera);
-        groups.Collect(list.Opaque, in view, lods);
-        lods.EndFrame();
-        // A software rasteriser starts on what it has at each flush, while the rest is still being sent.
-        for (var i = 0; i < groups.Count; i++)
+        // Coarse copies are picked by the pixels of the picture drawn, not of the window.
+        var view = new ViewVolume(camera, Rlgl.GetFramebufferHeight());
+        var target = Rlgl.GetActiveFramebuffer();
+        keepStill &= GlBlit.Available;
+        if (keepStill)
         {
-            DrawGroup(groups[i]);
-            if (i % FlushEveryGroups == FlushEveryGroups - 1)
+            still.Begin(new StillLayer.Scene(camera.ViewMatrix, camera.ProjectionMatrix, list.SunDirection, list.Sun, list.Ambient, background, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight()));
+        }
+
+        groups.Collect(list.Opaque, in view, lods, keepStill ? still : null);
+        lods.EndFrame();
+        var raylibBackground = ColorConvert.ToRaylib(background);
+        if (keepStill && still.Redraw && still.BeginRedraw(raylibBackground))
+        {
+            DrawGroups(groups.Still);
+            still.EndRedraw(target);
+        }
+
+        if (keepStill && still.InUse)
+        {
+            still.CopyInto(target);
+        }
+        else
+        {
+            Rl.ClearBackground(raylibBackground);
+
+            // Meshes meant for a picture that could not be made are drawn with the rest.
+            if (groups.Still.Count > 0)
             {
-                GlFlush.Submit();
+                DrawGroups(groups.Still);
             }
         }
 
-        GlFlush.Submit();
+        DrawGroups(groups.Active);
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -96,8 +120,24 @@ internal sealed class SceneRenderer
         End();
     }
 
+    /// <summary>A software rasteriser starts on what it has at each flush, while the rest is still being sent.</summary>
+    private void DrawGroups(List<MeshGroups.Group> list)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            DrawGroup(list[i]);
+            if (i % FlushEveryGroups == FlushEveryGroups - 1)
+            {
+                GlFlush.Submit();
+            }
+        }
+
+        GlFlush.Submit();
+    }
+
     public unsafe void Unload()
     {
+        still.Unload();
         Rl.UnloadTexture(shadowTexture);
         Rl.UnloadTexture(sparkTexture);
         for (var i = 0; i < shaders.Length; i++)

@@ -32,8 +32,8 @@ internal sealed class SceneTarget
     private bool loaded;
     private bool smoothedLoaded;
 
-    /// <summary>Starts drawing into a picture of <paramref name="scale"/> times the window; false when none can be made.</summary>
-    public bool Begin(int width, int height, float scale, Color background)
+    /// <summary>Starts drawing into a picture of <paramref name="scale"/> times the window, left as it was for the scene to clear; false when none can be made.</summary>
+    public bool Begin(int width, int height, float scale)
     {
         var w = System.Math.Max(1, (int)(width * scale));
         var h = System.Math.Max(1, (int)(height * scale));
@@ -51,7 +51,6 @@ internal sealed class SceneTarget
         }
 
         Rl.BeginTextureMode(texture);
-        Rl.ClearBackground(background);
         return true;
     }
 

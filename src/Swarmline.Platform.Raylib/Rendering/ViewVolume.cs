@@ -17,7 +17,8 @@ internal readonly struct ViewVolume
     private readonly Vector3 forward;
     private readonly float pixelsPerUnitAtDepthOne;
 
-    public ViewVolume(Camera camera)
+    /// <param name="pixelHeight">Height of the picture drawn into, which is below the window's when the scene is drawn at a lower resolution.</param>
+    public ViewVolume(Camera camera, int pixelHeight)
     {
         var m = camera.ViewProjectionMatrix;
         var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
@@ -33,7 +34,7 @@ internal readonly struct ViewVolume
         eye = camera.Transform.Position;
         forward = camera.Transform.Forward;
         var tan = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * (MathF.PI / 360f));
-        pixelsPerUnitAtDepthOne = camera.PixelHeight / (2f * tan);
+        pixelsPerUnitAtDepthOne = pixelHeight / (2f * tan);
     }
 
     /// <summary>Whether any of a sphere may be on screen.</summary>

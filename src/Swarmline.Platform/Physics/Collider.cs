@@ -56,7 +56,7 @@ public abstract class Collider : Component
     /// <summary>Registered with the physics world while live.</summary>
     internal PhysicsWorld? Registered { get; private set; }
 
-    /// <summary>Index in the physics world's collider list.</summary>
+    /// <summary>Slot in the physics world's flat index while live; it keeps it until it leaves.</summary>
     internal int Slot { get; set; } = -1;
 
     /// <summary>Index in the physics world's trigger list, while a live trigger.</summary>
@@ -68,21 +68,8 @@ public abstract class Collider : Component
     /// <summary>Grows whenever the world shape is rebuilt; the spatial index compares it with what it filed.</summary>
     internal int ShapeStamp { get; private set; }
 
+    /// <summary>The <see cref="ShapeStamp"/> whose bounds the index holds.</summary>
     internal int FiledStamp { get; set; } = -1;
-
-    internal int QueryStamp { get; set; }
-
-    internal int CellX0 { get; set; }
-
-    internal int CellZ0 { get; set; }
-
-    internal int CellX1 { get; set; }
-
-    internal int CellZ1 { get; set; }
-
-    internal bool Oversize { get; set; }
-
-    internal bool Filed { get; set; }
 
     internal int IgnoredPairs { get; set; }
 

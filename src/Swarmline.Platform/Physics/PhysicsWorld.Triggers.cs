@@ -21,26 +21,31 @@ public sealed partial class PhysicsWorld
         Sync();
         nextContacts.Clear();
         enters.Clear();
+        var all = entries;
         for (var i = 0; i < triggers.Count; i++)
         {
-            var t = triggers[i];
-            ref readonly var shape = ref t.SyncedShape;
+            var ts = triggers[i];
+            ref readonly var te = ref all[ts];
             scratch.Clear();
-            grid.Gather(shape.Min, shape.Max, ++queryStamp, scratch, layerContacts[t.CachedLayer]);
+            grid.Gather(te.Min, te.Max, NextStamp(), scratch, layerContacts[te.Layer]);
+            Collider? t = null;
             for (var j = 0; j < scratch.Count; j++)
             {
-                var c = scratch[j];
-                if (c == t || c.SceneObject == t.SceneObject || (c.IsTrigger && c.Serial < t.Serial))
+                var cs = scratch[j];
+                ref readonly var ce = ref all[cs];
+                if (cs == ts || ce.ObjectId == te.ObjectId || (ce.Trigger && ce.Serial < te.Serial) || !ce.Touches(te.Min, te.Max))
                 {
                     continue;
                 }
 
-                if ((t.IgnoredPairs > 0 && IsIgnoringCollision(t, c)) || !ShapeMath.Overlaps(shape, c.SyncedShape))
+                t ??= colliders[ts]!;
+                var c = colliders[cs]!;
+                if ((t.IgnoredPairs > 0 && IsIgnoringCollision(t, c)) || !ShapeMath.Overlaps(t.SyncedShape, c.SyncedShape))
                 {
                     continue;
                 }
 
-                var key = t.Serial < c.Serial ? ((long)t.Serial << 32) | (uint)c.Serial : ((long)c.Serial << 32) | (uint)t.Serial;
+                var key = te.Serial < ce.Serial ? ((long)te.Serial << 32) | (uint)ce.Serial : ((long)ce.Serial << 32) | (uint)te.Serial;
                 nextContacts.Add(key);
                 if (!contacts.Contains(key))
                 {

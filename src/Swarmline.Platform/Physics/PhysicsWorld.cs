@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Platform.Physics;
@@ -12,18 +13,18 @@ namespace Swarmline.Platform.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem
 {
-    private const int ShortSort = 16;
-
     /// <summary>Default column width of the spatial index, in world units.</summary>
     public const float DefaultCellSize = 2f;
 
-    private readonly List<Collider> colliders = new();
-    private readonly List<Collider> triggers = new();
+    private const int InitialSlots = 256;
+
+    private readonly List<int> triggers = new();
     private readonly List<RigidBody> bodies = new();
-    private readonly SpatialGrid grid = new(DefaultCellSize);
+    private readonly SpatialGrid grid = new(DefaultCellSize, InitialSlots);
     private readonly int[] layerContacts = AllLayers();
-    private readonly ColliderList scratch = new(256);
-    private readonly List<Collider> blockers = new();
+    private readonly SlotList scratch = new(256);
+    private readonly ColliderBuffer blockers = new(64);
+    private readonly ColliderBuffer found = new(256);
     // Sized for the ricochets of a heavy battle, each ignoring what it bounced off.
     private readonly HashSet<(long, long)> ignored = new(1024);
     private readonly List<(long, long)> forgotten = new(8);
@@ -64,15 +65,15 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         Sync();
-        var stamp = ++queryStamp;
+        var stamp = NextStamp();
         var best = maxDistance;
         Collider? bestCollider = null;
         var bestNormal = Vector3.Zero;
         var oversize = grid.Oversize;
         for (var i = 0; i < oversize.Count; i++)
         {
-            oversize[i].QueryStamp = stamp;
-            TestRay(oversize[i], ray, mask, includeTriggers, ref best, ref bestCollider, ref bestNormal);
+            grid.Mark(oversize[i], stamp);
+            TestRay(colliders[oversize[i]]!, ray, mask, includeTriggers, ref best, ref bestCollider, ref bestNormal);
         }
 
         WalkColumns(ray, maxDistance, mask, includeTriggers, stamp, ref best, ref bestCollider, ref bestNormal);
@@ -92,9 +93,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// </summary>
     public int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true)
     {
-        results.Clear();
         if (!(radius >= 0f))
         {
+            results.Clear();
             return 0;
         }
 
@@ -103,24 +104,27 @@ public sealed partial class PhysicsWorld : IWorldSystem
         var r = new Vector3(radius);
 
         // Colliders off the mask never enter the candidate list: bugs crowding round a bug's bite cost nothing.
-        grid.Gather(center - r, center + r, ++queryStamp, scratch, mask.Value);
+        grid.Gather(center - r, center + r, NextStamp(), scratch, mask.Value);
         var min = center - r;
         var max = center + r;
+        found.Clear();
         for (var i = 0; i < scratch.Count; i++)
         {
-            var c = scratch[i];
-            if ((includeTriggers || !c.IsTrigger) && mask.Contains(c.CachedLayer))
+            var slot = scratch[i];
+            ref readonly var e = ref entries[slot];
+            if ((includeTriggers || !e.Trigger) && mask.Contains(e.Layer) && e.Touches(min, max))
             {
-                ref readonly var s = ref c.SyncedShape;
-                if (s.Max.X >= min.X && s.Min.X <= max.X && s.Max.Z >= min.Z && s.Min.Z <= max.Z && s.Max.Y >= min.Y && s.Min.Y <= max.Y
-                    && ShapeMath.SphereOverlaps(center, radius, s))
+                var c = colliders[slot]!;
+                if (ShapeMath.SphereOverlaps(center, radius, c.SyncedShape))
                 {
-                    results.Add(c);
+                    found.Add(c);
                 }
             }
         }
 
-        SortByCreation(results);
+        found.SortByCreation();
+        found.CopyTo(results);
+        found.Clear();
         return results.Count;
     }
 
@@ -137,18 +141,15 @@ public sealed partial class PhysicsWorld : IWorldSystem
         var r = new Vector3(radius);
         var min = center - r;
         var max = center + r;
-        grid.Gather(min, max, ++queryStamp, scratch, mask.Value);
+        grid.Gather(min, max, NextStamp(), scratch, mask.Value);
         for (var i = 0; i < scratch.Count; i++)
         {
-            var c = scratch[i];
-            if ((includeTriggers || !c.IsTrigger) && mask.Contains(c.CachedLayer))
+            var slot = scratch[i];
+            ref readonly var e = ref entries[slot];
+            if ((includeTriggers || !e.Trigger) && mask.Contains(e.Layer) && e.Touches(min, max)
+                && ShapeMath.SphereOverlaps(center, radius, colliders[slot]!.SyncedShape))
             {
-                ref readonly var s = ref c.SyncedShape;
-                if (s.Max.X >= min.X && s.Min.X <= max.X && s.Max.Z >= min.Z && s.Min.Z <= max.Z && s.Max.Y >= min.Y && s.Min.Y <= max.Y
-                    && ShapeMath.SphereOverlaps(center, radius, s))
-                {
-                    return true;
-                }
+                return true;
             }
         }
 
@@ -241,9 +242,12 @@ public sealed partial class PhysicsWorld : IWorldSystem
         if (shapesChanged)
         {
             shapesChanged = false;
-            for (var i = 0; i < colliders.Count; i++)
+            for (var i = 0; i < slotCount; i++)
             {
-                Refile(colliders[i]);
+                if (colliders[i] is { } c)
+                {
+                    Refile(c);
+                }
             }
         }
 
@@ -252,10 +256,10 @@ public sealed partial class PhysicsWorld : IWorldSystem
         {
             var t = moved[i];
             t.MoveQueued = false;
-            var watchers = t.Watchers!;
-            for (var j = 0; j < watchers.Count; j++)
+            for (var j = 0; j < t.WatcherCount; j++)
             {
-                Refile((Collider)watchers[j]);
+                // Only colliders watch a transform.
+                Refile(Unsafe.As<Collider>(t.Watcher(j)));
             }
         }
 
@@ -273,50 +277,46 @@ public sealed partial class PhysicsWorld : IWorldSystem
             world.LayerChanged += OnLayerChanged;
         }
 
-        (c.Transform.Watchers ??= new List<Component>(2)).Add(c);
-        c.Transform.Watched = true;
+        c.Transform.AddWatcher(c);
         c.CachedLayer = c.SceneObject.Layer;
-        c.Slot = colliders.Count;
+        var slot = TakeSlot();
+        c.Slot = slot;
         c.Serial = ++nextSerial;
-        colliders.Add(c);
+        colliders[slot] = c;
+        entries[slot] = new IndexEntry
+        {
+            Serial = c.Serial,
+            Layer = c.CachedLayer,
+            Trigger = c.IsTrigger,
+            ObjectId = c.SceneObject.Id,
+        };
         if (c.IsTrigger)
         {
             AddTrigger(c);
         }
 
         c.EnsureShape();
-        grid.File(c);
+        FileShape(c);
         layerChanges[c.CachedLayer]++;
     }
 
     internal void Unregister(Collider c)
     {
         var slot = c.Slot;
-        if (slot < 0 || slot >= colliders.Count || colliders[slot] != c)
+        if (slot < 0 || slot >= slotCount || colliders[slot] != c)
         {
             return;
         }
 
-        // Contacts are reported sorted by creation, so the list's order does not matter.
-        var last = colliders.Count - 1;
-        if (slot != last)
-        {
-            colliders[slot] = colliders[last];
-            colliders[slot].Slot = slot;
-        }
-
-        colliders.RemoveAt(last);
-        c.Slot = -1;
         if (c.TriggerSlot >= 0)
         {
             RemoveTrigger(c);
         }
 
-        var watchers = c.Transform.Watchers!;
-        watchers.Remove(c);
-        c.Transform.Watched = watchers.Count > 0;
-        grid.Unfile(c);
+        c.Transform.RemoveWatcher(c);
+        grid.Unfile(slot);
         layerChanges[c.CachedLayer]++;
+        ReleaseSlot(c);
     }
 
     /// <summary>A live collider became a trigger or stopped being one.</summary>
@@ -327,6 +327,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
             return;
         }
 
+        entries[c.Slot].Trigger = c.IsTrigger;
         if (c.IsTrigger && c.TriggerSlot < 0)
         {
             AddTrigger(c);
@@ -340,7 +341,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private void AddTrigger(Collider c)
     {
         c.TriggerSlot = triggers.Count;
-        triggers.Add(c);
+        triggers.Add(c.Slot);
     }
 
     private void RemoveTrigger(Collider c)
@@ -350,7 +351,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         if (slot != last)
         {
             triggers[slot] = triggers[last];
-            triggers[slot].TriggerSlot = slot;
+            colliders[triggers[slot]]!.TriggerSlot = slot;
         }
 
         triggers.RemoveAt(last);
@@ -389,21 +390,27 @@ public sealed partial class PhysicsWorld : IWorldSystem
     internal void RemoveBody(RigidBody b) => bodies.Remove(b);
 
     /// <summary>Solid colliders a mover may run into inside a box: masked, not its own object's, not ignored.</summary>
-    internal List<Collider> GatherBlockers(Collider mover, Vector3 min, Vector3 max, LayerMask mask)
+    internal ColliderBuffer GatherBlockers(Collider mover, Vector3 min, Vector3 max, LayerMask mask)
     {
         blockers.Clear();
         scratch.Clear();
-        grid.Gather(min, max, ++queryStamp, scratch, mask.Value);
+        grid.Gather(min, max, NextStamp(), scratch, mask.Value);
+        var own = mover.SceneObject.Id;
         for (var i = 0; i < scratch.Count; i++)
         {
-            var c = scratch[i];
-            if (c != mover && !c.IsTrigger && c.SceneObject != mover.SceneObject && mask.Contains(c.CachedLayer) && !IsIgnoringCollision(mover, c))
+            var slot = scratch[i];
+            ref readonly var e = ref entries[slot];
+            if (slot != mover.Slot && !e.Trigger && e.ObjectId != own && mask.Contains(e.Layer))
             {
-                blockers.Add(c);
+                var c = colliders[slot]!;
+                if (!IsIgnoringCollision(mover, c))
+                {
+                    blockers.Add(c);
+                }
             }
         }
 
-        SortByCreation(blockers);
+        blockers.SortByCreation();
         return blockers;
     }
 
@@ -412,7 +419,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         c.EnsureShape();
         if (c.ShapeStamp != c.FiledStamp)
         {
-            grid.File(c);
+            FileShape(c);
             layerChanges[c.CachedLayer]++;
         }
     }
@@ -425,14 +432,13 @@ public sealed partial class PhysicsWorld : IWorldSystem
             if (comps[i] is Collider c)
             {
                 // Filed again under the new layer, so the index's per-layer counts stay right.
-                var filed = c.Filed;
-                grid.Unfile(c);
                 layerChanges[c.CachedLayer]++;
                 c.CachedLayer = o.Layer;
                 layerChanges[c.CachedLayer]++;
-                if (filed)
+                if (c.Slot >= 0)
                 {
-                    grid.File(c);
+                    grid.Unfile(c.Slot);
+                    FileShape(c);
                 }
             }
         }
@@ -490,7 +496,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
             grid.GatherCell(x, z, stamp, scratch);
             for (var i = 0; i < scratch.Count; i++)
             {
-                TestRay(scratch[i], ray, mask, includeTriggers, ref best, ref bestCollider, ref bestNormal);
+                TestRay(colliders[scratch[i]]!, ray, mask, includeTriggers, ref best, ref bestCollider, ref bestNormal);
             }
 
             var leave = MathF.Min(nextX, nextZ);

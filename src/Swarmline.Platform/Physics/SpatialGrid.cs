@@ -6,11 +6,14 @@ namespace Swarmline.Platform.Physics;
 
 /// <summary>
 /// Uniform grid of square columns over the ground plane (X and Z; height is not split), hashed
-/// into a fixed table of buckets, each holding one list per layer. A collider is filed in every
-/// column its bounds touch; one that would cover too many (the ground) is kept in a short list
-/// that every query reads. Two columns may share a bucket; queries test bounds anyway, so that
-/// only costs a little time. A query reads only the lists of the layers it asks for, so bullets
-/// crowding round the bugs cost a search for bugs nothing.
+/// into a fixed table of buckets, each holding one flat array of the slots filed there, each slot
+/// packed with its layer and kept in order of layer. A collider is filed in every column its
+/// bounds touch; one that would cover too many (the ground) is kept in a short list that every
+/// query reads. Two columns may share a bucket; queries test bounds anyway, so that only costs a
+/// little time. A bucket's mask of layers lets a query pass over columns holding nothing it asks
+/// for, and the order by layer lets it read only the stretch from its first wanted layer to its
+/// last. Colliders are filed by their slot in the physics world; where each is filed and its
+/// query mark are kept here, in flat arrays by slot.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -19,90 +22,115 @@ internal sealed class SpatialGrid
     private const int BucketBits = 12;
     private const int BucketMask = (1 << BucketBits) - 1;
 
-    // Room for a column packed with shots or bugs at the busiest moment, so a crowd's peak
-    // finds its lists big enough instead of growing them mid-battle.
+    // Room for a column packed with shots and bugs at the busiest moment, so a crowd's peak
+    // finds its arrays big enough instead of growing them mid-battle.
     private const int ListCapacity = 128;
 
-    // Per bucket, a list per layer (while it holds anything), and the mask of layers with a non-empty list.
-    private readonly ColliderList?[]?[] buckets = new ColliderList?[]?[1 << BucketBits];
-    private readonly int[] bucketLayers = new int[1 << BucketBits];
-    private readonly ColliderList oversize = new();
+    private const int LayerShift = 24;
+    private const int SlotMask = (1 << LayerShift) - 1;
 
-    // Lists and layer tables of buckets that emptied, handed to the next bucket filled, so bugs
-    // walking onto ground never crossed before make nothing once the busiest moment has passed.
-    private readonly Stack<ColliderList> freeLists = new();
-    private readonly Stack<ColliderList?[]> freeLayers = new();
+    // Per bucket, its packed slots (while it holds any), how many, and the mask of layers among them.
+    private readonly int[]?[] bucketItems = new int[]?[1 << BucketBits];
+    private readonly int[] bucketCounts = new int[1 << BucketBits];
+    private readonly int[] bucketLayers = new int[1 << BucketBits];
+    private readonly SlotList oversize = new();
+
+    // Arrays of buckets that emptied, handed to the next bucket filled, so bugs walking onto
+    // ground never crossed before make nothing once the busiest moment has passed.
+    private readonly Stack<int[]> freeLists = new();
     private readonly float inverseCellSize;
+    private Filing[] filings;
+    private int[] stamps;
     private int minX = int.MaxValue;
     private int minZ = int.MaxValue;
     private int maxX = int.MinValue;
     private int maxZ = int.MinValue;
 
-    public SpatialGrid(float cellSize)
+    public SpatialGrid(float cellSize, int slots)
     {
         CellSize = cellSize;
         inverseCellSize = 1f / cellSize;
+        filings = new Filing[slots];
+        stamps = new int[slots];
     }
 
     public float CellSize { get; }
 
-    public ColliderList Oversize => oversize;
+    public SlotList Oversize => oversize;
+
+    /// <summary>Makes room for slots below <paramref name="count"/>.</summary>
+    public void EnsureSlots(int count)
+    {
+        if (filings.Length < count)
+        {
+            var size = Math.Max(count, filings.Length * 2);
+            Array.Resize(ref filings, size);
+            Array.Resize(ref stamps, size);
+        }
+    }
 
     /// <summary>Makes spare bucket storage up front, so a busy scene reaches its peak without making any.</summary>
     public void Reserve(int lists)
     {
         while (freeLists.Count < lists)
         {
-            freeLists.Push(new ColliderList(ListCapacity));
-        }
-
-        while (freeLayers.Count < lists)
-        {
-            freeLayers.Push(new ColliderList?[32]);
+            freeLists.Push(new int[ListCapacity]);
         }
     }
 
-    /// <summary>Files the collider where its current bounds are, moving it if they changed columns.</summary>
-    public void File(Collider c)
+    /// <summary>Files the slot on <paramref name="layer"/> where the box lies, moving it if it changed columns.</summary>
+    public void File(int slot, int layer, Vector3 min, Vector3 max)
     {
-        ref readonly var s = ref c.Shape;
-        c.FiledStamp = c.ShapeStamp;
-        var x0 = Column(s.Min.X);
-        var z0 = Column(s.Min.Z);
-        var x1 = Column(s.Max.X);
-        var z1 = Column(s.Max.Z);
+        var x0 = Column(min.X);
+        var z0 = Column(min.Z);
+        var x1 = Column(max.X);
+        var z1 = Column(max.Z);
         var big = (long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider;
-        if (c.Filed)
+        ref var f = ref filings[slot];
+        if (f.Filed)
         {
-            if (big ? c.Oversize : !c.Oversize && x0 == c.CellX0 && z0 == c.CellZ0 && x1 == c.CellX1 && z1 == c.CellZ1)
+            if (f.Layer == layer && (big ? f.Oversize : !f.Oversize && x0 == f.X0 && z0 == f.Z0 && x1 == f.X1 && z1 == f.Z1))
             {
                 return;
             }
 
-            Unfile(c);
+            Unfile(slot);
         }
 
-        c.Filed = true;
-        c.Oversize = big;
+        f.Filed = true;
+        f.Oversize = big;
+        f.Layer = layer;
         if (big)
         {
-            oversize.Add(c);
+            oversize.Add(slot);
             return;
         }
 
-        c.CellX0 = x0;
-        c.CellZ0 = z0;
-        c.CellX1 = x1;
-        c.CellZ1 = z1;
+        f.X0 = x0;
+        f.Z0 = z0;
+        f.X1 = x1;
+        f.Z1 = z1;
+        var packed = slot | (layer << LayerShift);
         for (var x = x0; x <= x1; x++)
         {
             for (var z = z0; z <= z1; z++)
             {
                 var b = Bucket(x, z);
-                var layers = buckets[b] ??= freeLayers.Count > 0 ? freeLayers.Pop() : new ColliderList?[32];
-                var list = layers[c.CachedLayer] ??= freeLists.Count > 0 ? freeLists.Pop() : new ColliderList(ListCapacity);
-                list.Add(c);
-                bucketLayers[b] |= 1 << c.CachedLayer;
+                var items = bucketItems[b] ??= freeLists.Count > 0 ? freeLists.Pop() : new int[ListCapacity];
+                var n = bucketCounts[b];
+                if (n == items.Length)
+                {
+                    Array.Resize(ref items, n * 2);
+                    bucketItems[b] = items;
+                }
+
+                // Two columns may share the bucket: the slot is then filed there twice, side by side.
+                var found = items.AsSpan(0, n).BinarySearch(packed);
+                var at = found >= 0 ? found : ~found;
+                Array.Copy(items, at, items, at + 1, n - at);
+                items[at] = packed;
+                bucketCounts[b] = n + 1;
+                bucketLayers[b] |= 1 << layer;
             }
         }
 
@@ -112,73 +140,104 @@ internal sealed class SpatialGrid
         maxZ = Math.Max(maxZ, z1);
     }
 
-    public void Unfile(Collider c)
+    public void Unfile(int slot)
     {
-        if (!c.Filed)
+        ref var f = ref filings[slot];
+        if (!f.Filed)
         {
             return;
         }
 
-        c.Filed = false;
-        if (c.Oversize)
+        f.Filed = false;
+        if (f.Oversize)
         {
-            oversize.Remove(c);
+            oversize.Remove(slot);
             return;
         }
 
-        for (var x = c.CellX0; x <= c.CellX1; x++)
+        var packed = slot | (f.Layer << LayerShift);
+        for (var x = f.X0; x <= f.X1; x++)
         {
-            for (var z = c.CellZ0; z <= c.CellZ1; z++)
+            for (var z = f.Z0; z <= f.Z1; z++)
             {
                 var b = Bucket(x, z);
-                if (buckets[b] is not { } layers || layers[c.CachedLayer] is not { } list || !list.Remove(c) || list.Count > 0)
+                var items = bucketItems[b];
+                var n = bucketCounts[b];
+                if (items is null || items.AsSpan(0, n).BinarySearch(packed) is not (>= 0 and var i))
                 {
                     continue;
                 }
 
-                layers[c.CachedLayer] = null;
-                freeLists.Push(list);
-                bucketLayers[b] &= ~(1 << c.CachedLayer);
-                if (bucketLayers[b] == 0)
+                n--;
+                Array.Copy(items, i + 1, items, i, n - i);
+                bucketCounts[b] = n;
+                if (n == 0)
                 {
-                    buckets[b] = null;
-                    freeLayers.Push(layers);
+                    bucketItems[b] = null;
+                    bucketLayers[b] = 0;
+                    freeLists.Push(items);
+                    continue;
+                }
+
+                // Kept in order of layer: the layer is still there only if a neighbour has it.
+                var layer = packed >>> LayerShift;
+                if ((i == 0 || items[i - 1] >>> LayerShift != layer) && (i == n || items[i] >>> LayerShift != layer))
+                {
+                    bucketLayers[b] &= ~(1 << layer);
                 }
             }
         }
     }
 
-    /// <summary>Appends each collider filed where the box lies (the oversize ones too), once, marking it with <paramref name="stamp"/>.</summary>
-    public void Gather(Vector3 min, Vector3 max, int stamp, ColliderList output, int layerMask = -1)
+    /// <summary>Appends each slot filed where the box lies (the oversize ones too), once, marking it with <paramref name="stamp"/>.</summary>
+    public void Gather(Vector3 min, Vector3 max, int stamp, SlotList output, int layerMask = -1)
     {
-        AddAll(oversize, stamp, output, layerMask);
+        AddOversize(stamp, output, layerMask);
         var x0 = Math.Max(Column(min.X), minX);
         var z0 = Math.Max(Column(min.Z), minZ);
         var x1 = Math.Min(Column(max.X), maxX);
         var z1 = Math.Min(Column(max.Z), maxZ);
+
+        // A box within one column (most shots) reads one bucket, where a slot filed twice sits
+        // next to itself: no marks are needed to list it once.
+        if (x0 == x1 && z0 == z1)
+        {
+            var only = Bucket(x0, z0);
+            var here = bucketLayers[only];
+            if ((here & layerMask) != 0)
+            {
+                AddBucket(only, (here & ~layerMask) == 0 ? -1 : here & layerMask, 0, output);
+            }
+
+            return;
+        }
+
         for (var x = x0; x <= x1; x++)
         {
             for (var z = z0; z <= z1; z++)
             {
                 var b = Bucket(x, z);
-                var wanted = (uint)(bucketLayers[b] & layerMask);
-                if (wanted != 0)
+                var present = bucketLayers[b];
+                if ((present & layerMask) != 0)
                 {
-                    AddLayers(buckets[b]!, wanted, stamp, output);
+                    AddBucket(b, (present & ~layerMask) == 0 ? -1 : present & layerMask, stamp, output);
                 }
             }
         }
     }
 
-    /// <summary>Appends the colliders of one column (and of any column sharing its bucket).</summary>
-    public void GatherCell(int x, int z, int stamp, ColliderList output)
+    /// <summary>Appends the slots of one column (and of any column sharing its bucket).</summary>
+    public void GatherCell(int x, int z, int stamp, SlotList output)
     {
         var b = Bucket(x, z);
         if (bucketLayers[b] != 0)
         {
-            AddLayers(buckets[b]!, (uint)bucketLayers[b], stamp, output);
+            AddBucket(b, -1, stamp, output);
         }
     }
+
+    /// <summary>Marks an oversize slot read by <paramref name="stamp"/>, so column walks skip it.</summary>
+    public void Mark(int slot, int stamp) => stamps[slot] = stamp;
 
     /// <summary>Columns that hold anything, as an inclusive range; false when none do.</summary>
     public bool Occupied(out int x0, out int z0, out int x1, out int z1)
@@ -196,39 +255,79 @@ internal sealed class SpatialGrid
         return c >= CoordinateLimit ? CoordinateLimit : c <= -CoordinateLimit ? -CoordinateLimit : float.IsNaN(c) ? 0 : (int)c;
     }
 
-    private static void AddAll(ColliderList list, int stamp, ColliderList output, int layerMask)
+    private void AddOversize(int stamp, SlotList output, int layerMask)
     {
-        for (var i = 0; i < list.Count; i++)
+        for (var i = 0; i < oversize.Count; i++)
         {
-            var c = list[i];
-            if (c.QueryStamp != stamp)
+            var s = oversize[i];
+            if (stamps[s] != stamp)
             {
-                c.QueryStamp = stamp;
-                if (layerMask == -1 || (layerMask & (1 << c.CachedLayer)) != 0)
+                stamps[s] = stamp;
+                if (layerMask == -1 || (layerMask & (1 << filings[s].Layer)) != 0)
                 {
-                    output.Add(c);
+                    output.Add(s);
                 }
             }
         }
     }
 
-    private static void AddLayers(ColliderList?[] layers, uint wanted, int stamp, ColliderList output)
+    // A mask of -1 takes every slot: the bucket holds only layers the query wants. Otherwise the
+    // mask holds only layers present, and the read runs from the first of them to the last. A
+    // stamp of 0 lists the bucket alone, skipping repeats by their neighbour instead of by marks.
+    private void AddBucket(int b, int layerMask, int stamp, SlotList output)
     {
-        while (wanted != 0)
+        var items = bucketItems[b]!;
+        var n = bucketCounts[b];
+        var i = 0;
+        var last = 31;
+        if (layerMask != -1)
         {
-            var list = layers[BitOperations.TrailingZeroCount(wanted)]!;
-            wanted &= wanted - 1;
-            for (var i = 0; i < list.Count; i++)
+            var found = items.AsSpan(0, n).BinarySearch(BitOperations.TrailingZeroCount(layerMask) << LayerShift);
+            i = found >= 0 ? found : ~found;
+            last = 31 - BitOperations.LeadingZeroCount((uint)layerMask);
+        }
+
+        var marks = stamps;
+        var previous = -1;
+        for (; i < n; i++)
+        {
+            var v = items[i];
+            var layer = v >>> LayerShift;
+            if (layer > last)
             {
-                var c = list[i];
-                if (c.QueryStamp != stamp)
-                {
-                    c.QueryStamp = stamp;
-                    output.Add(c);
-                }
+                break;
+            }
+
+            if (((layerMask >>> layer) & 1) == 0 || v == previous)
+            {
+                continue;
+            }
+
+            previous = v;
+            var s = v & SlotMask;
+            if (stamp == 0)
+            {
+                output.Add(s);
+            }
+            else if (marks[s] != stamp)
+            {
+                marks[s] = stamp;
+                output.Add(s);
             }
         }
     }
 
     private static int Bucket(int x, int z) => (int)(((uint)x * 73856093u) ^ ((uint)z * 19349663u)) & BucketMask;
+
+    /// <summary>Where one slot is filed: its columns (or the oversize list) and the layer list it sits in.</summary>
+    private struct Filing
+    {
+        public int X0;
+        public int Z0;
+        public int X1;
+        public int Z1;
+        public int Layer;
+        public bool Filed;
+        public bool Oversize;
+    }
 }

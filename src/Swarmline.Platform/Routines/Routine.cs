@@ -32,6 +32,15 @@ internal sealed class Routine
     internal Routine? Awaited;
     internal int AwaitedVersion;
 
+    /// <summary>The scheduler running it and its entry there, while it has one.</summary>
+    internal RoutineScheduler? Scheduler;
+    internal int Index = -1;
+
+    // Linked into its owner's object while running, so that object going away can wake it for its check.
+    internal SceneObject? Holder;
+    internal Routine? NextHeld;
+    internal Routine? PrevHeld;
+
     internal bool OwnerGone => Owner is null || !Owner.IsAlive || Owner.SceneObject.ActivationEpoch != OwnerEpoch;
 
     internal void Finish()
@@ -41,5 +50,46 @@ internal sealed class Routine
         Condition = null;
         Awaited = null;
         Owner = null;
+        Release();
+        Scheduler?.Wake(this);
+    }
+
+    internal void Hold(SceneObject holder)
+    {
+        Holder = holder;
+        PrevHeld = null;
+        NextHeld = holder.FirstRoutine;
+        if (NextHeld is not null)
+        {
+            NextHeld.PrevHeld = this;
+        }
+
+        holder.FirstRoutine = this;
+    }
+
+    private void Release()
+    {
+        if (Holder is null)
+        {
+            return;
+        }
+
+        if (PrevHeld is not null)
+        {
+            PrevHeld.NextHeld = NextHeld;
+        }
+        else
+        {
+            Holder.FirstRoutine = NextHeld;
+        }
+
+        if (NextHeld is not null)
+        {
+            NextHeld.PrevHeld = PrevHeld;
+        }
+
+        Holder = null;
+        PrevHeld = null;
+        NextHeld = null;
     }
 }

@@ -7,16 +7,23 @@ using Swarmline.Platform.Timing;
 
 namespace Swarmline.Platform.Routines;
 
-/// <summary>Runs the routines of one world; resumed once per frame after Update and at the end of the frame.</summary>
+/// <summary>
+/// Runs the routines of one world; resumed once per frame after Update and at the end of the frame,
+/// in the order they started. Each has an entry in a flat table holding what it waits for, so a
+/// routine waiting for a time still to come is passed over without being read. Anything that could
+/// end it early (a stop, its owner going away) marks its entry for a full look at its next turn.
+/// </summary>
 internal sealed class RoutineScheduler
 {
     // Half a microsecond of slack: sums of 1/60 s steps land a hair under round waits.
     private const double TimeSlack = 5e-7;
 
     private readonly GameClock clock;
-    private readonly List<Routine> running = new();
     private readonly Stack<Routine> free = new();
-    private bool needsSweep;
+    private Entry[] entries = new Entry[64];
+    private int count;
+    private int live;
+    private int holes;
 
     // Set whenever a routine may be waiting for the end of the frame; most frames none is, and
     // the end-of-frame pass then need not look at every routine again.
@@ -26,17 +33,17 @@ internal sealed class RoutineScheduler
 
     internal bool RethrowExceptions { get; set; }
 
-    internal int Count => running.Count;
+    internal int Count => live;
 
     /// <summary>Routines made so far, running or idle in the pool.</summary>
-    internal int Made => running.Count + free.Count;
+    internal int Made => live + free.Count;
 
     /// <summary>Makes idle routines until <paramref name="count"/> exist, so a busy scene reaches its peak without making any.</summary>
     internal void Reserve(int count)
     {
-        if (running.Capacity < count)
+        if (entries.Length < count)
         {
-            running.Capacity = count;
+            Array.Resize(ref entries, count);
         }
 
         while (Made < count)
@@ -53,50 +60,94 @@ internal sealed class RoutineScheduler
         r.Owner = owner;
         r.OwnerEpoch = owner.SceneObject.ActivationEpoch;
         r.Stack.Add(body);
-        running.Add(r);
+        r.Scheduler = this;
+        r.Hold(owner.SceneObject);
+        Append(r);
         var handle = new RoutineHandle(r);
         if (!owner.IsAlive || !owner.SceneObject.ActiveInHierarchy)
         {
             Log.Warning($"[Routine] {owner} is inactive; the routine does not start.");
             r.Finish();
-            needsSweep = true;
             return handle;
         }
 
         Advance(r);
+        Settle(r);
         return handle;
     }
 
     internal void StopAll(Component owner)
     {
-        for (var i = 0; i < running.Count; i++)
+        var r = owner.SceneObject.FirstRoutine;
+        while (r is not null)
         {
-            if (running[i].Owner == owner)
+            var next = r.NextHeld;
+            if (r.Owner == owner)
             {
-                running[i].Finish();
-                needsSweep = true;
+                r.Finish();
             }
+
+            r = next;
+        }
+    }
+
+    /// <summary>The object went away or was switched off: its routines get a full look at their next turn.</summary>
+    internal void OwnerLeft(SceneObject o)
+    {
+        for (var r = o.FirstRoutine; r is not null; r = r.NextHeld)
+        {
+            Wake(r);
+        }
+    }
+
+    /// <summary>Marks the routine's entry so its next turn reads it whatever it waits for.</summary>
+    internal void Wake(Routine r)
+    {
+        if (r.Index >= 0)
+        {
+            entries[r.Index].Check = true;
         }
     }
 
     /// <summary>Resumes every routine whose wait is over (the frame's routine step).</summary>
     internal void Resume()
     {
-        var count = running.Count;
-        for (var i = 0; i < count; i++)
+        var n = count;
+        var now = clock.Time + TimeSlack;
+        var nowReal = clock.UnscaledTime + TimeSlack;
+        for (var i = 0; i < n; i++)
         {
-            var r = running[i];
-            if (!r.Active)
+            // By index each time: a routine started meanwhile may have grown the table.
+            ref var e = ref entries[i];
+            var r = e.Routine;
+            if (r is null)
             {
-                needsSweep = true;
                 continue;
             }
 
-            if (r.OwnerGone)
+            // Unmarked, it is still running and its owner still there: whatever ends it marks it.
+            if (!e.Check)
             {
-                r.Finish();
-                needsSweep = true;
-                continue;
+                if ((e.Kind == Routine.WaitKind.GameTime && now < e.WakeAt) || (e.Kind == Routine.WaitKind.RealTime && nowReal < e.WakeAt))
+                {
+                    continue;
+                }
+            }
+            else
+            {
+                e.Check = false;
+                if (!r.Active)
+                {
+                    Drop(i);
+                    continue;
+                }
+
+                if (r.OwnerGone)
+                {
+                    r.Finish();
+                    Drop(i);
+                    continue;
+                }
             }
 
             if (r.Kind == Routine.WaitKind.EndOfFrame)
@@ -106,40 +157,51 @@ internal sealed class RoutineScheduler
             else if (IsReady(r))
             {
                 Advance(r);
+                Settle(r);
             }
         }
     }
 
-    /// <summary>Resumes the routines waiting for the end of the frame, then recycles finished ones.</summary>
+    /// <summary>Resumes the routines waiting for the end of the frame, then closes up the table.</summary>
     internal void ResumeEndOfFrame()
     {
-        if (!endOfFrameWaits)
+        if (endOfFrameWaits)
         {
-            Sweep();
-            return;
+            endOfFrameWaits = false;
+            var n = count;
+            for (var i = 0; i < n; i++)
+            {
+                var r = entries[i].Routine;
+                if (r is null || entries[i].Kind != Routine.WaitKind.EndOfFrame)
+                {
+                    continue;
+                }
+
+                if (entries[i].Check)
+                {
+                    if (!r.Active)
+                    {
+                        continue;
+                    }
+
+                    if (r.OwnerGone)
+                    {
+                        r.Finish();
+                        Drop(i);
+                        continue;
+                    }
+                }
+
+                Advance(r);
+                Settle(r);
+            }
         }
 
-        endOfFrameWaits = false;
-        var count = running.Count;
-        for (var i = 0; i < count; i++)
+        // Closing up moves entries and renumbers their routines, so it waits until a quarter are holes.
+        if (holes > 0 && holes * 4 >= count)
         {
-            var r = running[i];
-            if (!r.Active || r.Kind != Routine.WaitKind.EndOfFrame)
-            {
-                continue;
-            }
-
-            if (r.OwnerGone)
-            {
-                r.Finish();
-                needsSweep = true;
-                continue;
-            }
-
-            Advance(r);
+            Compact();
         }
-
-        Sweep();
     }
 
     private bool IsReady(Routine r)
@@ -177,14 +239,12 @@ internal sealed class RoutineScheduler
             {
                 Log.Error($"[Routine] {r.Owner}: {e}");
                 r.Finish();
-                needsSweep = true;
                 return;
             }
 
             if (!r.Active)
             {
                 // Stopped from inside its own step.
-                needsSweep = true;
                 return;
             }
 
@@ -204,8 +264,6 @@ internal sealed class RoutineScheduler
         {
             r.Finish();
         }
-
-        needsSweep = true;
     }
 
     /// <summary>Records what the routine waits for; false when it must go on at once (a nested routine).</summary>
@@ -269,28 +327,75 @@ internal sealed class RoutineScheduler
         return true;
     }
 
-    private void Sweep()
+    private void Append(Routine r)
     {
-        if (!needsSweep)
+        if (count == entries.Length)
         {
+            Array.Resize(ref entries, count * 2);
+        }
+
+        r.Index = count;
+        entries[count++] = new Entry { Routine = r, Kind = r.Kind, WakeAt = r.WakeAt, Check = true };
+        live++;
+    }
+
+    /// <summary>After a step: an ended routine leaves its entry, a running one records its new wait there.</summary>
+    private void Settle(Routine r)
+    {
+        if (!r.Active)
+        {
+            Drop(r.Index);
             return;
         }
 
-        needsSweep = false;
+        ref var e = ref entries[r.Index];
+        e.Kind = r.Kind;
+        e.WakeAt = r.WakeAt;
+    }
+
+    private void Drop(int index)
+    {
+        var r = entries[index].Routine!;
+        entries[index] = default;
+        r.Index = -1;
+        r.Scheduler = null;
+        free.Push(r);
+        live--;
+        holes++;
+    }
+
+    private void Compact()
+    {
         var w = 0;
-        for (var i = 0; i < running.Count; i++)
+        for (var i = 0; i < count; i++)
         {
-            var r = running[i];
-            if (r.Active)
+            if (entries[i].Routine is not { } r)
             {
-                running[w++] = r;
+                continue;
             }
-            else
+
+            if (w != i)
             {
-                free.Push(r);
+                entries[w] = entries[i];
+                r.Index = w;
             }
+
+            w++;
         }
 
-        running.RemoveRange(w, running.Count - w);
+        Array.Clear(entries, w, count - w);
+        count = w;
+        holes = 0;
+    }
+
+    /// <summary>One routine's place in the running order and a copy of what it waits for.</summary>
+    private struct Entry
+    {
+        public Routine? Routine;
+        public double WakeAt;
+        public Routine.WaitKind Kind;
+
+        // Read it at its next turn whatever it waits for: it may have ended or lost its owner.
+        public bool Check;
     }
 }

@@ -18,19 +18,34 @@ namespace Swarmline.Platform.Scene;
 public abstract class Component
 {
     private bool enabled = true;
+    private SceneObject sceneObject = null!;
 
-    public SceneObject SceneObject { get; internal set; } = null!;
+    // Kept beside the object: game code reads the transform and the clock all the time, and this
+    // saves the hop through the object.
+    private Transform transform = null!;
+    private World world = null!;
 
-    public Transform Transform => SceneObject.Transform;
+    public SceneObject SceneObject
+    {
+        get => sceneObject;
+        internal set
+        {
+            sceneObject = value;
+            transform = value.Transform;
+            world = value.World;
+        }
+    }
 
-    public World World => SceneObject.World;
+    public Transform Transform => transform;
 
-    public GameClock Clock => SceneObject.World.Clock;
+    public World World => world;
+
+    public GameClock Clock => world.Clock;
 
     public string Name => SceneObject.Name;
 
     /// <summary>False once destroyed (or its object destroyed), at once, before the end of the frame.</summary>
-    public bool IsAlive => !Destroyed && SceneObject.IsAlive;
+    public bool IsAlive => !Destroyed && !ObjectDead;
 
     /// <summary>Enabled and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Live;
@@ -66,6 +81,9 @@ public abstract class Component
     internal bool Live { get; set; }
 
     internal bool Destroyed { get; set; }
+
+    /// <summary>Its object was destroyed: a copy of the object's flag the per-frame loops read without visiting the object.</summary>
+    internal bool ObjectDead { get; set; }
 
     internal bool InUpdateList { get; set; }
 

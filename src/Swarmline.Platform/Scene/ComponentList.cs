@@ -1,24 +1,33 @@
+using System;
 using System.Collections.Generic;
 
 namespace Swarmline.Platform.Scene;
 
 /// <summary>
 /// Components of one per-frame hook, kept in creation order. Additions wait until the next
-/// pass begins and removals are swept after it, so a pass never sees the list change.
+/// pass begins and removals are swept after it, so a pass never sees the list change. Entries
+/// hold each component's creation number beside it, so placing or finding one reads no
+/// component and moving entries checks no types; a sweep looks only at the components that
+/// stopped since the last one.
 /// </summary>
 internal sealed class ComponentList
 {
-    private readonly List<Component> items = new();
     private readonly List<Component> pending = new();
-    private bool needsSweep;
+    private readonly List<Component> stopped = new();
+    private readonly bool late;
+    private Entry[] entries = new Entry[64];
+    private int count;
 
-    internal int Count => items.Count;
+    internal ComponentList(bool late) => this.late = late;
 
-    internal Component this[int index] => items[index];
+    internal int Count => count;
+
+    internal Component this[int index] => entries[index].Component!;
 
     internal void Add(Component c) => pending.Add(c);
 
-    internal void MarkRemoved() => needsSweep = true;
+    /// <summary>The component stopped; the next sweep drops it unless it is live again by then.</summary>
+    internal void MarkRemoved(Component c) => stopped.Add(c);
 
     /// <summary>Merges pending additions in creation order.</summary>
     internal void Merge()
@@ -31,51 +40,53 @@ internal sealed class ComponentList
         for (var i = 0; i < pending.Count; i++)
         {
             var c = pending[i];
-            if (items.Count == 0 || items[^1].Id < c.Id)
+            if (count == entries.Length)
             {
-                items.Add(c);
-                continue;
+                Array.Resize(ref entries, count * 2);
             }
 
-            var lo = 0;
-            var hi = items.Count;
-            while (lo < hi)
+            var at = count;
+            if (count > 0 && entries[count - 1].Id > c.Id)
             {
-                var mid = (lo + hi) >> 1;
-                if (items[mid].Id < c.Id)
-                {
-                    lo = mid + 1;
-                }
-                else
-                {
-                    hi = mid;
-                }
+                at = ~Find(c.Id);
+                Array.Copy(entries, at, entries, at + 1, count - at);
             }
 
-            items.Insert(lo, c);
+            entries[at] = new Entry(c);
+            count++;
         }
 
         pending.Clear();
     }
 
     /// <summary>Drops entries that are no longer live and clears their membership flag (late or normal list).</summary>
-    internal void Sweep(bool late)
+    internal void Sweep()
     {
-        if (!needsSweep)
+        if (stopped.Count == 0)
         {
             return;
         }
 
-        needsSweep = false;
-        var w = 0;
-        for (var r = 0; r < items.Count; r++)
+        // One stopped before its first pass may still wait among the additions.
+        Merge();
+        var first = count;
+        for (var i = 0; i < stopped.Count; i++)
         {
-            var c = items[r];
+            var c = stopped[i];
             if (c.Live && !c.Destroyed)
             {
-                items[w++] = c;
+                continue;
             }
-            else if (late)
+
+            var at = Find(c.Id);
+            if (at < 0 || entries[at].Component != c)
+            {
+                continue;
+            }
+
+            entries[at] = new Entry(null, c.Id);
+            first = Math.Min(first, at);
+            if (late)
             {
                 c.InLateUpdateList = false;
             }
@@ -85,6 +96,61 @@ internal sealed class ComponentList
             }
         }
 
-        items.RemoveRange(w, items.Count - w);
+        stopped.Clear();
+        var w = first;
+        for (var r = first; r < count; r++)
+        {
+            if (entries[r].Component is not null)
+            {
+                entries[w++] = entries[r];
+            }
+        }
+
+        Array.Clear(entries, w, count - w);
+        count = w;
+    }
+
+    /// <summary>Index of the entry with creation number <paramref name="id"/>, or the complement of where it would go.</summary>
+    private int Find(long id)
+    {
+        var lo = 0;
+        var hi = count - 1;
+        while (lo <= hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            var at = entries[mid].Id;
+            if (at == id)
+            {
+                return mid;
+            }
+
+            if (at < id)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+
+        return ~lo;
+    }
+
+    private readonly struct Entry
+    {
+        public readonly Component? Component;
+        public readonly long Id;
+
+        public Entry(Component c)
+            : this(c, c.Id)
+        {
+        }
+
+        public Entry(Component? c, long id)
+        {
+            Component = c;
+            Id = id;
+        }
     }
 }

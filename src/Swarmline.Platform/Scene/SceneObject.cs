@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Swarmline.Platform.Routines;
 
 namespace Swarmline.Platform.Scene;
 
@@ -58,6 +59,12 @@ public sealed class SceneObject
     internal int ActivationEpoch { get; set; }
 
     internal bool Building { get; set; }
+
+    /// <summary>Place among the world's roots while it is one, else -1.</summary>
+    internal int RootIndex { get; set; } = -1;
+
+    /// <summary>First of the running routines its components started (linked through the routines).</summary>
+    internal Routine? FirstRoutine { get; set; }
 
     /// <summary>Its activation changed and its hooks have not run yet.</summary>
     internal bool ActivationPending { get; set; }

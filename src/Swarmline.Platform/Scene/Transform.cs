@@ -1,5 +1,6 @@
-using System.Collections.Generic;
+using System;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Swarmline.Platform.Mathematics;
 
 namespace Swarmline.Platform.Scene;
@@ -10,7 +11,11 @@ namespace Swarmline.Platform.Scene;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = new();
+    // Children kept in the transform itself rather than in a list object: marking a subtree
+    // dirty reads each child once, with nothing more to fetch for a leaf.
+    private Transform[] children = Array.Empty<Transform>();
+    private int childCount;
+    private Component[] watchers = Array.Empty<Component>();
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -26,24 +31,24 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public int ChildCount => children.Count;
+    public int ChildCount => childCount;
 
     /// <summary>Grows on every change of the world matrix; lets caches (physics, drawing) skip unmoved objects.</summary>
     public int Version { get; private set; }
 
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => (uint)index < (uint)childCount ? children[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
-    /// <summary>Live colliders on this object, made with the first; while any are, every change is queued for physics.</summary>
-    internal List<Component>? Watchers { get; set; }
+    /// <summary>Live colliders on this object, kept in the transform itself; while any are, every change is queued for physics.</summary>
+    internal int WatcherCount { get; private set; }
 
-    /// <summary>Whether <see cref="Watchers"/> holds any, kept on the transform itself: every change reads it.</summary>
-    internal bool Watched { get; set; }
+    /// <summary>Whether any collider watches it, kept beside the flags every change reads.</summary>
+    internal bool Watched { get; private set; }
 
     /// <summary>Queued in <see cref="World.MovedTransforms"/> since physics last looked.</summary>
     internal bool MoveQueued { get; set; }
 
     /// <summary>Index among the parent's children (or among nothing for a root).</summary>
-    public int SiblingIndex => Parent is null ? 0 : Parent.children.IndexOf(this);
+    public int SiblingIndex => Parent is null ? 0 : Parent.IndexOfChild(this);
 
     public void SetSiblingIndex(int index)
     {
@@ -52,9 +57,9 @@ public sealed class Transform
             return;
         }
 
-        var list = Parent.children;
-        list.Remove(this);
-        list.Insert(MathUtil.Clamp(index, 0, list.Count), this);
+        var parent = Parent;
+        parent.RemoveChild(this);
+        parent.InsertChild(MathUtil.Clamp(index, 0, parent.childCount), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -205,9 +210,9 @@ public sealed class Transform
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = parent;
-        parent?.children.Add(this);
+        parent?.InsertChild(parent.childCount, this);
         if (worldPositionStays)
         {
             Position = worldPos;
@@ -226,38 +231,104 @@ public sealed class Transform
     internal void SetParentSilently(Transform parent)
     {
         Parent = parent;
-        parent.children.Add(this);
+        parent.InsertChild(parent.childCount, this);
         MarkDirty();
     }
 
     internal void DetachFromParent()
     {
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = null;
     }
 
+    // Most changes land on a transform already dirty (a rig posing parts its body just moved), so
+    // that check sits in the setters and only a clean one walks its subtree.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MarkDirty()
     {
         Version++;
         if (Watched && !MoveQueued)
         {
-            MoveQueued = true;
-            SceneObject.World.MovedTransforms.Add(this);
+            QueueMove();
         }
 
         // A dirty transform has a dirty subtree (rebuilding a child rebuilds its parents first), and
         // each of those turned dirty, growing its version and queueing its colliders, after it was last read.
-        if (dirty)
+        if (!dirty)
+        {
+            MarkSubtreeDirty();
+        }
+    }
+
+    private void MarkSubtreeDirty()
+    {
+        dirty = true;
+        inverseDirty = true;
+        var kids = children;
+        for (var i = 0; i < childCount; i++)
+        {
+            kids[i].MarkDirty();
+        }
+    }
+
+    private void QueueMove()
+    {
+        MoveQueued = true;
+        SceneObject.World.MovedTransforms.Add(this);
+    }
+
+    internal Component Watcher(int index) => watchers[index];
+
+    internal void AddWatcher(Component c)
+    {
+        if (WatcherCount == watchers.Length)
+        {
+            Array.Resize(ref watchers, Math.Max(2, WatcherCount * 2));
+        }
+
+        watchers[WatcherCount++] = c;
+        Watched = true;
+    }
+
+    internal void RemoveWatcher(Component c)
+    {
+        var i = Array.IndexOf(watchers, c, 0, WatcherCount);
+        if (i < 0)
         {
             return;
         }
 
-        dirty = true;
-        inverseDirty = true;
-        for (var i = 0; i < children.Count; i++)
+        WatcherCount--;
+        Array.Copy(watchers, i + 1, watchers, i, WatcherCount - i);
+        watchers[WatcherCount] = null!;
+        Watched = WatcherCount > 0;
+    }
+
+    private int IndexOfChild(Transform child) => Array.IndexOf(children, child, 0, childCount);
+
+    private void RemoveChild(Transform child)
+    {
+        var i = IndexOfChild(child);
+        if (i < 0)
         {
-            children[i].MarkDirty();
+            return;
         }
+
+        childCount--;
+        Array.Copy(children, i + 1, children, i, childCount - i);
+        children[childCount] = null!;
+    }
+
+    private void InsertChild(int index, Transform child)
+    {
+        if (childCount == children.Length)
+        {
+            Array.Resize(ref children, Math.Max(4, childCount * 2));
+        }
+
+        Array.Copy(children, index, children, index + 1, childCount - index);
+        children[index] = child;
+        childCount++;
     }
 
     private void Rebuild()

@@ -10,6 +10,7 @@ public sealed partial class World
     internal T AddComponent<T>(SceneObject o, T c) where T : Component
     {
         c.SceneObject = o;
+        c.ObjectDead = !o.IsAlive;
         c.Id = ++nextId;
         c.Hooks = ComponentHooks.Of(c.GetType());
         o.ComponentList.Add(c);
@@ -36,14 +37,13 @@ public sealed partial class World
     internal void OnParentChanged(SceneObject o)
     {
         var isRoot = o.Transform.Parent is null;
-        var index = roots.IndexOf(o);
-        if (isRoot && index < 0)
+        if (isRoot && o.RootIndex < 0)
         {
-            roots.Add(o);
+            AddRoot(o);
         }
-        else if (!isRoot && index >= 0)
+        else if (!isRoot && o.RootIndex >= 0)
         {
-            roots.RemoveAt(index);
+            RemoveRoot(o);
         }
 
         RefreshActivation(o, ParentActive(o));
@@ -66,7 +66,7 @@ public sealed partial class World
         RunActivationHooks(o, o.ActiveInHierarchy);
     }
 
-    private static bool MarkActivation(SceneObject o, bool parentActive)
+    private bool MarkActivation(SceneObject o, bool parentActive)
     {
         if (o.Building)
         {
@@ -84,6 +84,7 @@ public sealed partial class World
         if (!now)
         {
             o.ActivationEpoch++;
+            Routines.OwnerLeft(o);
         }
 
         var t = o.Transform;
@@ -189,8 +190,16 @@ public sealed partial class World
         }
 
         c.Live = false;
-        updates.MarkRemoved();
-        lateUpdates.MarkRemoved();
+        if (c.InUpdateList)
+        {
+            updates.MarkRemoved(c);
+        }
+
+        if (c.InLateUpdateList)
+        {
+            lateUpdates.MarkRemoved(c);
+        }
+
         Guard(c, static x => x.InvokeOnDisable());
     }
 
@@ -234,12 +243,13 @@ public sealed partial class World
     internal void RunUpdates()
     {
         updates.Merge();
+        var rethrow = RethrowExceptions;
         for (var i = 0; i < updates.Count; i++)
         {
             var c = updates[i];
-            if (c.Live && c.Started && !c.Destroyed && c.SceneObject.IsAlive)
+            if (c.Live && c.Started && !c.Destroyed && !c.ObjectDead)
             {
-                if (RethrowExceptions)
+                if (rethrow)
                 {
                     c.InvokeUpdate();
                     continue;
@@ -261,12 +271,13 @@ public sealed partial class World
     internal void RunLateUpdates()
     {
         lateUpdates.Merge();
+        var rethrow = RethrowExceptions;
         for (var i = 0; i < lateUpdates.Count; i++)
         {
             var c = lateUpdates[i];
-            if (c.Live && c.Started && !c.Destroyed && c.SceneObject.IsAlive)
+            if (c.Live && c.Started && !c.Destroyed && !c.ObjectDead)
             {
-                if (RethrowExceptions)
+                if (rethrow)
                 {
                     c.InvokeLateUpdate();
                     continue;
@@ -321,8 +332,6 @@ public sealed partial class World
 
             Guard(c, static x => x.OnRemoved());
             c.SceneObject.ComponentList.Remove(c);
-            updates.MarkRemoved();
-            lateUpdates.MarkRemoved();
         }
 
         componentDestroyQueue.Clear();
@@ -333,12 +342,17 @@ public sealed partial class World
             var o = destroyQueue[i];
             TearDown(o);
             o.Transform.DetachFromParent();
-            roots.Remove(o);
+            RemoveRoot(o);
         }
 
         destroyQueue.Clear();
-        updates.Sweep(late: false);
-        lateUpdates.Sweep(late: true);
+        if (rootHoles * 2 > roots.Count)
+        {
+            CloseRootHoles();
+        }
+
+        updates.Sweep();
+        lateUpdates.Sweep();
     }
 
     private void TearDown(SceneObject o)
@@ -363,9 +377,6 @@ public sealed partial class World
         {
             TearDown(t.GetChild(i).SceneObject);
         }
-
-        updates.MarkRemoved();
-        lateUpdates.MarkRemoved();
     }
 
     /// <summary>Tells every live component that the application paused or resumed.</summary>
@@ -388,7 +399,10 @@ public sealed partial class World
     {
         for (var i = 0; i < roots.Count; i++)
         {
-            BroadcastTo(roots[i], e);
+            if (roots[i] is { } o)
+            {
+                BroadcastTo(o, e);
+            }
         }
     }
 

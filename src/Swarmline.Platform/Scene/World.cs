@@ -21,9 +21,12 @@ public sealed partial class World
     [ThreadStatic]
     private static World? current;
 
+    // Roots in the order they became roots. One that stops being a root leaves a hole (its place is
+    // kept on the object), closed up when the holes grow many or the list is read from outside.
     private readonly List<SceneObject> roots = new();
-    private readonly ComponentList updates = new();
-    private readonly ComponentList lateUpdates = new();
+    private int rootHoles;
+    private readonly ComponentList updates = new(late: false);
+    private readonly ComponentList lateUpdates = new(late: true);
     private readonly List<Component> startQueue = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
@@ -81,7 +84,14 @@ public sealed partial class World
     public void ReserveRoutines(int count) => Routines.Reserve(count);
 
     /// <summary>Objects in the scene at the root of their hierarchy, in creation order.</summary>
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<SceneObject> Roots
+    {
+        get
+        {
+            CloseRootHoles();
+            return roots;
+        }
+    }
 
     /// <summary>Game code asked the application to end; the host stops after this frame.</summary>
     public bool QuitRequested { get; private set; }
@@ -135,7 +145,7 @@ public sealed partial class World
         var o = new SceneObject(this, name, ++nextId);
         if (parent is null)
         {
-            roots.Add(o);
+            AddRoot(o);
         }
         else
         {
@@ -152,7 +162,7 @@ public sealed partial class World
         var o = new SceneObject(this, template.Name, ++nextId) { Building = true };
         if (parent is null)
         {
-            roots.Add(o);
+            AddRoot(o);
         }
         else
         {
@@ -190,7 +200,7 @@ public sealed partial class World
     {
         for (var i = roots.Count - 1; i >= 0; i--)
         {
-            if (!roots[i].DontDestroyOnLoad)
+            if (roots[i] is { DontDestroyOnLoad: false })
             {
                 Destroy(roots[i]);
             }
@@ -204,7 +214,7 @@ public sealed partial class World
     {
         for (var i = 0; i < roots.Count; i++)
         {
-            if (!roots[i].IsAlive)
+            if (roots[i] is not { IsAlive: true })
             {
                 continue;
             }
@@ -223,7 +233,7 @@ public sealed partial class World
     {
         for (var i = 0; i < roots.Count; i++)
         {
-            if (roots[i].IsAlive)
+            if (roots[i] is { IsAlive: true })
             {
                 roots[i].GetComponentsInChildren(results, includeInactive);
             }
@@ -250,13 +260,60 @@ public sealed partial class World
         }
 
         c.Destroyed = true;
+        Routines.OwnerLeft(c.SceneObject);
         componentDestroyQueue.Add(c);
     }
 
-    private static void MarkDead(SceneObject o)
+    private void AddRoot(SceneObject o)
+    {
+        o.RootIndex = roots.Count;
+        roots.Add(o);
+    }
+
+    private void RemoveRoot(SceneObject o)
+    {
+        if (o.RootIndex < 0)
+        {
+            return;
+        }
+
+        roots[o.RootIndex] = null!;
+        o.RootIndex = -1;
+        rootHoles++;
+    }
+
+    private void CloseRootHoles()
+    {
+        if (rootHoles == 0)
+        {
+            return;
+        }
+
+        var w = 0;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i] is { } o)
+            {
+                o.RootIndex = w;
+                roots[w++] = o;
+            }
+        }
+
+        roots.RemoveRange(w, roots.Count - w);
+        rootHoles = 0;
+    }
+
+    private void MarkDead(SceneObject o)
     {
         o.IsAlive = false;
         o.ActivationEpoch++;
+        var comps = o.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            comps[i].ObjectDead = true;
+        }
+
+        Routines.OwnerLeft(o);
         for (var i = 0; i < o.Transform.ChildCount; i++)
         {
             MarkDead(o.Transform.GetChild(i).SceneObject);

@@ -67,8 +67,30 @@ public sealed class RectTransform : Component
         }
         set
         {
+            // Laid out first, which also absorbs a direct transform move; the offset changes
+            // nothing but this object's own point, so it is written straight from the parent
+            // rectangle just laid out rather than by a second walk up the tree.
             EnsureLayout();
-            Set(ref anchoredPosition, value);
+            if (anchoredPosition == value)
+            {
+                return;
+            }
+
+            anchoredPosition = value;
+            if (Canvas is not null)
+            {
+                return;
+            }
+
+            var parentSize = parentRect?.size ?? Vector2.Zero;
+            var parentMin = parentRect is null ? Vector2.Zero : -parentRect.pivot * parentSize;
+            var target = AnchorReference(parentMin, parentSize) + value;
+            written = target;
+            var local = Transform.LocalPosition;
+            if (target.X != local.X || target.Y != local.Y)
+            {
+                Transform.LocalPosition = new Vector3(target, local.Z);
+            }
         }
     }
 

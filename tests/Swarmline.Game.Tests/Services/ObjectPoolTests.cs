@@ -214,6 +214,27 @@ public class ObjectPoolTests
         Assert.Equal(0, pool.IdleCount(Kind.AcidPuddle));
     }
 
+    // The kind is read from the name at every return, so one renamed after an earlier trip follows its new name.
+    [Theory]
+    [InlineData("BigBullet9", 0, 2)]
+    [InlineData("SimpleBullet9", 1, 1)]
+    [InlineData("Renamed", 0, 1)]
+    public void Object_renamed_after_a_trip_returns_by_its_new_name(string name, int simpleIdle, int bigIdle)
+    {
+        using var host = new TestHost();
+        var pool = Pool(host, (Kind.SimpleBullet, 2, 0f), (Kind.BigBullet, 1, 0f));
+        var bullet = pool.GetFromPool(Kind.SimpleBullet)!;
+        bullet.ReturnToPool();
+        pool.GetFromPool(Kind.SimpleBullet);
+        Assert.Same(bullet, pool.GetFromPool(Kind.SimpleBullet));
+
+        bullet.SceneObject.Name = name;
+        bullet.ReturnToPool();
+
+        Assert.Equal(simpleIdle, pool.IdleCount(Kind.SimpleBullet));
+        Assert.Equal(bigIdle, pool.IdleCount(Kind.BigBullet));
+    }
+
     // Objects are named after their template with a running counter.
     [Fact]
     public void Created_objects_carry_a_running_number()

@@ -234,6 +234,45 @@ public class UiNumbersTests
         }
     }
 
+    // However the crowd is laid out (one tall pile, rows at many depths, a wide spread), the
+    // stacking leaves no two boxes on screen over each other, frame after frame as they rise.
+    [Theory]
+    [InlineData(1, 24, 0.02f, 0.02f)]
+    [InlineData(6, 6, 0.3f, 0.25f)]
+    [InlineData(12, 3, 0.7f, 0.6f)]
+    [InlineData(3, 12, 0.12f, 0.08f)]
+    public void Numbers_in_any_crowd_stay_clear_of_each_other(int columns, int rows, float across, float deep)
+    {
+        using var host = GameHost.Boot();
+        for (var r = 0; r < rows; r++)
+        {
+            for (var c = 0; c < columns; c++)
+            {
+                var target = Target(host, new Vector3((c - columns * 0.5f) * across, 0f, 3f + r * deep));
+                Show<DamageUiNumber>(host, NumberType.Damage, 10f + c + r * columns, target);
+            }
+        }
+
+        var live = GameHost.Gameplay.UiNumbersManager!.Live;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            host.Step(3);
+            Assert.Equal(columns * rows, live.Count);
+            for (var i = 0; i < live.Count; i++)
+            {
+                live[i].MeasureBox();
+            }
+
+            for (var i = 0; i < live.Count; i++)
+            {
+                for (var j = i + 1; j < live.Count; j++)
+                {
+                    Assert.False(live[i].Box(live[i].Lift).Overlaps(live[j].Box(live[j].Lift)), $"numbers {i} and {j} overlap at step {frame}");
+                }
+            }
+        }
+    }
+
     // With a coin counter known (the HUD names its own), a coin number rises, then flies into the counter and
     // ends its life there; without one it stays where the enemy died.
     [Theory]

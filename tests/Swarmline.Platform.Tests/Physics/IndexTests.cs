@@ -10,6 +10,40 @@ namespace Swarmline.Platform.Tests.Physics;
 
 public class IndexTests
 {
+    // This box covers columns (2, 13) and (4, 3), which share a bucket of the index: a query inside
+    // either column still finds the box once, and a trigger there hears it once.
+    [Theory]
+    [InlineData(5f, 27f)]
+    [InlineData(9f, 7f)]
+    [InlineData(1f, 1f)]
+    public void Collider_filed_twice_in_one_bucket_is_found_once(float x, float z)
+    {
+        using var t = new TestHost();
+        var box = t.World.CreateObject("box");
+        box.Transform.Position = new Vector3(5f, 0f, 14f);
+        box.AddComponent<BoxCollider>().Size = new Vector3(9.6f, 2f, 27.6f);
+        var physics = t.World.GetOrCreate<PhysicsWorld>();
+        var results = new List<Collider>();
+
+        Assert.Equal(1, physics.OverlapSphere(new Vector3(x, 0f, z), 0.1f, LayerMask.Everything, results));
+
+        var probe = t.World.CreateObject("probe");
+        probe.Transform.Position = new Vector3(x, 0f, z);
+        var trigger = probe.AddComponent<SphereCollider>();
+        trigger.Radius = 0.1f;
+        trigger.IsTrigger = true;
+        var contacts = probe.AddComponent<ContactCounter>();
+        t.Step(2);
+        Assert.Equal(1, contacts.Count);
+    }
+
+    private sealed class ContactCounter : Component
+    {
+        public int Count;
+
+        protected override void OnTriggerEnter(Collider other) => Count++;
+    }
+
     // The index never changes an answer: rays and overlaps through it agree with testing every collider one by one.
     [Theory]
     [InlineData(5)]

@@ -135,6 +135,118 @@ public class RoutineTests
         Assert.False(handle.IsRunning);
     }
 
+    // A routine asleep on a long wait ends at the next routine step once its owner goes, not when
+    // the wait would be over: one awaiting it goes on in that step when it started after the
+    // sleeper, and a step later when it started before (it was already passed over).
+    [Theory]
+    [InlineData("off", true, 1)]
+    [InlineData("off", false, 2)]
+    [InlineData("destroy", true, 1)]
+    [InlineData("component", true, 1)]
+    [InlineData("component", false, 2)]
+    [InlineData("stop", true, 1)]
+    public void Sleeping_routine_ends_at_the_next_step_once_its_owner_goes(string how, bool sleeperFirst, int steps)
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        var waiter = t.World.CreateObject("w").AddComponent<Host>();
+        var log = new List<string>();
+        RoutineHandle sleeper = default;
+
+        IEnumerator Await()
+        {
+            yield return null;
+            yield return sleeper;
+            log.Add("woke");
+        }
+
+        if (!sleeperFirst)
+        {
+            waiter.StartRoutine(Await());
+        }
+
+        sleeper = h.StartRoutine(Ticker(log, "slept", Wait.Seconds(100f), 1));
+        if (sleeperFirst)
+        {
+            waiter.StartRoutine(Await());
+        }
+
+        t.Step(3);
+        switch (how)
+        {
+            case "off":
+                h.SceneObject.SetActive(false);
+                break;
+            case "destroy":
+                t.World.Destroy(h.SceneObject);
+                break;
+            case "component":
+                t.World.Destroy(h);
+                break;
+            default:
+                sleeper.Stop();
+                break;
+        }
+
+        t.Step(steps - 1);
+        Assert.Empty(log);
+        t.Step(1);
+        Assert.Equal(new[] { "woke" }, log);
+        Assert.False(sleeper.IsRunning);
+    }
+
+    // Routines whose waits end on the same frame resume in the order they started, however they got there.
+    [Fact]
+    public void Waits_ending_together_resume_in_starting_order()
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        var log = new List<string>();
+
+        IEnumerator Waits(string name, params float[] waits)
+        {
+            foreach (var w in waits)
+            {
+                yield return w > 0f ? Wait.Seconds(w) : null;
+            }
+
+            log.Add(name + t.World.Clock.FrameCount);
+        }
+
+        h.StartRoutine(Waits("a", 0.2f, 0.1f));
+        h.StartRoutine(Waits("b", 0.3f));
+        h.StartRoutine(Waits("c", 0.1f, 0.1f, 0f, 0f, 0f, 0f, 0f, 0f));
+        h.StartRoutine(Waits("d", 0.1f, 0.2f));
+        t.Step(25);
+        Assert.Equal(new[] { "a18", "b18", "c18", "d18" }, log);
+    }
+
+    // A routine stopped in its sleep hands its place back at the next step, so starting again makes none.
+    [Fact]
+    public void Routines_stopped_while_asleep_are_used_again()
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        var log = new List<string>();
+        var handles = new List<RoutineHandle>();
+        for (var i = 0; i < 10; i++)
+        {
+            handles.Add(h.StartRoutine(Ticker(log, "r", Wait.Seconds(100f), 1)));
+        }
+
+        t.Step(2);
+        handles.ForEach(x => x.Stop());
+        t.Step(1);
+        for (var i = 0; i < 10; i++)
+        {
+            h.StartRoutine(Ticker(log, "s", null!, 1));
+        }
+
+        t.Step(2);
+        Assert.Equal(10, t.World.Routines.Made);
+        Assert.Equal(10, log.Count);
+    }
+
     // A nested routine runs to its end before the outer one goes on; a handle can be awaited.
     [Fact]
     public void Nested_routines_and_awaited_handles_run_in_order()

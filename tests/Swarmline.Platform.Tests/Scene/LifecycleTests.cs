@@ -138,6 +138,47 @@ public class LifecycleTests
     }
 
     // Destroy is deferred: the object reads as gone at once, but its calls come at the end of the frame.
+    // Steps: a letter toggles that probe's Enabled, "+" adds a new probe, "|" ends the frame. Updates
+    // run in creation order however the probes were switched off and on, and skip those off.
+    [Theory]
+    [InlineData("b c | c b |", "a b c d")]
+    [InlineData("b | + b |", "a b c d e")]
+    [InlineData("a d + a | d |", "a b c d e")]
+    [InlineData("c | + c d e | c e |", "a b e")]
+    public void Updates_keep_creation_order_through_switching_off_and_on(string script, string lastFrame)
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var probes = new List<Probe>();
+        void Add() => probes.Add(t.World.CreateObject("o").AddComponent(new Probe { Journal = journal, Label = ((char)('a' + probes.Count)).ToString() }));
+        for (var i = 0; i < 4; i++)
+        {
+            Add();
+        }
+
+        t.Step();
+        foreach (var step in script.Split(' '))
+        {
+            switch (step)
+            {
+                case "|":
+                    journal.Clear();
+                    t.Step();
+                    break;
+                case "+":
+                    Add();
+                    break;
+                default:
+                    var p = probes[step[0] - 'a'];
+                    p.Enabled = !p.Enabled;
+                    break;
+            }
+        }
+
+        var updates = journal.FindAll(e => e.EndsWith(".Update", System.StringComparison.Ordinal)).ConvertAll(e => e[..e.IndexOf('.')]);
+        Assert.Equal(lastFrame, string.Join(' ', updates));
+    }
+
     [Fact]
     public void Destroy_is_deferred_to_the_end_of_the_frame()
     {
@@ -192,6 +233,45 @@ public class LifecycleTests
 
         Assert.Equal(new[] { "keeper", "fresh" }, Names(t.World.Roots));
         Assert.NotNull(Manager.Instance);
+    }
+
+    // Steps: "b>a" puts b under a, "b>" makes b a root again, "~c" destroys c, "|" ends the frame.
+    // Roots stay in the order they became roots, and the first root searched is the first listed.
+    [Theory]
+    [InlineData("b>a", "a c d")]
+    [InlineData("b>a b>", "a c d b")]
+    [InlineData("b>a ~c | b>", "a d b")]
+    [InlineData("a>d b>d a> b> |", "c d a b")]
+    [InlineData("a>b c>b d>b | a> ~b |", "a")]
+    public void Roots_keep_the_order_they_became_roots_in(string script, string expected)
+    {
+        using var t = new TestHost();
+        var objects = new Dictionary<char, SceneObject>();
+        foreach (var name in "abcd")
+        {
+            objects[name] = t.World.CreateObject(name.ToString());
+            objects[name].AddComponent<Manager>();
+        }
+
+        foreach (var step in script.Split(' '))
+        {
+            if (step == "|")
+            {
+                t.Step();
+            }
+            else if (step[0] == '~')
+            {
+                t.World.Destroy(objects[step[1]]);
+            }
+            else
+            {
+                objects[step[0]].Transform.SetParent(step.Length > 2 ? objects[step[2]].Transform : null);
+            }
+        }
+
+        t.Step();
+        Assert.Equal(expected, string.Join(' ', Names(t.World.Roots)));
+        Assert.Same(objects[expected[0]], t.World.FindObjectOfType<Manager>()!.SceneObject);
     }
 
     // The newest singleton wins; destroying it clears the slot.

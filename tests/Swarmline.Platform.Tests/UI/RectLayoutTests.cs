@@ -85,6 +85,46 @@ public sealed class RectLayoutTests
         Assert.Equal(new Vector2(370f, 580f), rt.Position);
     }
 
+    // A new offset is measured from the parent as it is now, whatever changed since the last
+    // layout (the parent's size, the window, a direct write of the object's own transform), and
+    // the transform shows it at once, before anything lays the tree out again.
+    [Theory]
+    [InlineData("nothing", 730f, 1150f)]
+    [InlineData("parent grows", 830f, 1150f)]
+    [InlineData("window halves", 365f, 575f)]
+    [InlineData("moved directly", 730f, 1150f)]
+    public void OffsetIsMeasuredFromTheParentAsItIsNow(string change, float maxX, float maxY)
+    {
+        using var host = new TestHost();
+        host.World.Screen.SetSize(1080, 1920);
+        var canvas = Ui.CreateCanvas(host.World);
+        var panel = Ui.CreateRect("Panel", canvas.SceneObject);
+        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
+        var corner = Ui.CreateRect("Corner", panel.SceneObject);
+        corner.Place(Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new Vector2(50f, 50f));
+        _ = corner.ScreenRect;
+
+        switch (change)
+        {
+            case "parent grows":
+                panel.SizeDelta = new Vector2(600f, 400f);
+                break;
+            case "window halves":
+                host.World.Screen.SetSize(540, 960);
+                break;
+            case "moved directly":
+                corner.Transform.Position = new Vector3(100f, 100f, 0f);
+                break;
+        }
+
+        corner.AnchoredPosition = new Vector2(-10f, -10f);
+
+        var pivot = corner.Transform.Position;
+        Assert.Equal(maxX, pivot.X, 3);
+        Assert.Equal(maxY, pivot.Y, 3);
+        Assert.Equal(new Vector2(-10f, -10f), corner.AnchoredPosition);
+    }
+
     // Screen points convert to local points relative to the pivot, and back.
     [Fact]
     public void ScreenToLocalRoundTrips()
