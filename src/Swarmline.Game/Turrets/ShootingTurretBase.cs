@@ -61,6 +61,9 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     private readonly List<EnemyCore> snapshot = new(EnemiesManager.SwarmPeak);
     private readonly Stack<ReloadRoutine> reloads = new();
     private ScanRoutine? scan;
+
+    // The last aim that left the pivot as it stood, with what it measured.
+    private StillAim still;
     private SwarmDepartures? departures;
 
     // Departures already looked at, and remembered volumes that belong to no enemy.
@@ -245,21 +248,34 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         }
 
         var direction = TargetDirection(pivot);
+        var parent = pivot.Parent is null ? Quaternion.Identity : pivot.Parent.Rotation;
+        var local = pivot.LocalRotation;
+        var step = MathUtil.Clamp01(Clock.DeltaTime * aimingSpeed);
+        var facing = pivot.Rotation;
+
+        // An idle or settled turret aims from the same inputs frame after frame: the same answer, worked out once.
+        if (ReferenceEquals(pivot, still.Pivot) && direction == still.Direction && parent == still.Parent && local == still.Local && step == still.Step && facing == still.Facing)
+        {
+            angleToTarget = still.Angle;
+            return;
+        }
+
+        var turnedAny = false;
         if (direction.LengthSquared() > MathUtil.Epsilon)
         {
             var look = MathUtil.LookRotation(direction, Vector3.UnitY);
-            var parent = pivot.Parent is null ? Quaternion.Identity : pivot.Parent.Rotation;
-            var local = Quaternion.Inverse(parent) * look;
-            var turned = Quaternion.Slerp(pivot.LocalRotation, local, MathUtil.Clamp01(Clock.DeltaTime * aimingSpeed));
+            var turned = Quaternion.Slerp(local, Quaternion.Inverse(parent) * look, step);
 
             // An aimed pivot keeps its matrices: its whole model is not rebuilt while it holds still.
-            if (MathF.Abs(Quaternion.Dot(pivot.LocalRotation, turned)) < TurretViewHolder.TurretsCanvas.SettledDot)
+            if (MathF.Abs(Quaternion.Dot(local, turned)) < TurretViewHolder.TurretsCanvas.SettledDot)
             {
                 pivot.LocalRotation = turned;
+                turnedAny = true;
             }
         }
 
         angleToTarget = AngleBetween(direction, pivot.Forward);
+        still = turnedAny ? default : new StillAim(pivot, direction, parent, local, step, facing, angleToTarget);
     }
 
     /// <summary>Measures <see cref="angleToTarget"/> against the targets chosen now, so an attack never goes by an angle from before the scan.</summary>
@@ -419,4 +435,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         OnShoot = null;
         OnLevelUpdate = null;
     }
+
+    /// <summary>The inputs of an aim that turned nothing, and the angle it measured.</summary>
+    private readonly record struct StillAim(Platform.Scene.Transform? Pivot, Vector3 Direction, Quaternion Parent, Quaternion Local, float Step, Quaternion Facing, float Angle);
 }

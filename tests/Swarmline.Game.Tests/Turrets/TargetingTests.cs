@@ -157,6 +157,36 @@ public class TargetingTests
         Assert.Contains(enemies[0], gun.TargetEnemies);
     }
 
+    // An idle turret's gun faces the turret's forward and stays there; knocked off it turns back,
+    // and an enemy coming into range turns it to the enemy.
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(-150f)]
+    public void An_idle_gun_turns_back_when_knocked_and_to_an_enemy_when_one_comes(float knock)
+    {
+        using var host = Battle.Start();
+        var turret = (SimpleShootingTurret)Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 0);
+        var pivot = turret.CurrentLevelView!.Pivot!;
+        host.StepSeconds(1f);
+        Assert.True(turret.AngleToTarget < 1f, $"settled at {turret.AngleToTarget}");
+
+        pivot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, knock * MathUtil.Deg2Rad) * pivot.LocalRotation;
+        host.Step();
+        Assert.True(turret.AngleToTarget > 10f, $"knocked but measured {turret.AngleToTarget}");
+        host.StepSeconds(1f);
+        Assert.True(turret.AngleToTarget < 1f, $"back at {turret.AngleToTarget}");
+
+        var at = turret.Transform.Position + new Vector3(2.2f, 0f, 1.2f);
+        var enemy = Battle.StillEnemy(host, Bug, at);
+        Assert.True(host.StepUntil(() => turret.TargetEnemies.Contains(enemy), 60));
+        host.StepSeconds(1f);
+        var toEnemy = enemy.Transform.Position - pivot.Position;
+        toEnemy.Y = 0f;
+        var forward = pivot.Forward;
+        forward.Y = 0f;
+        Assert.True(MathUtil.Angle(toEnemy, forward) < 2f, $"gun {MathUtil.Angle(toEnemy, forward)} degrees off the enemy");
+    }
+
     // The enemy whose body centre lies closest to the projectile's heading.
     private static EnemyCore AimedAt(ProjectileBase projectile, EnemyCore[] enemies)
     {
