@@ -17,8 +17,5 @@ public sealed partial class DamageableComponent
         public Material Material { get; }
 
         public Color OriginalColor { get; }
-
-        /// <summary>The colour the running flash animation started from.</summary>
-        internal Color From { get; set; }
     }
 }

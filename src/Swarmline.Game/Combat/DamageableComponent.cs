@@ -7,7 +7,6 @@ using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Routines;
 using Swarmline.Platform.Scene;
-using Swarmline.Platform.Tweening;
 
 namespace Swarmline.Game.Combat;
 
@@ -31,20 +30,31 @@ public sealed partial class DamageableComponent : Component, IDamageable
     // Half a microsecond, as the routine scheduler allows its game-time waits.
     private const double TimeSlack = 5e-7;
 
+    // Ten microseconds, as tweens allow: sums of 1/60 s frame steps land a hair off round durations.
+    private const float FadeSlack = 1e-5f;
+
     private readonly List<MaterialColorPair> materialColorPairs = new();
 
     // Game time at which each running flash turns back, oldest first: one routine serves them all.
     private readonly Queue<double> turnBacks = new(64);
     private MeshRenderer[] renderers = Array.Empty<MeshRenderer>();
+
+    // The same materials laid flat for the fade, which runs every frame of every flash.
+    private FadeEntry[] fades = Array.Empty<FadeEntry>();
     private Flash? flash;
     private RoutineHandle flashHandle;
-    private Tween fade;
+    private DamageFlashFader? fader;
     private bool fadeToHit;
+    private float fadeElapsed;
+    private float fadeDuration;
 
     /// <summary>The owner's damage handling: the damage and the attacker to credit, if any.</summary>
     public event Action<float, IAttacker?>? OnDamageTaken;
 
     public IReadOnlyList<MaterialColorPair> MaterialColorPairs => materialColorPairs;
+
+    /// <summary>Place in the fader's list while a fade runs, else -1.</summary>
+    internal int FadeSlot { get; set; } = -1;
 
     /// <summary>Gives every mesh of the object its own material copies, so a flash recolours this object only.</summary>
     protected override void Awake()
@@ -58,6 +68,13 @@ public sealed partial class DamageableComponent : Component, IDamageable
             {
                 materialColorPairs.Add(new MaterialColorPair(own[m]));
             }
+        }
+
+        fades = new FadeEntry[materialColorPairs.Count];
+        for (var i = 0; i < fades.Length; i++)
+        {
+            var pair = materialColorPairs[i];
+            fades[i] = new FadeEntry { Material = pair.Material, Original = ToVector(pair.OriginalColor) };
         }
     }
 
@@ -99,38 +116,58 @@ public sealed partial class DamageableComponent : Component, IDamageable
     /// <summary>One linear colour animation in real time for every material, from its colour now.</summary>
     private void FadeAll(bool toHit)
     {
-        fade.Kill();
         if (materialColorPairs.Count == 0)
         {
             return;
         }
 
         fadeToHit = toHit;
-        for (var i = 0; i < materialColorPairs.Count; i++)
+        for (var i = 0; i < fades.Length; i++)
         {
-            materialColorPairs[i].From = materialColorPairs[i].Material.Color;
+            fades[i].From = ToVector(fades[i].Material.Color);
         }
 
-        fade = Tween.To(this, static _ => 0f, static (o, e) => ((DamageableComponent)o).Fade(e), 1f, feedbackTime)
-            .SetEase(Ease.Linear)
-            .SetRealTime();
+        fadeElapsed = 0f;
+        fadeDuration = feedbackTime;
+        fader ??= World.GetOrCreate<DamageFlashFader>();
+        fader.Add(this);
+    }
+
+    /// <summary>Moves the fade on by <paramref name="dt"/> of real time; false once it has ended or its object is gone.</summary>
+    internal bool StepFade(float dt)
+    {
+        if (!IsAlive)
+        {
+            return false;
+        }
+
+        fadeElapsed += dt;
+        var t = fadeElapsed + FadeSlack >= fadeDuration ? 1f : Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f);
+        Fade(t);
+        return t < 1f;
     }
 
     private void Fade(float e)
     {
-        for (var i = 0; i < materialColorPairs.Count; i++)
+        var entries = fades;
+        var hit = ToVector(hitColor);
+        for (var i = 0; i < entries.Length; i++)
         {
-            var pair = materialColorPairs[i];
-            var to = fadeToHit ? hitColor : pair.OriginalColor;
-            if (e >= 1f)
-            {
-                pair.Material.Color = to;
-                continue;
-            }
-
-            var v = Vector4.Lerp(new Vector4(pair.From.R, pair.From.G, pair.From.B, pair.From.A), new Vector4(to.R, to.G, to.B, to.A), e);
-            pair.Material.Color = new Color(v.X, v.Y, v.Z, v.W);
+            ref var entry = ref entries[i];
+            var to = fadeToHit ? hit : entry.Original;
+            var v = e >= 1f ? to : Vector4.Lerp(entry.From, to, e);
+            entry.Material.Color = new Color(v.X, v.Y, v.Z, v.W);
         }
+    }
+
+    private static Vector4 ToVector(Color c) => new(c.R, c.G, c.B, c.A);
+
+    /// <summary>A material of the object with its colour when made and the colour the running fade started from.</summary>
+    private struct FadeEntry
+    {
+        public Material Material;
+        public Vector4 Original;
+        public Vector4 From;
     }
 
     /// <summary>Turns the colours back as each hit's wait of game time ends; done when none is left.</summary>

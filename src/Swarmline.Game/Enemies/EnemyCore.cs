@@ -72,6 +72,8 @@ public partial class EnemyCore : Component, IAttacker
     private double nextBite = double.NegativeInfinity;
     private bool biting;
     private SwarmPace? pace;
+    private SwarmDepartures? departures;
+    private Collider[] colliders = Array.Empty<Collider>();
     private Animator? _animator;
     private MeshRenderer? _meshRenderer;
     private CapsuleCollider? _myCollider;
@@ -111,6 +113,9 @@ public partial class EnemyCore : Component, IAttacker
     /// </summary>
     internal int Pass { get; set; }
 
+    /// <summary>The colliders of the enemy's own object, as found when it was made.</summary>
+    internal Collider[] Colliders => colliders;
+
     /// <summary>Enemies react to nothing they kill.</summary>
     public virtual void OnKill(IAttacker killed)
     {
@@ -125,6 +130,10 @@ public partial class EnemyCore : Component, IAttacker
     {
         _controller = GetComponent<CharacterMover>();
         pace = World.GetOrCreate<SwarmPace>();
+        departures = World.GetOrCreate<SwarmDepartures>();
+        var own = new List<Collider>(2);
+        SceneObject.GetComponents(own);
+        colliders = own.ToArray();
         _animator = GetComponentInChildren<Animator>(includeInactive: true);
         _meshRenderer = GetComponentInChildren<MeshRenderer>(includeInactive: true);
         _myCollider = GetComponent<CapsuleCollider>();
@@ -150,6 +159,11 @@ public partial class EnemyCore : Component, IAttacker
     }
 
     protected override void Start() => RunStartStep();
+
+    // Turrets that remember this enemy learn here that it may have left play.
+    protected override void OnDisable() => departures?.Add(this);
+
+    protected override void OnDestroy() => departures?.Add(this);
 
     /// <summary>
     /// Sets the health once and starts the movement and attack routines once. The spawner runs it

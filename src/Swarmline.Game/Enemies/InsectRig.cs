@@ -32,6 +32,9 @@ public sealed class InsectRig : Component
     // would turn by hundredths of a degree, and a standing bug keeps its matrices.
     private const float WalkEpsilon = 1e-4f;
 
+    // Sine and cosine rounding of a phase of pi: far below a visible turn of a leg.
+    private const float MirrorSlack = 1e-6f;
+
     private readonly List<Part> legs = new();
     private readonly List<Part> strikers = new();
     private readonly List<Part> wings = new();
@@ -78,7 +81,7 @@ public sealed class InsectRig : Component
         if (gait == gaits.Count)
         {
             var (sin, cos) = MathF.SinCos(phase);
-            gaits.Add(new Gait(phase, sin, cos));
+            gaits.Add(new Gait(phase, sin, cos, MirrorOf(sin, cos)));
         }
 
         legs.Add(new Part(leg, Quaternion.Identity, splay, phase, left, gait));
@@ -108,11 +111,24 @@ public sealed class InsectRig : Component
         for (var g = 0; g < gaits.Count; g++)
         {
             var gait = gaits[g];
-            var swing = sin * gait.Cos + cos * gait.Sin;
-            var lift = MathF.Max(0f, cos * gait.Cos - sin * gait.Sin);
-            var (ss, cs) = MathF.SinCos(legSwing * swing * MathUtil.Deg2Rad * 0.5f);
-            var (sl, cl) = MathF.SinCos(legLift * lift * MathUtil.Deg2Rad * 0.5f);
-            turns[g] = new Turn(ss, cs, sl, cl);
+            float ss, cs;
+            float rise;
+            if (gait.Mirror >= 0)
+            {
+                // Half a step apart from an earlier phase: the same swing the other way, and it lifts while that one is down.
+                var other = turns[gait.Mirror];
+                (ss, cs) = (-other.SwingSin, other.SwingCos);
+                rise = -other.Rise;
+            }
+            else
+            {
+                (ss, cs) = MathF.SinCos(legSwing * (sin * gait.Cos + cos * gait.Sin) * MathUtil.Deg2Rad * 0.5f);
+                rise = cos * gait.Cos - sin * gait.Sin;
+            }
+
+            // A leg on the ground half the step does not lift: no turn to work out.
+            var (sl, cl) = rise > 0f ? MathF.SinCos(legLift * rise * MathUtil.Deg2Rad * 0.5f) : (0f, 1f);
+            turns[g] = new Turn(ss, cs, sl, cl, rise);
         }
 
         for (var i = 0; i < legs.Count; i++)
@@ -176,17 +192,40 @@ public sealed class InsectRig : Component
 
         var dt = Clock.DeltaTime;
         wingTime += dt;
+        // A pair of wings beats together, mirrored: one flap and one half-angle turn per phase.
+        var phase = float.NaN;
+        float sin = 0f, cos = 1f;
         for (var i = 0; i < wings.Count; i++)
         {
             var wing = wings[i];
-            var flap = MathF.Sin((wingTime * wingBeat + wing.Phase) * MathF.Tau) * 35f + 10f;
-            wing.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (wing.Left ? -flap : flap) * MathUtil.Deg2Rad);
+            if (wing.Phase != phase)
+            {
+                phase = wing.Phase;
+                var flap = MathF.Sin((wingTime * wingBeat + phase) * MathF.Tau) * 35f + 10f;
+                (sin, cos) = MathF.SinCos(flap * MathUtil.Deg2Rad * 0.5f);
+            }
+
+            wing.Node.LocalRotation = new Quaternion(0f, 0f, wing.Left ? -sin : sin, cos);
         }
 
         if (glow is not null)
         {
             glow.LocalScale = new Vector3(1f + 0.07f * MathF.Sin(wingTime * 4f));
         }
+    }
+
+    // A phase half a step (pi, to float rounding) from an earlier one.
+    private int MirrorOf(float sin, float cos)
+    {
+        for (var g = 0; g < gaits.Count; g++)
+        {
+            if (gaits[g].Mirror < 0 && MathF.Abs(gaits[g].Sin + sin) < MirrorSlack && MathF.Abs(gaits[g].Cos + cos) < MirrorSlack)
+            {
+                return g;
+            }
+        }
+
+        return -1;
     }
 
     private readonly struct Part
@@ -218,8 +257,9 @@ public sealed class InsectRig : Component
         public float SplayCos { get; }
     }
 
-    private readonly record struct Gait(float Phase, float Sin, float Cos);
+    /// <param name="Mirror">An earlier gait half a step apart, whose swing this one mirrors; -1 when none.</param>
+    private readonly record struct Gait(float Phase, float Sin, float Cos, int Mirror);
 
-    /// <summary>Sines and cosines of a phase's swing and lift half-angles for one pose.</summary>
-    private readonly record struct Turn(float SwingSin, float SwingCos, float LiftSin, float LiftCos);
+    /// <summary>Sines and cosines of a phase's swing and lift half-angles for one pose, and how far it rises (lifts when above 0).</summary>
+    private readonly record struct Turn(float SwingSin, float SwingCos, float LiftSin, float LiftCos, float Rise);
 }

@@ -61,6 +61,14 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     private readonly List<EnemyCore> snapshot = new(EnemiesManager.SwarmPeak);
     private readonly Stack<ReloadRoutine> reloads = new();
     private ScanRoutine? scan;
+
+    // The last aim that left the pivot as it stood, with what it measured.
+    private StillAim still;
+    private SwarmDepartures? departures;
+
+    // Departures already looked at, and remembered volumes that belong to no enemy.
+    private long departuresSeen;
+    private int strangers;
     private RoutineHandle? scanHandle;
     private AttackCycle? cycle;
     private Action? showLevel;
@@ -240,21 +248,34 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         }
 
         var direction = TargetDirection(pivot);
+        var parent = pivot.Parent is null ? Quaternion.Identity : pivot.Parent.Rotation;
+        var local = pivot.LocalRotation;
+        var step = MathUtil.Clamp01(Clock.DeltaTime * aimingSpeed);
+        var facing = pivot.Rotation;
+
+        // An idle or settled turret aims from the same inputs frame after frame: the same answer, worked out once.
+        if (ReferenceEquals(pivot, still.Pivot) && direction == still.Direction && parent == still.Parent && local == still.Local && step == still.Step && facing == still.Facing)
+        {
+            angleToTarget = still.Angle;
+            return;
+        }
+
+        var turnedAny = false;
         if (direction.LengthSquared() > MathUtil.Epsilon)
         {
             var look = MathUtil.LookRotation(direction, Vector3.UnitY);
-            var parent = pivot.Parent is null ? Quaternion.Identity : pivot.Parent.Rotation;
-            var local = Quaternion.Inverse(parent) * look;
-            var turned = Quaternion.Slerp(pivot.LocalRotation, local, MathUtil.Clamp01(Clock.DeltaTime * aimingSpeed));
+            var turned = Quaternion.Slerp(local, Quaternion.Inverse(parent) * look, step);
 
             // An aimed pivot keeps its matrices: its whole model is not rebuilt while it holds still.
-            if (MathF.Abs(Quaternion.Dot(pivot.LocalRotation, turned)) < TurretViewHolder.TurretsCanvas.SettledDot)
+            if (MathF.Abs(Quaternion.Dot(local, turned)) < TurretViewHolder.TurretsCanvas.SettledDot)
             {
                 pivot.LocalRotation = turned;
+                turnedAny = true;
             }
         }
 
         angleToTarget = AngleBetween(direction, pivot.Forward);
+        still = turnedAny ? default : new StillAim(pivot, direction, parent, local, step, facing, angleToTarget);
     }
 
     /// <summary>Measures <see cref="angleToTarget"/> against the targets chosen now, so an attack never goes by an angle from before the scan.</summary>
@@ -316,6 +337,10 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
                 {
                     enemy = owner.GetComponent<EnemyCore>();
                     enemiesColliders[c] = enemy;
+                    if (enemy is null)
+                    {
+                        strangers++;
+                    }
                 }
             }
 
@@ -364,15 +389,42 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     }
 
     // The station's guns live for the whole session: a dead or destroyed enemy must not stay remembered.
+    // Only enemies that left since the last scan can have gone; a volume that belongs to no enemy,
+    // or more departures than are kept, means looking at everything remembered.
     private void ForgetGoneEnemies()
     {
-        foreach (var (collider, enemy) in enemiesColliders)
+        var log = departures ??= World.GetOrCreate<SwarmDepartures>();
+        if (strangers > 0 || !log.Keeps(departuresSeen))
         {
-            if (!collider.IsAlive || (enemy is not null && !Exists(enemy)))
+            strangers = 0;
+            foreach (var (collider, enemy) in enemiesColliders)
             {
-                enemiesColliders.Remove(collider);
+                if (!collider.IsAlive || (enemy is not null && !Exists(enemy)))
+                {
+                    enemiesColliders.Remove(collider);
+                }
+                else if (enemy is null)
+                {
+                    strangers++;
+                }
             }
         }
+        else
+        {
+            for (var n = departuresSeen; n < log.Count; n++)
+            {
+                if (log[n] is { } enemy && !Exists(enemy))
+                {
+                    var own = enemy.Colliders;
+                    for (var i = 0; i < own.Length; i++)
+                    {
+                        enemiesColliders.Remove(own[i]);
+                    }
+                }
+            }
+        }
+
+        departuresSeen = log.Count;
     }
 
     private void ShowLevel() => UpdateView(Levels);
@@ -383,4 +435,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         OnShoot = null;
         OnLevelUpdate = null;
     }
+
+    /// <summary>The inputs of an aim that turned nothing, and the angle it measured.</summary>
+    private readonly record struct StillAim(Platform.Scene.Transform? Pivot, Vector3 Direction, Quaternion Parent, Quaternion Local, float Step, Quaternion Facing, float Angle);
 }

@@ -4,6 +4,7 @@ using System.Numerics;
 using Swarmline.Game.Config;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Enemies;
+using Swarmline.Game.Flow;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Scene;
 
@@ -29,8 +30,9 @@ public sealed class TurretTesla : ShootingTurretBase
     /// <summary>Raised for every enemy struck (boosters hook here).</summary>
     public Action<EnemyCore>? OnTeslaShoot;
 
-    private readonly List<EnemyCore> currentTargets = new();
-    private readonly List<Collider> overlap = new();
+    // Room for a chained swarm from the start, so no strike grows them mid-battle.
+    private readonly List<EnemyCore> currentTargets = new(EnemiesManager.SwarmPeak);
+    private readonly List<Collider> overlap = new(2 * EnemiesManager.SwarmPeak);
 
     /// <summary>The enemies of the strike in progress, in the order struck.</summary>
     public List<EnemyCore> CurrentTargets => currentTargets;
@@ -110,9 +112,17 @@ public sealed class TurretTesla : ShootingTurretBase
         Physics.OverlapSphere(center, chainRadius, GameLayers.Mask(GameLayers.Enemy), overlap);
         EnemyCore? best = null;
         var bestDistance = float.MaxValue;
+        SceneObject? owner = null;
         for (var i = 0; i < overlap.Count; i++)
         {
-            var enemy = overlap[i].SceneObject.GetComponent<EnemyCore>();
+            // An enemy's two colliders come one after the other: the second can change nothing.
+            if (overlap[i].SceneObject == owner)
+            {
+                continue;
+            }
+
+            owner = overlap[i].SceneObject;
+            var enemy = owner.GetComponent<EnemyCore>();
             if (!Exists(enemy) || EnemyCore.Holds(currentTargets, enemy!))
             {
                 continue;

@@ -24,6 +24,9 @@ public sealed partial class UiNumbersManager : Component
     // Room for the numbers of a heavy battle, so that stacking grows none of its scratch mid-fight.
     private const int Scratch = 256;
 
+    // Screen pixels a stacking scan may run past where it could end, for the rounding of box depths.
+    private const float RoundingSlack = 1f;
+
     /// <summary>One record per number type; designer data.</summary>
     public UiNumberSettings[] DmgNmbrsSettings = Array.Empty<UiNumberSettings>();
 
@@ -48,6 +51,9 @@ public sealed partial class UiNumbersManager : Component
     private float[] placedLefts = new float[Scratch];
     private float[] placedRights = new float[Scratch];
     private int placedCount;
+
+    // No placed box reaches further below its top than this.
+    private float placedDepth;
 
     /// <summary>Screen point of the middle of <see cref="FlyTarget"/>, measured once per pass for the numbers flying there.</summary>
     internal Vector2 FlyTargetCentre { get; private set; }
@@ -138,6 +144,7 @@ public sealed partial class UiNumbersManager : Component
         TakeBoxes();
         var settle = MathF.Min(1f, SettleRate * dt);
         placedCount = 0;
+        placedDepth = 0f;
         for (var i = 0; i < live.Count; i++)
         {
             if (!stacking[i])
@@ -190,17 +197,25 @@ public sealed partial class UiNumbersManager : Component
     // The least lift, from the one given up, at which number i clears every box placed before it
     // that shares its columns. Those boxes are met by their tops, lowest first, from the first
     // that reaches above the number's bottom at that lift: clearing one clears every one before
-    // it, so one pass is enough.
+    // it, so one pass is enough. It ends where the tops are so high that even the deepest box
+    // would start above the number's top: every box after that does too (a pixel of slack
+    // covers the rounding of the depth).
     private float ClearLift(int i, float from)
     {
         var low = lows[i];
         var high = low + heights[i];
         var left = lefts[i];
         var right = rights[i];
+        var depth = placedDepth;
         var lift = from;
         for (var k = FirstTopAbove(low + from); k < placedCount; k++)
         {
             var top = placedTops[k];
+            if (top - depth > high + lift + RoundingSlack)
+            {
+                break;
+            }
+
             if (placedLefts[k] < right && left < placedRights[k] && placedBottoms[k] < high + lift && top > low + lift)
             {
                 lift = top + StackGap - low;
@@ -238,6 +253,11 @@ public sealed partial class UiNumbersManager : Component
         if (float.IsNaN(top))
         {
             return;
+        }
+
+        if (top - bottom > placedDepth)
+        {
+            placedDepth = top - bottom;
         }
 
         var k = placedCount++;

@@ -16,12 +16,16 @@ public sealed class ParticleEmitter : Renderer
 {
     private const float Gravity = 9.81f;
 
+    // Ageing reads and writes only the motion; the looks and the full particles handed to drawing
+    // are apart from it, so a step walks a third of the memory.
+    private ParticleMotion[] motion = new ParticleMotion[100];
+    private ParticleLook[] looks = new ParticleLook[100];
     private Particle[] particles = new Particle[100];
     private float cycleTime;
     private float rateAccumulator;
     private int burstCursor;
 
-    // Aged since sizes and colours were last blended: only what draws the particles reads those.
+    // Aged or emitted since the particles were last filled in: only what draws them reads those.
     private bool blendsStale;
 
     // The list simulating this emitter while it is enabled.
@@ -100,6 +104,8 @@ public sealed class ParticleEmitter : Renderer
             var n = Math.Max(1, value);
             if (n != particles.Length)
             {
+                motion = new ParticleMotion[n];
+                looks = new ParticleLook[n];
                 particles = new Particle[n];
                 ParticleCount = 0;
             }
@@ -108,7 +114,7 @@ public sealed class ParticleEmitter : Renderer
 
     public int ParticleCount { get; private set; }
 
-    /// <summary>The particles in flight, their size and colour blended for their age when first read after a step.</summary>
+    /// <summary>The particles in flight, filled in with their size and colour blended for their age when first read after a step.</summary>
     public ReadOnlySpan<Particle> Particles
     {
         get
@@ -199,21 +205,23 @@ public sealed class ParticleEmitter : Renderer
     private void Age(float dt)
     {
         var fall = new Vector3(0f, -Gravity * GravityModifier * dt, 0f);
-        var span = particles.AsSpan(0, ParticleCount);
+        var span = motion.AsSpan(0, ParticleCount);
+        var looksSpan = looks.AsSpan(0, span.Length);
         var count = span.Length;
         var i = 0;
         while (i < count)
         {
-            ref var p = ref span[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
+            ref var m = ref span[i];
+            m.Age += dt;
+            if (m.Age >= m.Lifetime)
             {
-                p = span[--count];
+                m = span[--count];
+                looksSpan[i] = looksSpan[count];
                 continue;
             }
 
-            p.Velocity += fall;
-            p.Position += p.Velocity * dt;
+            m.Velocity += fall;
+            m.Position += m.Velocity * dt;
             i++;
         }
 
@@ -230,12 +238,24 @@ public sealed class ParticleEmitter : Renderer
         var colorStart = ColorOverLifeStart;
         var colorEnd = ColorOverLifeEnd;
         var span = particles.AsSpan(0, ParticleCount);
+        var motionSpan = motion.AsSpan(0, span.Length);
+        var looksSpan = looks.AsSpan(0, span.Length);
         for (var i = 0; i < span.Length; i++)
         {
-            ref var p = ref span[i];
-            var t = p.Age / p.Lifetime;
-            p.Size = p.StartSize * MathUtil.LerpUnclamped(sizeStart, sizeEnd, t);
-            p.Color = p.StartColor * Color.LerpUnclamped(colorStart, colorEnd, t);
+            ref readonly var m = ref motionSpan[i];
+            ref readonly var look = ref looksSpan[i];
+            var t = m.Age / m.Lifetime;
+            span[i] = new Particle
+            {
+                Position = m.Position,
+                Velocity = m.Velocity,
+                Age = m.Age,
+                Lifetime = m.Lifetime,
+                StartSize = look.StartSize,
+                Size = look.StartSize * MathUtil.LerpUnclamped(sizeStart, sizeEnd, t),
+                StartColor = look.StartColor,
+                Color = look.StartColor * Color.LerpUnclamped(colorStart, colorEnd, t),
+            };
         }
     }
 
@@ -246,19 +266,17 @@ public sealed class ParticleEmitter : Renderer
             registered?.Particles.Wake(this);
         }
 
-        for (var i = 0; i < count && ParticleCount < particles.Length; i++)
-        {
-            Spawn(random);
-        }
+        Spawn(count, random);
     }
 
+    // Called while simulated, so already awake: spawns straight away.
     private void EmitOverTime(float dt, RandomSource random)
     {
         var duration = Math.Max(1e-3f, Duration);
         cycleTime += dt;
         while (burstCursor < Bursts.Count && Bursts[burstCursor].Time <= cycleTime)
         {
-            Emit(Bursts[burstCursor].Count, random);
+            Spawn(Bursts[burstCursor].Count, random);
             burstCursor++;
         }
 
@@ -267,7 +285,7 @@ public sealed class ParticleEmitter : Renderer
         {
             var n = (int)rateAccumulator;
             rateAccumulator -= n;
-            Emit(n, random);
+            Spawn(n, random);
         }
 
         if (cycleTime < duration)
@@ -286,52 +304,82 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    private void Spawn(RandomSource random)
+    // Up to count particles, as many as the buffer has room for. The world matrix and the settings
+    // are read once for the whole batch; each particle draws its shape, size, speed and lifetime.
+    private void Spawn(int count, RandomSource random)
     {
-        var (position, direction) = SpawnPoint(random);
-        if (WorldSpace)
+        var first = ParticleCount;
+        var room = Math.Min(count, particles.Length - first);
+        if (room <= 0)
         {
-            position = Transform.TransformPoint(position);
-            direction = Transform.TransformDirection(direction);
+            return;
         }
 
-        var size = random.Range(SizeMin, SizeMax);
-        var color = StartColor;
-        particles[ParticleCount++] = new Particle
-        {
-            Position = position,
-            Velocity = direction * random.Range(SpeedMin, SpeedMax),
-            Lifetime = Math.Max(1e-3f, random.Range(LifetimeMin, LifetimeMax)),
-            StartSize = size,
-            Size = size * SizeOverLifeStart,
-            StartColor = color,
-            Color = color * ColorOverLifeStart,
-        };
-    }
+        var end = first + room;
 
-    private (Vector3 Position, Vector3 Direction) SpawnPoint(RandomSource random)
-    {
-        switch (Shape)
+        var worldSpace = WorldSpace;
+        var toWorld = worldSpace ? Transform.LocalToWorld : Matrix4x4.Identity;
+        var rotation = worldSpace ? Transform.Rotation : Quaternion.Identity;
+        var shape = Shape;
+        var radius = ShapeRadius;
+        var coneAngle = ConeAngle;
+        var sizeMin = SizeMin;
+        var sizeMax = SizeMax;
+        var speedMin = SpeedMin;
+        var speedMax = SpeedMax;
+        var lifetimeMin = LifetimeMin;
+        var lifetimeMax = LifetimeMax;
+        var color = StartColor;
+
+        // A point emits from the origin along forward, the same for every particle of the batch.
+        var pointPosition = worldSpace ? toWorld.Translation : Vector3.Zero;
+        var pointDirection = worldSpace ? Vector3.Transform(Vector3.UnitZ, rotation) : Vector3.UnitZ;
+
+        var shaped = shape is EmitterShape.Sphere or EmitterShape.Hemisphere or EmitterShape.Cone;
+        var moving = motion;
+        var looking = looks;
+        for (var i = first; i < end; i++)
         {
-            case EmitterShape.Sphere:
-            case EmitterShape.Hemisphere:
-                var d = RandomDirection(random);
-                if (Shape == EmitterShape.Hemisphere && d.Z < 0f)
+            var position = pointPosition;
+            var direction = pointDirection;
+            if (shape is EmitterShape.Sphere or EmitterShape.Hemisphere)
+            {
+                direction = RandomDirection(random);
+                if (shape == EmitterShape.Hemisphere && direction.Z < 0f)
                 {
-                    d.Z = -d.Z;
+                    direction.Z = -direction.Z;
                 }
 
-                return (d * (ShapeRadius * MathF.Cbrt(random.Value)), d);
-            case EmitterShape.Cone:
-                var angle = random.Range(0f, 2f * MathF.PI);
-                var r = ShapeRadius * MathF.Sqrt(random.Value);
-                var radial = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
-                var tilt = random.Range(0f, ConeAngle) * MathUtil.Deg2Rad;
-                var dir = radial * MathF.Sin(tilt) + Vector3.UnitZ * MathF.Cos(tilt);
-                return (radial * r, dir);
-            default:
-                return (Vector3.Zero, Vector3.UnitZ);
+                position = direction * (radius * MathF.Cbrt(random.Value));
+            }
+            else if (shape == EmitterShape.Cone)
+            {
+                var (sin, cos) = MathF.SinCos(random.Range(0f, 2f * MathF.PI));
+                var r = radius * MathF.Sqrt(random.Value);
+                var radial = new Vector3(cos, sin, 0f);
+                var (tiltSin, tiltCos) = MathF.SinCos(random.Range(0f, coneAngle) * MathUtil.Deg2Rad);
+                position = radial * r;
+                direction = radial * tiltSin + Vector3.UnitZ * tiltCos;
+            }
+
+            if (worldSpace && shaped)
+            {
+                position = Vector3.Transform(position, toWorld);
+                direction = Vector3.Transform(direction, rotation);
+            }
+
+            var size = random.Range(sizeMin, sizeMax);
+            moving[i] = new ParticleMotion
+            {
+                Position = position,
+                Velocity = direction * random.Range(speedMin, speedMax),
+                Lifetime = Math.Max(1e-3f, random.Range(lifetimeMin, lifetimeMax)),
+            };
+            looking[i] = new ParticleLook { StartSize = size, StartColor = color };
         }
+
+        ParticleCount = end;
+        blendsStale = true;
     }
 
     private static Vector3 RandomDirection(RandomSource random)
@@ -340,5 +388,19 @@ public sealed class ParticleEmitter : Renderer
         var phi = random.Range(0f, 2f * MathF.PI);
         var s = MathF.Sqrt(Math.Max(0f, 1f - z * z));
         return new Vector3(s * MathF.Cos(phi), s * MathF.Sin(phi), z);
+    }
+
+    private struct ParticleMotion
+    {
+        public Vector3 Position;
+        public Vector3 Velocity;
+        public float Age;
+        public float Lifetime;
+    }
+
+    private struct ParticleLook
+    {
+        public float StartSize;
+        public Color StartColor;
     }
 }

@@ -76,4 +76,32 @@ public class InsectRigTests
             Assert.Equal(new Vector3(1f + 0.08f * flinch, 1f - 0.1f * flinch, 1f), body.LocalScale);
         }
     }
+
+    // Wings flap by 10 + 35 sin(beat) degrees about Z on game time, the left one mirrored, each at its own phase.
+    [Fact]
+    public void Wings_flap_mirrored_at_their_own_phase()
+    {
+        using var host = GameHost.Boot();
+        var rig = host.World.CreateObject("Rig").AddComponent<InsectRig>();
+        var wings = new (float Phase, bool Left)[] { (0.6f, true), (0.6f, false), (0f, false), (0.25f, true) };
+        var nodes = new Swarmline.Platform.Scene.Transform[wings.Length];
+        for (var i = 0; i < wings.Length; i++)
+        {
+            nodes[i] = host.World.CreateObject("Wing", rig.SceneObject).Transform;
+            rig.AddWing(nodes[i], wings[i].Phase, wings[i].Left);
+        }
+
+        var time = 0f;
+        for (var frame = 0; frame < 5; frame++)
+        {
+            host.Step();
+            time += host.World.Clock.DeltaTime;
+            for (var i = 0; i < wings.Length; i++)
+            {
+                var flap = MathF.Sin((time * rig.wingBeat + wings[i].Phase) * MathF.Tau) * 35f + 10f;
+                var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (wings[i].Left ? -flap : flap) * MathUtil.Deg2Rad);
+                Assert.True(MathF.Abs(Quaternion.Dot(expected, nodes[i].LocalRotation)) > 0.99999f, $"wing {i} at frame {frame}: {nodes[i].LocalRotation} against {expected}");
+            }
+        }
+    }
 }

@@ -123,6 +123,70 @@ public class TargetingTests
         Assert.Equal(0, gun.CachedColliderCount);
     }
 
+    // Between two scans more enemies may leave than the gun hears of one by one (a bug hidden and
+    // shown again many times after the others died): it still forgets the dead, and keeps the one that came back.
+    [Fact]
+    public void The_station_gun_forgets_the_dead_after_a_crowd_of_departures()
+    {
+        using var host = Battle.Start();
+        var gun = GameHost.Gameplay.Station!.GetComponentInChildren<StationTurret>()!;
+        var z = Battle.Grid.Transform.Position.Z + 1f;
+        var enemies = new List<EnemyCore>();
+        for (var i = 0; i < 4; i++)
+        {
+            enemies.Add(Battle.StillEnemy(host, Bug, new Vector3(gun.Transform.Position.X + i * 0.3f - 0.45f, 0f, z)));
+        }
+
+        host.StepSeconds(0.3f);
+        var remembered = gun.CachedColliderCount;
+        Assert.True(remembered >= enemies.Count);
+        for (var i = 1; i < enemies.Count; i++)
+        {
+            enemies[i].TakeDamage(1e9f, null);
+        }
+
+        for (var i = 0; i < 400; i++)
+        {
+            enemies[0].SceneObject.SetActive(false);
+            enemies[0].SceneObject.SetActive(true);
+        }
+
+        host.StepSeconds(0.3f);
+
+        Assert.Equal(remembered / enemies.Count, gun.CachedColliderCount);
+        Assert.Contains(enemies[0], gun.TargetEnemies);
+    }
+
+    // An idle turret's gun faces the turret's forward and stays there; knocked off it turns back,
+    // and an enemy coming into range turns it to the enemy.
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(-150f)]
+    public void An_idle_gun_turns_back_when_knocked_and_to_an_enemy_when_one_comes(float knock)
+    {
+        using var host = Battle.Start();
+        var turret = (SimpleShootingTurret)Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 0);
+        var pivot = turret.CurrentLevelView!.Pivot!;
+        host.StepSeconds(1f);
+        Assert.True(turret.AngleToTarget < 1f, $"settled at {turret.AngleToTarget}");
+
+        pivot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, knock * MathUtil.Deg2Rad) * pivot.LocalRotation;
+        host.Step();
+        Assert.True(turret.AngleToTarget > 10f, $"knocked but measured {turret.AngleToTarget}");
+        host.StepSeconds(1f);
+        Assert.True(turret.AngleToTarget < 1f, $"back at {turret.AngleToTarget}");
+
+        var at = turret.Transform.Position + new Vector3(2.2f, 0f, 1.2f);
+        var enemy = Battle.StillEnemy(host, Bug, at);
+        Assert.True(host.StepUntil(() => turret.TargetEnemies.Contains(enemy), 60));
+        host.StepSeconds(1f);
+        var toEnemy = enemy.Transform.Position - pivot.Position;
+        toEnemy.Y = 0f;
+        var forward = pivot.Forward;
+        forward.Y = 0f;
+        Assert.True(MathUtil.Angle(toEnemy, forward) < 2f, $"gun {MathUtil.Angle(toEnemy, forward)} degrees off the enemy");
+    }
+
     // The enemy whose body centre lies closest to the projectile's heading.
     private static EnemyCore AimedAt(ProjectileBase projectile, EnemyCore[] enemies)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Tests.Support;
@@ -115,5 +116,54 @@ public sealed class ParticleTests
         Assert.Equal(5, e.ParticleCount);
         e.Stop(clear: true);
         Assert.Equal(0, e.ParticleCount);
+    }
+
+    // A particle starts on its emitter's shape where the emitter stands in the world, under a moved
+    // and turned parent, and flies off at its speed within the shape's spread round the world forward.
+    [Theory]
+    [InlineData(EmitterShape.Point, 1f)]
+    [InlineData(EmitterShape.Sphere, -1f)]
+    [InlineData(EmitterShape.Hemisphere, 0f)]
+    [InlineData(EmitterShape.Cone, 0.9396f)]
+    public void ParticlesStartOnTheShapeWhereTheEmitterStands(EmitterShape shape, float leastCosine)
+    {
+        using var host = new TestHost();
+        var parent = host.World.CreateObject("Mover");
+        parent.Transform.Position = new Vector3(3f, 1f, -2f);
+        parent.Transform.Rotation = MathUtil.Euler(0f, 90f, 0f);
+        var e = Sparks(host);
+        e.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        e.Transform.LocalPosition = new Vector3(0f, 0.5f, 1f);
+        e.Transform.LocalRotation = MathUtil.Euler(-30f, 0f, 0f);
+        e.Shape = shape;
+        e.ShapeRadius = 0.4f;
+        e.ConeAngle = 20f;
+        e.SpeedMin = e.SpeedMax = 2f;
+        e.MaxParticles = 40;
+        e.Bursts.Add(new ParticleBurst(0f, 35));
+
+        host.Step();
+
+        var origin = e.Transform.Position;
+        var forward = e.Transform.Forward;
+        Assert.Equal(40, e.ParticleCount);
+        foreach (var p in e.Particles)
+        {
+            var offset = p.Position - origin;
+            var heading = Vector3.Normalize(p.Velocity);
+            Assert.InRange(offset.Length(), 0f, shape == EmitterShape.Point ? 1e-4f : 0.4001f);
+            Assert.Equal(2f, p.Velocity.Length(), 3);
+            Assert.InRange(Vector3.Dot(heading, forward), leastCosine - 1e-4f, 1.0001f);
+            if (shape == EmitterShape.Cone)
+            {
+                // From a disc across the forward axis.
+                Assert.Equal(0f, Vector3.Dot(offset, forward), 3);
+            }
+            else if (shape != EmitterShape.Point)
+            {
+                // Outwards from the centre.
+                Assert.Equal(0f, Vector3.Cross(offset, heading).Length(), 3);
+            }
+        }
     }
 }
