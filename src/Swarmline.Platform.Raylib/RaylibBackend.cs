@@ -29,6 +29,7 @@ public sealed class RaylibBackend : IBackend
     private readonly Action drawLast;
     private readonly FpsOverlay fps;
     private readonly SceneTarget sceneTarget = new();
+    private readonly FramePacer pacer = new();
     private FilterBudget? filterBudget;
     private bool softwareRenderer;
     private GpuCache? cache;
@@ -139,6 +140,7 @@ public sealed class RaylibBackend : IBackend
         Rl.EndDrawing();
         cache?.EndFrame();
         ui?.EndFrame();
+        pacer.EndFrame();
     }
 
     public bool SaveScreenshot(string path)
@@ -272,6 +274,6 @@ public sealed class RaylibBackend : IBackend
         }
 
         appliedFrameRate = fps;
-        Rl.SetTargetFPS(fps);
+        pacer.SetRate(fps);
     }
 }
