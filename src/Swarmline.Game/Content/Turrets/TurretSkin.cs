@@ -148,28 +148,19 @@ public static class TurretSkin
     private static Vector2 In(Vector2 quarter, float u, float v) =>
         new((quarter.X + 0.5f + u * (Quarter - 1)) / Size, (quarter.Y + 0.5f + v * (Quarter - 1)) / Size);
 
+    // The built-in cube, each face reading the whole panel quarter.
     private static Mesh BuildBox()
     {
-        var b = new MeshBuilder();
-        Face(b, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
-        Face(b, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
-        Face(b, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
-        Face(b, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
-        Face(b, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
-        Face(b, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
-        return b.ToMesh("Turret Box");
-    }
+        var cube = Mesh.Primitive(PrimitiveShape.Cube);
+        var uvs = new Vector2[cube.VertexCount];
+        for (var i = 0; i < uvs.Length; i++)
+        {
+            uvs[i] = In(PanelAt, cube.Uvs[i].X, cube.Uvs[i].Y);
+        }
 
-    private static void Face(MeshBuilder b, Vector3 n, Vector3 u, Vector3 v)
-    {
-        var c = n * 0.5f;
-        u *= 0.5f;
-        v *= 0.5f;
-        var p0 = b.AddVertex(c - u - v, n, Color.White, In(PanelAt, 0f, 1f));
-        var p1 = b.AddVertex(c + u - v, n, Color.White, In(PanelAt, 1f, 1f));
-        var p2 = b.AddVertex(c + u + v, n, Color.White, In(PanelAt, 1f, 0f));
-        var p3 = b.AddVertex(c - u + v, n, Color.White, In(PanelAt, 0f, 0f));
-        b.AddQuad(p0, p1, p2, p3);
+        var box = new Mesh("Turret Box");
+        box.SetData(cube.Vertices, cube.Normals, cube.Indices, cube.Colors, uvs);
+        return box;
     }
 
     private static Mesh BuildDrum(Vector2 sides, string name)
