@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Collections;
 using System.Numerics;
 using System;
+using System.Threading;
 using Swarmline.Game.Combat;
 using Swarmline.Game.Config;
 using Swarmline.Game.Flow;
@@ -40,7 +41,9 @@ public partial class EnemyCore : Component, IAttacker
 
     private static readonly string[] TriggerNames = Enum.GetNames<AnimationType>();
 
-    // The number of the last pass over the swarm handed out.
+    // The number of the last pass over the swarm handed out. Shared by every world, and the balance
+    // report runs worlds on several threads: a lost update could hand a world a number its
+    // enemies still hold, and the pass would skip them.
     private static int lastPass;
 
     /// <summary>The kind; designer data of the template.</summary>
@@ -212,7 +215,7 @@ public partial class EnemyCore : Component, IAttacker
     }
 
     /// <summary>A number for a new pass over the swarm, held by no enemy yet.</summary>
-    internal static int NewPass() => ++lastPass;
+    internal static int NewPass() => Interlocked.Increment(ref lastPass);
 
     /// <summary>Whether <paramref name="list"/> holds <paramref name="enemy"/> itself, without an equality call per entry.</summary>
     internal static bool Holds(List<EnemyCore> list, EnemyCore enemy)

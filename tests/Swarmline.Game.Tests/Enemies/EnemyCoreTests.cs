@@ -290,4 +290,26 @@ public class EnemyCoreTests
 
         Assert.Equal(hits, target.Hits.Count);
     }
+
+    // Worlds on several threads (the balance report) take pass numbers at once; none may be
+    // handed out twice, or a pass would skip the enemies that still hold it.
+    [Fact]
+    public void Pass_numbers_are_never_handed_out_twice_across_threads()
+    {
+        const int PerThread = 200_000;
+        var taken = new int[8][];
+        System.Threading.Tasks.Parallel.For(0, taken.Length, new System.Threading.Tasks.ParallelOptions { MaxDegreeOfParallelism = taken.Length }, t =>
+        {
+            var mine = new int[PerThread];
+            for (var i = 0; i < PerThread; i++)
+            {
+                mine[i] = EnemyCore.NewPass();
+            }
+
+            taken[t] = mine;
+        });
+
+        var all = taken.SelectMany(x => x).ToArray();
+        Assert.Equal(all.Length, all.Distinct().Count());
+    }
 }
