@@ -80,8 +80,21 @@ public sealed class AnalyticsDeliveryTests : IDisposable
         {
             if (Path.GetFileName(file) != AnalyticsSettings.FileName)
             {
-                Assert.False(File.ReadAllText(file).Contains(key, StringComparison.OrdinalIgnoreCase), Path.GetFileName(file) + " holds the key");
+                Assert.False(ReadIfStillThere(file).Contains(key, StringComparison.OrdinalIgnoreCase), Path.GetFileName(file) + " holds the key");
             }
+        }
+    }
+
+    // The delivery thread deletes the pending file once it is empty, and may do so between the listing and the read.
+    private static string ReadIfStillThere(string file)
+    {
+        try
+        {
+            return File.ReadAllText(file);
+        }
+        catch (FileNotFoundException)
+        {
+            return string.Empty;
         }
     }
 
