@@ -32,7 +32,8 @@ public partial class EnemyCore : Component, IAttacker
     /// <summary>Enemies walk along world -Z, from the spawner towards the station.</summary>
     public static readonly Vector3 WalkDirection = new(0f, 0f, -1f);
 
-    // Metres of spare reach in the wider search, and a little less trusted for rounding.
+    // Metres of spare reach in the wider search, and a little less trusted for rounding. The search
+    // covers what the bug bites and what stops its walk, so one empty result spares both searches.
     private const float ClearanceMargin = 1f;
     private const float ClearanceSlack = 1e-3f;
 
@@ -63,13 +64,14 @@ public partial class EnemyCore : Component, IAttacker
 
     private readonly List<Collider> inReach = new(8);
 
-    // The last empty wider search for something to bite: where, how far (metres), and what it saw.
+    // The last empty wider search around the bug: where, how far (metres), and what it saw.
     private Vector3 _clearCenter;
     private float _clearRadius = -1f;
     private int _clearChanges;
     private int _clearMask;
     private bool _isAttacking;
     private CharacterMover? _controller;
+    private PhysicsWorld? physics;
 
     // Game time of the next bite's search; until then the bug only walks (or stands).
     private double nextBite = double.NegativeInfinity;
@@ -385,7 +387,17 @@ public partial class EnemyCore : Component, IAttacker
         {
             // One write of the transform a frame: the mover's result, kept on the ground.
             var factor = pace?.Factor(Clock.FrameCount) ?? GetMoveSpeedMult();
-            controller.Sweep(WalkDirection * (MovementSpeed * factor * Clock.DeltaTime), out var offset);
+            var delta = WalkDirection * (MovementSpeed * factor * Clock.DeltaTime);
+            Vector3 offset;
+            if (WayClear(controller, delta))
+            {
+                offset = controller.FreeOffset(delta);
+            }
+            else
+            {
+                controller.Sweep(delta, out offset);
+            }
+
             var p = Transform.Position + offset;
             Transform.Position = new Vector3(p.X, 0f, p.Z);
         }
@@ -423,30 +435,68 @@ public partial class EnemyCore : Component, IAttacker
 
     /// <summary>
     /// True when a wider search made earlier still proves that nothing to bite is in reach: nothing
-    /// on the attack layers changed since, and the bite's sphere still lies inside the searched one.
+    /// on the searched layers changed since, and the bite's sphere still lies inside the searched one.
     /// Otherwise searches again with <see cref="ClearanceMargin"/> to spare and remembers an empty result.
     /// </summary>
     private bool NothingInReach()
     {
         var at = Transform.Position;
         var radius = GetAttackRadius();
-        var changes = Physics.ChangesOn(attackLayerMask);
-        if (changes == _clearChanges && attackLayerMask.Value == _clearMask && Vector3.Distance(at, _clearCenter) + radius <= _clearRadius - ClearanceSlack)
+        var mask = ClearMask();
+        var changes = ChangesOn(mask);
+        if (changes == _clearChanges && mask.Value == _clearMask && Vector3.Distance(at, _clearCenter) + radius <= _clearRadius - ClearanceSlack)
         {
             return true;
         }
 
+        // Wide enough for the mover's capsule as well, so the walk can trust the same result.
         _clearRadius = -1f;
-        if (Physics.CheckSphere(at, radius + ClearanceMargin, attackLayerMask))
+        var reach = _controller is null ? radius : MathF.Max(radius, MoverReach(_controller, at));
+        if (OwnPhysics().CheckSphere(at, reach + ClearanceMargin, mask))
         {
             return false;
         }
 
         _clearCenter = at;
-        _clearRadius = radius + ClearanceMargin;
+        _clearRadius = reach + ClearanceMargin;
         _clearChanges = changes;
-        _clearMask = attackLayerMask.Value;
+        _clearMask = mask.Value;
         return true;
+    }
+
+    /// <summary>
+    /// True when the last empty wider search still proves that the walk by <paramref name="delta"/>
+    /// meets nothing the mover stops at, so its sweep would end at the plain sum of its steps:
+    /// nothing searched changed since, and the capsule's box, all along the way, lies inside the searched sphere.
+    /// </summary>
+    private bool WayClear(CharacterMover controller, Vector3 delta)
+    {
+        if (_clearRadius < 0f)
+        {
+            return false;
+        }
+
+        var mask = ClearMask();
+        if (ChangesOn(mask) != _clearChanges || mask.Value != _clearMask)
+        {
+            return false;
+        }
+
+        return MoverReach(controller, _clearCenter) + delta.Length() <= _clearRadius - ClearanceSlack;
+    }
+
+    // What the bug bites and what stops its walk.
+    private LayerMask ClearMask() => _controller is null ? attackLayerMask : attackLayerMask | _controller.CollisionMask;
+
+    private int ChangesOn(LayerMask mask) => OwnPhysics().ChangesOn(mask);
+
+    private PhysicsWorld OwnPhysics() => physics ??= World.GetOrCreate<PhysicsWorld>();
+
+    // How far from <paramref name="center"/> the mover's capsule reaches: its box's far corner.
+    private static float MoverReach(CharacterMover controller, Vector3 center)
+    {
+        var box = controller.Bounds;
+        return Vector3.Distance(box.Center, center) + box.Extents.Length();
     }
 
     /// <summary>A critically damped step towards <paramref name="target"/> that starts from rest every call.</summary>

@@ -239,6 +239,44 @@ public class EnemyCoreTests
         Assert.False(bar.IsAlive);
     }
 
+    // A bug that has walked a while through open ground still stops at a wall that appears just
+    // ahead of it, or is moved there, whether it can bite the wall or only walk into it: never
+    // into it, not even for a frame.
+    [Theory]
+    [InlineData(GameLayers.Turret, false)]
+    [InlineData(GameLayers.Stealth, false)]
+    [InlineData(GameLayers.Turret, true)]
+    [InlineData(GameLayers.Stealth, true)]
+    public void A_walking_bug_stops_at_a_wall_that_appears_just_ahead(int layer, bool moved)
+    {
+        using var host = Level(0);
+        var ant = Field.Enemy(host, Kind.Ant, OpenField);
+        var mover = ant.GetComponent<Platform.Physics.CharacterMover>()!;
+        var wall = moved ? Wall(host, OpenField + new Vector3(30f, 0f, 0f), layer) : null;
+        host.StepSeconds(1f);
+
+        // Less than a frame's walk ahead of the capsule's front.
+        var face = mover.Bounds.Min.Z - 0.005f;
+        var at = new Vector3(ant.Transform.Position.X, 0.5f, face - 0.1f);
+        if (wall is null)
+        {
+            Wall(host, at, layer);
+        }
+        else
+        {
+            wall.Transform.Position = at;
+        }
+
+        var front = float.PositiveInfinity;
+        for (var i = 0; i < 30; i++)
+        {
+            host.Step();
+            front = System.MathF.Min(front, mover.Bounds.Min.Z);
+        }
+
+        Assert.True(front > face - 1e-3f, $"walked in to {front}, the wall's face is at {face}");
+    }
+
     // An enemy whose reach holds a turret and the station hits both, every attack delay, and stops walking.
     [Fact]
     public void An_enemy_hits_everything_in_reach_every_attack_delay()
@@ -311,5 +349,14 @@ public class EnemyCoreTests
 
         var all = taken.SelectMany(x => x).ToArray();
         Assert.Equal(all.Length, all.Distinct().Count());
+    }
+
+    private static Platform.Scene.SceneObject Wall(TestHost host, Vector3 at, int layer)
+    {
+        var o = host.World.CreateObject("Wall");
+        o.Layer = layer;
+        o.Transform.Position = at;
+        o.AddComponent<Platform.Physics.BoxCollider>().Size = new Vector3(3f, 1f, 0.2f);
+        return o;
     }
 }
