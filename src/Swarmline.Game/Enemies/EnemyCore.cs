@@ -80,6 +80,7 @@ public partial class EnemyCore : Component, IAttacker
     private SwarmDepartures? departures;
     private Collider[] colliders = Array.Empty<Collider>();
     private Animator? _animator;
+    private int moveSpeedSlot;
     private MeshRenderer? _meshRenderer;
     private CapsuleCollider? _myCollider;
     private Vector3 lastPosition;
@@ -140,6 +141,7 @@ public partial class EnemyCore : Component, IAttacker
         SceneObject.GetComponents(own);
         colliders = own.ToArray();
         _animator = GetComponentInChildren<Animator>(includeInactive: true);
+        moveSpeedSlot = _animator?.FloatId(MoveSpeedParameter) ?? 0;
         _meshRenderer = GetComponentInChildren<MeshRenderer>(includeInactive: true);
         _myCollider = GetComponent<CapsuleCollider>();
         StatusController = GetComponent<EnemyStatusController>();
@@ -402,7 +404,7 @@ public partial class EnemyCore : Component, IAttacker
             Transform.Position = new Vector3(p.X, 0f, p.Z);
         }
 
-        _animator?.SetFloat(MoveSpeedParameter, _lerpVelocity * 0.5f);
+        _animator?.SetFloat(moveSpeedSlot, _lerpVelocity * 0.5f);
     }
 
     /// <summary>Bites everything in reach and pauses for the attack delay; nothing in reach, it looks again next frame. Ends with the level.</summary>
