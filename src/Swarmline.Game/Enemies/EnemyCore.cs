@@ -70,6 +70,10 @@ public partial class EnemyCore : Component, IAttacker
     private int _clearChanges;
     private int _clearMask;
     private bool _isAttacking;
+
+    // The change count of the searched layers as the walk read it this step; the bite right after
+    // it reads the same, as the bug's own step changes none of them.
+    private int? stepChanges;
     private CharacterMover? _controller;
     private PhysicsWorld? physics;
 
@@ -379,6 +383,8 @@ public partial class EnemyCore : Component, IAttacker
                 Bite();
             }
 
+            stepChanges = null;
+
             yield return null;
         }
     }
@@ -418,8 +424,14 @@ public partial class EnemyCore : Component, IAttacker
             return;
         }
 
+        if (NothingInReach())
+        {
+            _isAttacking = false;
+            return;
+        }
+
         inReach.Clear();
-        if (NothingInReach() || Physics.OverlapSphere(Transform.Position, GetAttackRadius(), attackLayerMask, inReach) == 0)
+        if (Physics.OverlapSphere(Transform.Position, GetAttackRadius(), attackLayerMask, inReach) == 0)
         {
             _isAttacking = false;
             return;
@@ -445,7 +457,7 @@ public partial class EnemyCore : Component, IAttacker
         var at = Transform.Position;
         var radius = GetAttackRadius();
         var mask = ClearMask();
-        var changes = ChangesOn(mask);
+        var changes = stepChanges ?? ChangesOn(mask);
         if (changes == _clearChanges && mask.Value == _clearMask && Vector3.Distance(at, _clearCenter) + radius <= _clearRadius - ClearanceSlack)
         {
             return true;
@@ -479,7 +491,9 @@ public partial class EnemyCore : Component, IAttacker
         }
 
         var mask = ClearMask();
-        if (ChangesOn(mask) != _clearChanges || mask.Value != _clearMask)
+        var changes = ChangesOn(mask);
+        stepChanges = changes;
+        if (changes != _clearChanges || mask.Value != _clearMask)
         {
             return false;
         }
