@@ -32,15 +32,14 @@ public sealed class InsectRig : Component
     // would turn by hundredths of a degree, and a standing bug keeps its matrices.
     private const float WalkEpsilon = 1e-4f;
 
-    // Sine and cosine rounding of a phase of pi: far below a visible turn of a leg.
-    private const float MirrorSlack = 1e-6f;
-
     private readonly List<Part> legs = new();
     private readonly List<Part> strikers = new();
     private readonly List<Part> wings = new();
 
-    // The gait's distinct phases (a tripod has two): the swing of every leg that shares one is worked out once.
-    private readonly List<Gait> gaits = new(2);
+    // The gait's distinct phases (a tripod has two); their turns come from a table the swarm shares.
+    private readonly List<float> gaits = new(2);
+    private GaitTable? table;
+    private int posedStep = -1;
     private Transform? body;
     private Transform? glow;
     private Vector3 bodyRest;
@@ -72,20 +71,17 @@ public sealed class InsectRig : Component
     /// <param name="phase">Radians of the gait at which this leg swings forward.</param>
     public void AddLeg(Transform leg, float splay, float phase, bool left)
     {
-        var gait = 0;
-        while (gait < gaits.Count && gaits[gait].Phase != phase)
+        var gait = gaits.IndexOf(phase);
+        if (gait < 0)
         {
-            gait++;
-        }
-
-        if (gait == gaits.Count)
-        {
-            var (sin, cos) = MathF.SinCos(phase);
-            gaits.Add(new Gait(phase, sin, cos, MirrorOf(sin, cos)));
+            gait = gaits.Count;
+            gaits.Add(phase);
         }
 
         legs.Add(new Part(leg, Quaternion.Identity, splay, phase, left, gait));
+        table = null;
         posedCycles = float.NaN;
+        posedStep = -1;
     }
 
     /// <summary>A part that turns by <paramref name="degrees"/> about its local <paramref name="axis"/> at the height of a strike.</summary>
@@ -103,39 +99,23 @@ public sealed class InsectRig : Component
         }
 
         posedCycles = cycles;
-        var angle = cycles * MathF.Tau;
-        var (sin, cos) = MathF.SinCos(angle);
+        var (sin, cos) = MathF.SinCos(cycles * MathF.Tau);
+        bobOffset = bob * MathF.Abs(2f * sin * cos);
 
-        // Per phase: the swing half-angle's and the lift half-angle's sine and cosine.
-        Span<Turn> turns = stackalloc Turn[gaits.Count];
-        for (var g = 0; g < gaits.Count; g++)
+        // The legs move by table points: between two, they hold.
+        var gait = Table();
+        var step = GaitTable.StepOf(cycles);
+        if (step == posedStep)
         {
-            var gait = gaits[g];
-            float ss, cs;
-            float rise;
-            if (gait.Mirror >= 0)
-            {
-                // Half a step apart from an earlier phase: the same swing the other way, and it lifts while that one is down.
-                var other = turns[gait.Mirror];
-                (ss, cs) = (-other.SwingSin, other.SwingCos);
-                rise = -other.Rise;
-            }
-            else
-            {
-                (ss, cs) = MathF.SinCos(legSwing * (sin * gait.Cos + cos * gait.Sin) * MathUtil.Deg2Rad * 0.5f);
-                rise = cos * gait.Cos - sin * gait.Sin;
-            }
-
-            // A leg on the ground half the step does not lift: no turn to work out.
-            var (sl, cl) = rise > 0f ? MathF.SinCos(legLift * rise * MathUtil.Deg2Rad * 0.5f) : (0f, 1f);
-            turns[g] = new Turn(ss, cs, sl, cl, rise);
+            return;
         }
 
+        posedStep = step;
         for (var i = 0; i < legs.Count; i++)
         {
             var leg = legs[i];
             var side = leg.Left ? 1f : -1f;
-            var turn = turns[leg.Gait];
+            ref readonly var turn = ref gait.Turn(step, leg.Gait);
 
             // A yaw about Y of (splay + swing) * side, then a roll about Z of lift * -side, multiplied
             // out; the yaw's half-angle by angle addition from the leg's splay and the phase's swing.
@@ -145,8 +125,6 @@ public sealed class InsectRig : Component
             var cz = turn.LiftCos;
             leg.Node.LocalRotation = new Quaternion(sy * sz, sy * cz, cy * sz, cy * cz);
         }
-
-        bobOffset = bob * MathF.Abs(2f * sin * cos);
     }
 
     /// <summary>Strikers and body at <paramref name="strikeShare"/> of a strike and <paramref name="flinchShare"/> of a flinch, each 0 to 1.</summary>
@@ -214,18 +192,16 @@ public sealed class InsectRig : Component
         }
     }
 
-    // A phase half a step (pi, to float rounding) from an earlier one.
-    private int MirrorOf(float sin, float cos)
+    // The shared table of this gait; found again when the swing or the lift was changed.
+    private GaitTable Table()
     {
-        for (var g = 0; g < gaits.Count; g++)
+        if (table is null || table.Swing != legSwing || table.Lift != legLift)
         {
-            if (gaits[g].Mirror < 0 && MathF.Abs(gaits[g].Sin + sin) < MirrorSlack && MathF.Abs(gaits[g].Cos + cos) < MirrorSlack)
-            {
-                return g;
-            }
+            table = World.GetOrCreate<GaitTables>().For(gaits, legSwing, legLift);
+            posedStep = -1;
         }
 
-        return -1;
+        return table;
     }
 
     private readonly struct Part
@@ -256,10 +232,4 @@ public sealed class InsectRig : Component
 
         public float SplayCos { get; }
     }
-
-    /// <param name="Mirror">An earlier gait half a step apart, whose swing this one mirrors; -1 when none.</param>
-    private readonly record struct Gait(float Phase, float Sin, float Cos, int Mirror);
-
-    /// <summary>Sines and cosines of a phase's swing and lift half-angles for one pose, and how far it rises (lifts when above 0).</summary>
-    private readonly record struct Turn(float SwingSin, float SwingCos, float LiftSin, float LiftCos, float Rise);
 }
