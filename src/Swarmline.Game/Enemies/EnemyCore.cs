@@ -417,7 +417,7 @@ public partial class EnemyCore : Component, IAttacker
     private void Bite()
     {
         nextBite = double.NegativeInfinity;
-        var game = GameManager.Instance;
+        var game = pace is null ? GameManager.Instance : pace.Game(Clock.FrameCount);
         if (game is not null && (game.IsLevelCompleted || game.IsLevelFailed))
         {
             biting = false;
