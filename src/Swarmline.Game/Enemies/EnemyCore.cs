@@ -92,6 +92,9 @@ public partial class EnemyCore : Component, IAttacker
     private bool _propertiesSetUp;
     private bool routinesStarted;
 
+    // Started by the engine (a boss's early start step does not count): the speed is measured from then on, as a late update would be.
+    private bool started;
+
     /// <summary>Raised once when the enemy dies, then cleared.</summary>
     public event Action? OnDie;
 
@@ -169,10 +172,20 @@ public partial class EnemyCore : Component, IAttacker
         Transform.LocalScale = new Vector3(0.9f * r);
     }
 
-    protected override void Start() => RunStartStep();
+    protected override void Start()
+    {
+        started = true;
+        RunStartStep();
+    }
+
+    protected override void OnEnable() => World.GetOrCreate<SwarmLook>().Add(this);
 
     // Turrets that remember this enemy learn here that it may have left play.
-    protected override void OnDisable() => departures?.Add(this);
+    protected override void OnDisable()
+    {
+        World.GetOrCreate<SwarmLook>().Remove(this);
+        departures?.Add(this);
+    }
 
     protected override void OnDestroy() => departures?.Add(this);
 
@@ -338,10 +351,10 @@ public partial class EnemyCore : Component, IAttacker
     }
 
     /// <summary>Measures the speed after the frame's movement; a frame without game time changes nothing.</summary>
-    protected override void LateUpdate()
+    internal void MeasureSpeed()
     {
         var dt = Clock.DeltaTime;
-        if (dt <= 0f)
+        if (!started || dt <= 0f || !IsAlive)
         {
             return;
         }

@@ -52,6 +52,7 @@ public sealed class InsectRig : Component
     private float bodyBob = float.NaN;
     private float bodyStrike = float.NaN;
     private float bodyFlinch = float.NaN;
+    private bool started;
 
     public int LegCount => legs.Count;
 
@@ -145,8 +146,21 @@ public sealed class InsectRig : Component
         }
     }
 
-    protected override void LateUpdate()
+    // Posed from the frame after it started, as a late update would be.
+    protected override void Start() => started = true;
+
+    protected override void OnEnable() => World.GetOrCreate<SwarmLook>().Add(this);
+
+    protected override void OnDisable() => World.GetOrCreate<SwarmLook>().Remove(this);
+
+    /// <summary>Body and wings after the frame's motion; the swarm's pass calls it every frame.</summary>
+    internal void PoseFrame()
     {
+        if (!started || !IsAlive)
+        {
+            return;
+        }
+
         // The body holds still while its bob, strike and flinch do: a standing bug keeps its matrices.
         // A walk only bobs it; its tilt and squash follow strikes and flinches alone.
         if (body is not null)

@@ -114,6 +114,30 @@ public class EnemyCoreTests
         Assert.Equal(0f, mantis.Transform.Position.Y, 4);
     }
 
+    // Each frame's speed is measured after the frame's step, and feeds the walk animation; a paused frame changes neither.
+    [Fact]
+    public void A_walking_bug_measures_each_frame_step_as_its_speed()
+    {
+        using var host = Level(0);
+        var mantis = Field.Enemy(host, Kind.Mantis, OpenField);
+        host.Step(30);
+        var before = mantis.Transform.Position;
+        host.Step();
+
+        var step = (mantis.Transform.Position - before) / host.World.Clock.DeltaTime;
+        Assert.Equal(step, mantis.Velocity);
+        Assert.Equal(-mantis.MovementSpeed * 0.51f, mantis.Velocity.Z, 2);
+
+        // The walk hands the animation the speed measured up to the frame before.
+        host.World.Clock.TimeScale = 0f;
+        host.Step();
+        var walk = mantis.Animator!.GetFloat(EnemyCore.MoveSpeedParameter);
+        Assert.True(walk > 0f);
+        host.Step(5);
+        Assert.Equal(step, mantis.Velocity);
+        Assert.Equal(walk, mantis.Animator.GetFloat(EnemyCore.MoveSpeedParameter));
+    }
+
     // A death is counted, heard, bled, reported to the killer and paid, in this order; a coin number shows the pay.
     // The killer's extra coins per kill (2.7 at its level) add their whole part (2) to the kind's 10.
     [Fact]
