@@ -32,7 +32,9 @@ public sealed class InsectRig : Component
     // would turn by hundredths of a degree, and a standing bug keeps its matrices.
     private const float WalkEpsilon = 1e-4f;
 
-    private readonly List<Part> legs = new();
+    // Legs in a flat array of small entries: a walking bug reads them all every frame.
+    private Leg[] legs = Array.Empty<Leg>();
+    private int legCount;
     private readonly List<Part> strikers = new();
     private readonly List<Part> wings = new();
 
@@ -54,7 +56,7 @@ public sealed class InsectRig : Component
     private float bodyFlinch = float.NaN;
     private bool started;
 
-    public int LegCount => legs.Count;
+    public int LegCount => legCount;
 
     /// <summary>How far the strikers are towards their strike pose, 0 to 1.</summary>
     public float Strike => strike;
@@ -79,7 +81,12 @@ public sealed class InsectRig : Component
             gaits.Add(phase);
         }
 
-        legs.Add(new Part(leg, Quaternion.Identity, splay, phase, left, gait));
+        if (legCount == legs.Length)
+        {
+            Array.Resize(ref legs, Math.Max(6, legCount * 2));
+        }
+
+        legs[legCount++] = new Leg(leg, splay, left, gait);
         table = null;
         posedCycles = float.NaN;
         posedStep = -1;
@@ -87,9 +94,9 @@ public sealed class InsectRig : Component
 
     /// <summary>A part that turns by <paramref name="degrees"/> about its local <paramref name="axis"/> at the height of a strike.</summary>
     public void AddStriker(Transform part, Vector3 axis, float degrees) =>
-        strikers.Add(new Part(part, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathUtil.Deg2Rad), 0f, 0f, false));
+        strikers.Add(new Part(part, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathUtil.Deg2Rad), 0f, false));
 
-    public void AddWing(Transform wing, float phase, bool left) => wings.Add(new Part(wing, Quaternion.Identity, 0f, phase, left));
+    public void AddWing(Transform wing, float phase, bool left) => wings.Add(new Part(wing, Quaternion.Identity, phase, left));
 
     /// <summary>Legs at <paramref name="cycles"/> of the walk (1 is one full step of every leg).</summary>
     public void PoseWalk(float cycles)
@@ -112,10 +119,10 @@ public sealed class InsectRig : Component
         }
 
         posedStep = step;
-        for (var i = 0; i < legs.Count; i++)
+        for (var i = 0; i < legCount; i++)
         {
-            var leg = legs[i];
-            var side = leg.Left ? 1f : -1f;
+            ref readonly var leg = ref legs[i];
+            var side = leg.Side;
             ref readonly var turn = ref gait.Turn(step, leg.Gait);
 
             // A yaw about Y of (splay + swing) * side, then a roll about Z of lift * -side, multiplied
@@ -220,14 +227,12 @@ public sealed class InsectRig : Component
 
     private readonly struct Part
     {
-        public Part(Transform node, Quaternion pose, float splay, float phase, bool left, int gait = 0)
+        public Part(Transform node, Quaternion pose, float phase, bool left)
         {
             Node = node;
             Pose = pose;
             Phase = phase;
             Left = left;
-            Gait = gait;
-            (SplaySin, SplayCos) = MathF.SinCos(splay * MathUtil.Deg2Rad * 0.5f);
         }
 
         public Transform Node { get; }
@@ -237,6 +242,22 @@ public sealed class InsectRig : Component
         public float Phase { get; }
 
         public bool Left { get; }
+    }
+
+    private readonly struct Leg
+    {
+        public Leg(Transform node, float splay, bool left, int gait)
+        {
+            Node = node;
+            Side = left ? 1f : -1f;
+            Gait = gait;
+            (SplaySin, SplayCos) = MathF.SinCos(splay * MathUtil.Deg2Rad * 0.5f);
+        }
+
+        public Transform Node { get; }
+
+        /// <summary>1 on the left, -1 on the right.</summary>
+        public float Side { get; }
 
         /// <summary>Index of the leg's phase among the rig's gaits.</summary>
         public int Gait { get; }
