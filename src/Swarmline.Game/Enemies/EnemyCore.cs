@@ -74,6 +74,9 @@ public partial class EnemyCore : Component, IAttacker
     // The change count of the searched layers as the walk read it this step; the bite right after
     // it reads the same, as the bug's own step changes none of them.
     private int? stepChanges;
+
+    // Metres of the last walk step.
+    private float stepLength;
     private CharacterMover? _controller;
     private PhysicsWorld? physics;
 
@@ -409,8 +412,9 @@ public partial class EnemyCore : Component, IAttacker
             // One write of the transform a frame: the mover's result, kept on the ground.
             var factor = pace?.Factor(Clock.FrameCount) ?? GetMoveSpeedMult();
             var delta = WalkDirection * (MovementSpeed * factor * Clock.DeltaTime);
+            stepLength = delta.Length();
             Vector3 offset;
-            if (WayClear(controller, delta))
+            if (WayClear(controller))
             {
                 offset = controller.FreeOffset(delta);
             }
@@ -468,17 +472,15 @@ public partial class EnemyCore : Component, IAttacker
     private bool NothingInReach()
     {
         var at = Transform.Position;
-        var radius = GetAttackRadius();
+        var reach = Reach(at);
         var mask = ClearMask();
         var changes = stepChanges ?? ChangesOn(mask);
-        if (changes == _clearChanges && mask.Value == _clearMask && Vector3.Distance(at, _clearCenter) + radius <= _clearRadius - ClearanceSlack)
+        if (changes == _clearChanges && mask.Value == _clearMask && Vector3.Distance(at, _clearCenter) + reach <= _clearRadius - ClearanceSlack)
         {
             return true;
         }
 
-        // Wide enough for the mover's capsule as well, so the walk can trust the same result.
         _clearRadius = -1f;
-        var reach = _controller is null ? radius : MathF.Max(radius, MoverReach(_controller, at));
         if (OwnPhysics().CheckSphere(at, reach + ClearanceMargin, mask))
         {
             return false;
@@ -492,11 +494,11 @@ public partial class EnemyCore : Component, IAttacker
     }
 
     /// <summary>
-    /// True when the last empty wider search still proves that the walk by <paramref name="delta"/>
+    /// True when the last empty wider search still proves that the walk's next step
     /// meets nothing the mover stops at, so its sweep would end at the plain sum of its steps:
     /// nothing searched changed since, and the capsule's box, all along the way, lies inside the searched sphere.
     /// </summary>
-    private bool WayClear(CharacterMover controller, Vector3 delta)
+    private bool WayClear(CharacterMover controller)
     {
         if (_clearRadius < 0f)
         {
@@ -511,7 +513,15 @@ public partial class EnemyCore : Component, IAttacker
             return false;
         }
 
-        return MoverReach(controller, _clearCenter) + delta.Length() <= _clearRadius - ClearanceSlack;
+        return MoverReach(controller, _clearCenter) + stepLength <= _clearRadius - ClearanceSlack;
+    }
+
+    // How far around the bug a search must see: its bite and, so the walk can trust the same
+    // result, its mover's capsule a step further on. Searched again as soon as either leaves the sphere.
+    private float Reach(Vector3 at)
+    {
+        var radius = GetAttackRadius();
+        return _controller is null ? radius : MathF.Max(radius, MoverReach(_controller, at) + stepLength);
     }
 
     // What the bug bites and what stops its walk.
