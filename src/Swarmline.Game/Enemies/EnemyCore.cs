@@ -63,6 +63,7 @@ public partial class EnemyCore : Component, IAttacker
     public float AttackDelay;
 
     private readonly List<Collider> inReach = new(8);
+    private readonly List<Collider> nearby = new(16);
 
     // The last empty wider search around the bug: where, how far (metres), and what it saw.
     private Vector3 _clearCenter;
@@ -467,7 +468,7 @@ public partial class EnemyCore : Component, IAttacker
     /// <summary>
     /// True when a wider search made earlier still proves that nothing to bite is in reach: nothing
     /// on the searched layers changed since, and the bite's sphere still lies inside the searched one.
-    /// Otherwise searches again with <see cref="ClearanceMargin"/> to spare and remembers an empty result.
+    /// Otherwise searches again with <see cref="ClearanceMargin"/> to spare and remembers how far around the bug nothing is.
     /// </summary>
     private bool NothingInReach()
     {
@@ -480,14 +481,24 @@ public partial class EnemyCore : Component, IAttacker
             return true;
         }
 
+        // The sphere reaches to the nearest box of what the wider search found: a bug passing a
+        // turret is still proven clear of it, until it comes within reach.
         _clearRadius = -1f;
-        if (OwnPhysics().CheckSphere(at, reach + ClearanceMargin, mask))
+        var clear = reach + ClearanceMargin;
+        OwnPhysics().OverlapSphere(at, clear, mask, nearby);
+        for (var i = 0; i < nearby.Count; i++)
+        {
+            clear = MathF.Min(clear, DistanceToBox(at, nearby[i].Bounds));
+        }
+
+        nearby.Clear();
+        if (reach > clear - ClearanceSlack)
         {
             return false;
         }
 
         _clearCenter = at;
-        _clearRadius = reach + ClearanceMargin;
+        _clearRadius = clear;
         _clearChanges = changes;
         _clearMask = mask.Value;
         return true;
@@ -530,6 +541,9 @@ public partial class EnemyCore : Component, IAttacker
     private int ChangesOn(LayerMask mask) => OwnPhysics().ChangesOn(mask);
 
     private PhysicsWorld OwnPhysics() => physics ??= World.GetOrCreate<PhysicsWorld>();
+
+    private static float DistanceToBox(Vector3 point, Bounds box) =>
+        Vector3.Max(Vector3.Abs(point - box.Center) - box.Extents, Vector3.Zero).Length();
 
     // How far from <paramref name="center"/> the mover's capsule reaches: its box's far corner.
     private static float MoverReach(CharacterMover controller, Vector3 center)

@@ -301,6 +301,45 @@ public class EnemyCoreTests
         Assert.True(front > face - 1e-3f, $"walked in to {front}, the wall's face is at {face}");
     }
 
+    // A bug walking past a wall beside its path, towards one across it, never walks into the one
+    // ahead: it stops at its face, or bites it from where it first reaches it.
+    [Theory]
+    [InlineData(GameLayers.Stealth, 0.8f)]
+    [InlineData(GameLayers.Stealth, 2.5f)]
+    [InlineData(GameLayers.Turret, 1.7f)]
+    public void A_bug_walking_past_a_wall_stops_at_the_next_one_ahead(int layer, float distance)
+    {
+        using var host = Level(0);
+        var ant = Field.Enemy(host, Kind.Ant, OpenField);
+        var mover = ant.GetComponent<Platform.Physics.CharacterMover>()!;
+        host.Step();
+        var side = mover.Bounds.Max.X + 0.25f;
+        var face = mover.Bounds.Min.Z - distance;
+        var beside = Wall(host, new Vector3(side + 0.1f, 0.5f, ant.Transform.Position.Z - 1f), layer);
+        beside.GetComponent<Platform.Physics.BoxCollider>()!.Size = new Vector3(0.2f, 1f, 3f);
+
+        // Wide, and off to the side: its middle is far further than its face.
+        var ahead = Wall(host, new Vector3(ant.Transform.Position.X - 1.3f, 0.5f, face - 0.1f), layer);
+        ahead.GetComponent<Platform.Physics.BoxCollider>()!.Size = new Vector3(4f, 1f, 0.2f);
+
+        var front = float.PositiveInfinity;
+        for (var i = 0; i < 600; i++)
+        {
+            host.Step();
+            front = System.MathF.Min(front, mover.Bounds.Min.Z);
+        }
+
+        Assert.True(front > face - 1e-3f, $"walked in to {front}, the wall's face is at {face}");
+        if (layer == GameLayers.Turret)
+        {
+            Assert.True(ant.IsAttacking);
+        }
+        else
+        {
+            Assert.True(front < face + 0.05f, $"stopped at {front}, short of the wall's face at {face}");
+        }
+    }
+
     // An enemy whose reach holds a turret and the station hits both, every attack delay, and stops walking.
     [Fact]
     public void An_enemy_hits_everything_in_reach_every_attack_delay()
