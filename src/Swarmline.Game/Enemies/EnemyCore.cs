@@ -545,7 +545,7 @@ public partial class EnemyCore : Component, IAttacker
     private static float DistanceToBox(Vector3 point, Bounds box) =>
         Vector3.Max(Vector3.Abs(point - box.Center) - box.Extents, Vector3.Zero).Length();
 
-    // How far from <paramref name="center"/> the mover's capsule reaches: its box's far corner.
+    // How far from the centre given the mover's capsule reaches: its box's far corner.
     private static float MoverReach(CharacterMover controller, Vector3 center)
     {
         var box = controller.Bounds;
