@@ -141,7 +141,6 @@ public sealed class Animator : Component
         var dt = (UnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime) * Speed;
         for (var i = 0; i < layers.Length; i++)
         {
-            var layer = controller!.Layers[i];
             ref var state = ref layers[i];
             if (state.State is not { } current)
             {
@@ -154,7 +153,7 @@ public sealed class Animator : Component
             // A layer that found no transition finds none until a trigger is set or its state plays to the next exit time.
             if (!state.Quiet || state.QuietTriggers != triggersSet || Normalized(current, state.Time) >= state.QuietUntil)
             {
-                var next = FindTransition(layer, current, ref state);
+                var next = FindTransition(controller!.Layers[i], current, ref state);
                 if (next is not null)
                 {
                     Enter(i, next);
