@@ -1,0 +1,111 @@
+using System;
+using System.Numerics;
+using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Scene;
+
+namespace Swarmline.Platform.Rendering;
+
+/// <summary>Places new particles on an emitter's shape, where the emitter stands, with their random speed, size and lifetime.</summary>
+internal static class ParticleLauncher
+{
+    /// <summary>Fills <paramref name="motion"/> and <paramref name="looks"/>, one particle per place, drawing from <paramref name="random"/> in particle order.</summary>
+    public static void Launch(in SpawnSettings settings, Transform transform, Span<ParticleMotion> motion, Span<ParticleLook> looks, RandomSource random)
+    {
+        var shape = settings.Shape;
+        var worldSpace = settings.WorldSpace;
+        var shaped = shape is EmitterShape.Sphere or EmitterShape.Hemisphere or EmitterShape.Cone;
+
+        // A point emits from the origin along forward, the same for every particle of the batch; it
+        // needs only the emitter's world position and rotation, not its whole matrix.
+        var toWorld = Matrix4x4.Identity;
+        var rotation = Quaternion.Identity;
+        var pointPosition = Vector3.Zero;
+        var pointDirection = Vector3.UnitZ;
+        if (worldSpace && shaped)
+        {
+            toWorld = transform.LocalToWorld;
+            rotation = transform.Rotation;
+        }
+        else if (worldSpace)
+        {
+            Pose(transform, out pointPosition, out rotation);
+            pointDirection = Vector3.Transform(Vector3.UnitZ, rotation);
+        }
+
+        var radius = settings.Radius;
+        var coneAngle = settings.ConeAngle;
+        var sizeMin = settings.SizeMin;
+        var sizeMax = settings.SizeMax;
+        var speedMin = settings.SpeedMin;
+        var speedMax = settings.SpeedMax;
+        var lifetimeMin = settings.LifetimeMin;
+        var lifetimeMax = settings.LifetimeMax;
+        var color = settings.StartColor;
+        for (var i = 0; i < motion.Length; i++)
+        {
+            var position = pointPosition;
+            var direction = pointDirection;
+            if (shape is EmitterShape.Sphere or EmitterShape.Hemisphere)
+            {
+                direction = RandomDirection(random);
+                if (shape == EmitterShape.Hemisphere && direction.Z < 0f)
+                {
+                    direction.Z = -direction.Z;
+                }
+
+                position = direction * (radius * MathF.Cbrt(random.Value));
+            }
+            else if (shape == EmitterShape.Cone)
+            {
+                var (sin, cos) = MathF.SinCos(random.Range(0f, 2f * MathF.PI));
+                var r = radius * MathF.Sqrt(random.Value);
+                var radial = new Vector3(cos, sin, 0f);
+                var (tiltSin, tiltCos) = MathF.SinCos(random.Range(0f, coneAngle) * MathUtil.Deg2Rad);
+                position = radial * r;
+                direction = radial * tiltSin + Vector3.UnitZ * tiltCos;
+            }
+
+            if (worldSpace && shaped)
+            {
+                position = Vector3.Transform(position, toWorld);
+                direction = Vector3.Transform(direction, rotation);
+            }
+
+            var size = random.Range(sizeMin, sizeMax);
+            motion[i] = new ParticleMotion
+            {
+                Position = position,
+                Velocity = direction * random.Range(speedMin, speedMax),
+                Lifetime = Math.Max(1e-3f, random.Range(lifetimeMin, lifetimeMax)),
+            };
+            looks[i] = new ParticleLook { StartSize = size, StartColor = color };
+        }
+    }
+
+    /// <summary>
+    /// The transform's world position and rotation, bit for bit what its rebuilt matrix gives,
+    /// without rebuilding it: a trail under a moving shot is dirty every frame, and nothing else
+    /// reads its matrix.
+    /// </summary>
+    private static void Pose(Transform transform, out Vector3 position, out Quaternion rotation)
+    {
+        var parent = transform.Parent;
+        if (parent is null)
+        {
+            position = transform.LocalPosition;
+            rotation = transform.LocalRotation;
+            return;
+        }
+
+        position = Vector3.Transform(transform.LocalPosition, parent.LocalToWorld);
+        rotation = parent.Rotation * transform.LocalRotation;
+    }
+
+    private static Vector3 RandomDirection(RandomSource random)
+    {
+        var z = random.Range(-1f, 1f);
+        var phi = random.Range(0f, 2f * MathF.PI);
+        var s = MathF.Sqrt(Math.Max(0f, 1f - z * z));
+        return new Vector3(s * MathF.Cos(phi), s * MathF.Sin(phi), z);
+    }
+}

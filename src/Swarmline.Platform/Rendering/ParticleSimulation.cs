@@ -1,0 +1,168 @@
+using System;
+using System.Numerics;
+using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Timing;
+
+namespace Swarmline.Platform.Rendering;
+
+/// <summary>
+/// The enabled emitters of a world and their particles, stepped in one pass. Every emitter's
+/// running state sits in one flat table, in the order the emitters were enabled (a disabled one's
+/// place goes to the last), and the particles of all of them lie packed in that order in one
+/// buffer: each step ages them into a second buffer, emitter after emitter, and the two swap. An
+/// emitter only comes to the step's notice itself when it launches particles; one that has played
+/// out rests, passed by on a flag until it plays or emits again.
+/// </summary>
+internal sealed class ParticleSimulation
+{
+    // Room for a heavy battle's emitters and particles, so that its busiest moment grows nothing.
+    private const int InitialCapacity = 1024;
+    private const int InitialPlaces = 8192;
+
+    private ParticleEmitter[] emitters = new ParticleEmitter[InitialCapacity];
+    private EmitterState[] states = new EmitterState[InitialCapacity];
+    private bool[] awake = new bool[InitialCapacity];
+    private ParticleBuffer next = new(InitialPlaces);
+
+    public int Count { get; private set; }
+
+    /// <summary>The particles of the simulated emitters, until the next step.</summary>
+    public ParticleBuffer Live { get; private set; } = new(InitialPlaces);
+
+    /// <summary>The live particles as handed to drawing, blended for their age, place for place.</summary>
+    public Particle[] Drawn { get; private set; } = new Particle[InitialPlaces];
+
+    public ParticleEmitter this[int slot] => emitters[slot];
+
+    public ref EmitterState State(int slot) => ref states[slot];
+
+    /// <summary>Takes the emitter in, awake, with its state; its slot.</summary>
+    public int Add(ParticleEmitter emitter, in EmitterState state)
+    {
+        if (Count == emitters.Length)
+        {
+            Array.Resize(ref emitters, Count * 2);
+            Array.Resize(ref states, Count * 2);
+            Array.Resize(ref awake, Count * 2);
+        }
+
+        var slot = Count++;
+        emitters[slot] = emitter;
+        states[slot] = state;
+        awake[slot] = true;
+        return slot;
+    }
+
+    /// <summary>Lets the emitter in <paramref name="slot"/> go, the last one taking its place; its state.</summary>
+    public EmitterState Remove(int slot)
+    {
+        var state = states[slot];
+        var last = --Count;
+        if (slot != last)
+        {
+            var moved = emitters[last];
+            emitters[slot] = moved;
+            states[slot] = states[last];
+            awake[slot] = awake[last];
+            moved.SimulationSlot = slot;
+        }
+
+        emitters[last] = null!;
+        awake[last] = false;
+        return state;
+    }
+
+    public void Wake(int slot) => awake[slot] = true;
+
+    /// <summary>Ages the particles of every awake emitter by the frame's step of <paramref name="clock"/> and lets the playing ones emit.</summary>
+    public void Step(GameClock clock, RandomSource random)
+    {
+        var scaled = clock.DeltaTime;
+        var unscaled = clock.UnscaledDeltaTime;
+        var from = Live;
+        var to = next;
+        var placed = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            // A resting emitter has no particles.
+            if (!awake[i])
+            {
+                continue;
+            }
+
+            ref var s = ref states[i];
+            to.EnsurePlaces(placed + s.Capacity, placed);
+            var dt = s.Unscaled ? unscaled : scaled;
+            if (s.Count > 0)
+            {
+                var source = s.Parked ? emitters[i].ParkedParticles : from;
+                var start = s.Parked ? 0 : s.Start;
+                if (dt > 0f)
+                {
+                    s.Count = Age(source, start, s.Count, s.Fall, dt, to, placed);
+                }
+                else
+                {
+                    source.CopyTo(start, s.Count, to, placed);
+                }
+
+                s.BlendsStale = true;
+            }
+
+            s.Start = placed;
+            s.Parked = false;
+            if (dt > 0f && s.Playing)
+            {
+                emitters[i].EmitOverTime(ref s, dt, random, to);
+            }
+
+            placed += s.Count;
+            if (!s.Playing && s.Count == 0)
+            {
+                awake[i] = false;
+            }
+        }
+
+        Live = to;
+        next = from;
+        if (Drawn.Length < to.Places)
+        {
+            Drawn = new Particle[to.Places];
+        }
+    }
+
+    /// <summary>
+    /// Ages <paramref name="count"/> particles from <paramref name="from"/> of <paramref name="source"/>
+    /// into <paramref name="target"/> from <paramref name="to"/> on, in the order ageing them in place
+    /// would leave them: a particle past its lifetime gives its place to the emitter's last one.
+    /// The number still in flight.
+    /// </summary>
+    private static int Age(ParticleBuffer source, int from, int count, float fallRate, float dt, ParticleBuffer target, int to)
+    {
+        var fall = new Vector3(0f, fallRate * dt, 0f);
+        var motion = source.Motion.AsSpan(from, count);
+        var looks = source.Looks.AsSpan(from, count);
+        var agedMotion = target.Motion.AsSpan(to, count);
+        var agedLooks = target.Looks.AsSpan(to, count);
+        var kept = 0;
+        var next = 0;
+        while (kept < count)
+        {
+            var m = motion[next];
+            m.Age += dt;
+            if (m.Age >= m.Lifetime)
+            {
+                next = --count;
+                continue;
+            }
+
+            m.Velocity += fall;
+            m.Position += m.Velocity * dt;
+            agedMotion[kept] = m;
+            agedLooks[kept] = looks[next];
+            next = ++kept;
+        }
+
+        return count;
+    }
+}
