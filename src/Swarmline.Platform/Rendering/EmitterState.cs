@@ -24,6 +24,9 @@ internal struct EmitterState
     /// <summary>Cycle time of the burst at the cursor; infinite when the cycle has none left.</summary>
     public float NextBurst;
 
+    /// <summary>Cycle time of the first burst; infinite when there is none.</summary>
+    public float FirstBurst;
+
     /// <summary>Particles per second.</summary>
     public float Rate;
 

@@ -14,6 +14,9 @@ public sealed class ParticleBursts
 
     public ParticleBurst this[int index] => items[index];
 
+    /// <summary>Cycle time of the burst at <paramref name="cursor"/>; infinite past the last.</summary>
+    internal float NextTime(int cursor) => cursor < items.Count ? items[cursor].Time : float.PositiveInfinity;
+
     public void Add(ParticleBurst burst)
     {
         items.Add(burst);

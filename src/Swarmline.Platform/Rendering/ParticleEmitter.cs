@@ -38,7 +38,8 @@ public sealed class ParticleEmitter : Renderer
         WorldSpace = true,
     };
 
-    // The running state while the emitter is not simulated; while it is, the simulation's table holds it.
+    // The running state and the launch settings while the emitter is not simulated; while it is,
+    // the simulation's tables hold them.
     private EmitterState own = new()
     {
         Capacity = DefaultMaxParticles,
@@ -46,6 +47,7 @@ public sealed class ParticleEmitter : Renderer
         Rate = 10f,
         Loop = true,
         NextBurst = float.PositiveInfinity,
+        FirstBurst = float.PositiveInfinity,
     };
 
     private float duration = 1f;
@@ -90,46 +92,46 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Seconds.</summary>
     public float LifetimeMin
     {
-        get => spawn.LifetimeMin;
-        set => spawn.LifetimeMin = value;
+        get => Settings.LifetimeMin;
+        set => Settings.LifetimeMin = value;
     }
 
     public float LifetimeMax
     {
-        get => spawn.LifetimeMax;
-        set => spawn.LifetimeMax = value;
+        get => Settings.LifetimeMax;
+        set => Settings.LifetimeMax = value;
     }
 
     /// <summary>Units per second at emission.</summary>
     public float SpeedMin
     {
-        get => spawn.SpeedMin;
-        set => spawn.SpeedMin = value;
+        get => Settings.SpeedMin;
+        set => Settings.SpeedMin = value;
     }
 
     public float SpeedMax
     {
-        get => spawn.SpeedMax;
-        set => spawn.SpeedMax = value;
+        get => Settings.SpeedMax;
+        set => Settings.SpeedMax = value;
     }
 
     /// <summary>Diameter in world units at emission.</summary>
     public float SizeMin
     {
-        get => spawn.SizeMin;
-        set => spawn.SizeMin = value;
+        get => Settings.SizeMin;
+        set => Settings.SizeMin = value;
     }
 
     public float SizeMax
     {
-        get => spawn.SizeMax;
-        set => spawn.SizeMax = value;
+        get => Settings.SizeMax;
+        set => Settings.SizeMax = value;
     }
 
     public Color StartColor
     {
-        get => spawn.StartColor;
-        set => spawn.StartColor = value;
+        get => Settings.StartColor;
+        set => Settings.StartColor = value;
     }
 
     /// <summary>Size multiplier at birth; blends linearly to <see cref="SizeOverLifeEnd"/>.</summary>
@@ -155,29 +157,29 @@ public sealed class ParticleEmitter : Renderer
 
     public EmitterShape Shape
     {
-        get => spawn.Shape;
-        set => spawn.Shape = value;
+        get => Settings.Shape;
+        set => Settings.Shape = value;
     }
 
     /// <summary>World units.</summary>
     public float ShapeRadius
     {
-        get => spawn.Radius;
-        set => spawn.Radius = value;
+        get => Settings.Radius;
+        set => Settings.Radius = value;
     }
 
     /// <summary>Degrees off the forward axis, for the cone.</summary>
     public float ConeAngle
     {
-        get => spawn.ConeAngle;
-        set => spawn.ConeAngle = value;
+        get => Settings.ConeAngle;
+        set => Settings.ConeAngle = value;
     }
 
     /// <summary>Particles stay where they were emitted when the emitter moves; off, they move with it.</summary>
     public bool WorldSpace
     {
-        get => spawn.WorldSpace;
-        set => spawn.WorldSpace = value;
+        get => Settings.WorldSpace;
+        set => Settings.WorldSpace = value;
     }
 
     /// <summary>Runs on real time (effects shown while the game is paused).</summary>
@@ -244,6 +246,8 @@ public sealed class ParticleEmitter : Renderer
 
     private ref EmitterState State => ref SimulationSlot >= 0 ? ref home.Particles.State(SimulationSlot) : ref own;
 
+    private ref SpawnSettings Settings => ref SimulationSlot >= 0 ? ref home.Particles.Settings(SimulationSlot) : ref spawn;
+
     /// <summary>Starts a new cycle; does nothing while already playing.</summary>
     public void Play()
     {
@@ -257,7 +261,7 @@ public sealed class ParticleEmitter : Renderer
         s.CycleTime = 0f;
         s.RateAccumulator = 0f;
         s.BurstCursor = 0;
-        s.NextBurst = NextBurstTime(0);
+        s.NextBurst = s.FirstBurst;
         Wake();
     }
 
@@ -286,7 +290,7 @@ public sealed class ParticleEmitter : Renderer
         // The simulation's buffer is packed, so particles emitted between steps wait beside it.
         ref var s = ref State;
         Park(ref s);
-        Spawn(ref s, count, home.EffectsRandom, parked!, 0);
+        ParticleLauncher.Spawn(ref s, in Settings, Transform, count, home.EffectsRandom, parked!, 0);
     }
 
     internal override void OnCreated() => home = World.GetOrCreate<RenderList>();
@@ -294,60 +298,25 @@ public sealed class ParticleEmitter : Renderer
     internal void BurstsChanged()
     {
         ref var s = ref State;
-        s.NextBurst = NextBurstTime(s.BurstCursor);
+        s.FirstBurst = Bursts.NextTime(0);
+        s.NextBurst = Bursts.NextTime(s.BurstCursor);
     }
 
-    /// <summary>One frame of emission while playing: the cycle's bursts that are due, then the rate.</summary>
-    internal void EmitOverTime(ref EmitterState s, float dt, RandomSource random, ParticleBuffer buffer)
-    {
-        s.CycleTime += dt;
-        while (s.NextBurst <= s.CycleTime && s.BurstCursor < Bursts.Count)
-        {
-            Spawn(ref s, Bursts[s.BurstCursor].Count, random, buffer, s.Start);
-            s.BurstCursor++;
-            s.NextBurst = NextBurstTime(s.BurstCursor);
-        }
-
-        s.RateAccumulator += s.Rate * dt;
-        if (s.RateAccumulator >= 1f)
-        {
-            var n = (int)s.RateAccumulator;
-            s.RateAccumulator -= n;
-            Spawn(ref s, n, random, buffer, s.Start);
-        }
-
-        if (s.CycleTime < s.Duration)
-        {
-            return;
-        }
-
-        if (s.Loop)
-        {
-            s.CycleTime -= s.Duration;
-            s.BurstCursor = 0;
-            s.NextBurst = NextBurstTime(0);
-        }
-        else
-        {
-            s.Playing = false;
-        }
-    }
+    /// <summary>The particles while <see cref="EmitterState.Parked"/>, from the first place on.</summary>
+    internal ParticleBuffer ParkedParticles => parked!;
 
     private protected override void Register(RenderList list)
     {
-        SimulationSlot = list.Particles.Add(this, own);
+        SimulationSlot = list.Particles.Add(this, own, spawn);
         if (PlayOnAwake)
         {
             Play();
         }
     }
 
-    /// <summary>The particles while <see cref="EmitterState.Parked"/>, from the first place on.</summary>
-    internal ParticleBuffer ParkedParticles => parked!;
-
     private protected override void Unregister(RenderList list)
     {
-        own = list.Particles.Remove(SimulationSlot);
+        own = list.Particles.Remove(SimulationSlot, out spawn);
         SimulationSlot = -1;
         Park(ref own);
     }
@@ -376,8 +345,6 @@ public sealed class ParticleEmitter : Renderer
         s.Start = 0;
         s.Parked = true;
     }
-
-    private float NextBurstTime(int cursor) => cursor < Bursts.Count ? Bursts[cursor].Time : float.PositiveInfinity;
 
     private void Wake()
     {
@@ -416,20 +383,5 @@ public sealed class ParticleEmitter : Renderer
                 Color = look.StartColor * Color.LerpUnclamped(colorStart, colorEnd, t),
             };
         }
-    }
-
-    // Up to count particles, as many as there is room for, after those in flight from at on in buffer.
-    private void Spawn(ref EmitterState s, int count, RandomSource random, ParticleBuffer buffer, int at)
-    {
-        var first = s.Count;
-        var room = Math.Min(count, s.Capacity - first);
-        if (room <= 0)
-        {
-            return;
-        }
-
-        ParticleLauncher.Launch(in spawn, Transform, buffer.Motion.AsSpan(at + first, room), buffer.Looks.AsSpan(at + first, room), random);
-        s.Count = first + room;
-        s.BlendsStale = true;
     }
 }

@@ -8,8 +8,23 @@ namespace Swarmline.Platform.Rendering;
 /// <summary>Places new particles on an emitter's shape, where the emitter stands, with their random speed, size and lifetime.</summary>
 internal static class ParticleLauncher
 {
+    /// <summary>Up to <paramref name="count"/> particles, as many as there is room for, after those in flight from <paramref name="at"/> on in <paramref name="buffer"/>.</summary>
+    public static void Spawn(ref EmitterState s, in SpawnSettings settings, Transform transform, int count, RandomSource random, ParticleBuffer buffer, int at)
+    {
+        var first = s.Count;
+        var room = Math.Min(count, s.Capacity - first);
+        if (room <= 0)
+        {
+            return;
+        }
+
+        Launch(in settings, transform, buffer.Motion.AsSpan(at + first, room), buffer.Looks.AsSpan(at + first, room), random);
+        s.Count = first + room;
+        s.BlendsStale = true;
+    }
+
     /// <summary>Fills <paramref name="motion"/> and <paramref name="looks"/>, one particle per place, drawing from <paramref name="random"/> in particle order.</summary>
-    public static void Launch(in SpawnSettings settings, Transform transform, Span<ParticleMotion> motion, Span<ParticleLook> looks, RandomSource random)
+    private static void Launch(in SpawnSettings settings, Transform transform, Span<ParticleMotion> motion, Span<ParticleLook> looks, RandomSource random)
     {
         var shape = settings.Shape;
         var worldSpace = settings.WorldSpace;

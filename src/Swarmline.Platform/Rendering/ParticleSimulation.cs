@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Scene;
 using Swarmline.Platform.Timing;
 
 namespace Swarmline.Platform.Rendering;
@@ -21,6 +22,8 @@ internal sealed class ParticleSimulation
 
     private ParticleEmitter[] emitters = new ParticleEmitter[InitialCapacity];
     private EmitterState[] states = new EmitterState[InitialCapacity];
+    private SpawnSettings[] settings = new SpawnSettings[InitialCapacity];
+    private Transform[] transforms = new Transform[InitialCapacity];
     private bool[] awake = new bool[InitialCapacity];
     private ParticleBuffer next = new(InitialPlaces);
 
@@ -36,38 +39,48 @@ internal sealed class ParticleSimulation
 
     public ref EmitterState State(int slot) => ref states[slot];
 
-    /// <summary>Takes the emitter in, awake, with its state; its slot.</summary>
-    public int Add(ParticleEmitter emitter, in EmitterState state)
+    public ref SpawnSettings Settings(int slot) => ref settings[slot];
+
+    /// <summary>Takes the emitter in, awake, with its state and launch settings; its slot.</summary>
+    public int Add(ParticleEmitter emitter, in EmitterState state, in SpawnSettings launch)
     {
         if (Count == emitters.Length)
         {
             Array.Resize(ref emitters, Count * 2);
             Array.Resize(ref states, Count * 2);
+            Array.Resize(ref settings, Count * 2);
+            Array.Resize(ref transforms, Count * 2);
             Array.Resize(ref awake, Count * 2);
         }
 
         var slot = Count++;
         emitters[slot] = emitter;
         states[slot] = state;
+        settings[slot] = launch;
+        transforms[slot] = emitter.Transform;
         awake[slot] = true;
         return slot;
     }
 
-    /// <summary>Lets the emitter in <paramref name="slot"/> go, the last one taking its place; its state.</summary>
-    public EmitterState Remove(int slot)
+    /// <summary>Lets the emitter in <paramref name="slot"/> go, the last one taking its place; its state and launch settings.</summary>
+    public EmitterState Remove(int slot, out SpawnSettings launch)
     {
         var state = states[slot];
+        launch = settings[slot];
         var last = --Count;
         if (slot != last)
         {
             var moved = emitters[last];
             emitters[slot] = moved;
             states[slot] = states[last];
+            settings[slot] = settings[last];
+            transforms[slot] = transforms[last];
             awake[slot] = awake[last];
             moved.SimulationSlot = slot;
         }
 
         emitters[last] = null!;
+        transforms[last] = null!;
         awake[last] = false;
         return state;
     }
@@ -113,7 +126,7 @@ internal sealed class ParticleSimulation
             s.Parked = false;
             if (dt > 0f && s.Playing)
             {
-                emitters[i].EmitOverTime(ref s, dt, random, to);
+                EmitOverTime(i, ref s, dt, random, to);
             }
 
             placed += s.Count;
@@ -128,6 +141,49 @@ internal sealed class ParticleSimulation
         if (Drawn.Length < to.Places)
         {
             Drawn = new Particle[to.Places];
+        }
+    }
+
+    /// <summary>
+    /// One frame of emission while playing: the cycle's bursts that are due, then the rate. The
+    /// emitter itself is only read for its bursts; its settings and transform are in the tables.
+    /// </summary>
+    private void EmitOverTime(int slot, ref EmitterState s, float dt, RandomSource random, ParticleBuffer buffer)
+    {
+        s.CycleTime += dt;
+        if (s.NextBurst <= s.CycleTime)
+        {
+            var bursts = emitters[slot].Bursts;
+            while (s.NextBurst <= s.CycleTime && s.BurstCursor < bursts.Count)
+            {
+                ParticleLauncher.Spawn(ref s, in settings[slot], transforms[slot], bursts[s.BurstCursor].Count, random, buffer, s.Start);
+                s.BurstCursor++;
+                s.NextBurst = bursts.NextTime(s.BurstCursor);
+            }
+        }
+
+        s.RateAccumulator += s.Rate * dt;
+        if (s.RateAccumulator >= 1f)
+        {
+            var n = (int)s.RateAccumulator;
+            s.RateAccumulator -= n;
+            ParticleLauncher.Spawn(ref s, in settings[slot], transforms[slot], n, random, buffer, s.Start);
+        }
+
+        if (s.CycleTime < s.Duration)
+        {
+            return;
+        }
+
+        if (s.Loop)
+        {
+            s.CycleTime -= s.Duration;
+            s.BurstCursor = 0;
+            s.NextBurst = s.FirstBurst;
+        }
+        else
+        {
+            s.Playing = false;
         }
     }
 
