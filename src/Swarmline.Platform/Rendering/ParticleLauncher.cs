@@ -18,35 +18,54 @@ internal static class ParticleLauncher
             return;
         }
 
-        Launch(in settings, transform, buffer.Motion.AsSpan(at + first, room), buffer.Looks.AsSpan(at + first, room), random);
+        var pose = PoseOf(in settings, transform);
+        Launch(in settings, in pose, buffer.Motion.AsSpan(at + first, room), buffer.Looks.AsSpan(at + first, room), random);
         s.Count = first + room;
         s.BlendsStale = true;
     }
 
+    /// <summary>
+    /// The emitter's pose for its shape: a point emits from the origin along forward, the same for
+    /// every particle of a batch, so it needs only the world position and rotation, not the matrix.
+    /// </summary>
+    public static LaunchPose PoseOf(in SpawnSettings settings, Transform transform)
+    {
+        var pose = new LaunchPose
+        {
+            ToWorld = Matrix4x4.Identity,
+            Rotation = Quaternion.Identity,
+            PointPosition = Vector3.Zero,
+            PointDirection = Vector3.UnitZ,
+        };
+        if (!settings.WorldSpace)
+        {
+            return pose;
+        }
+
+        if (Shaped(settings.Shape))
+        {
+            pose.ToWorld = transform.LocalToWorld;
+            pose.Rotation = transform.Rotation;
+        }
+        else
+        {
+            WorldPositionAndRotation(transform, out pose.PointPosition, out pose.Rotation);
+            pose.PointDirection = Vector3.Transform(Vector3.UnitZ, pose.Rotation);
+        }
+
+        return pose;
+    }
+
     /// <summary>Fills <paramref name="motion"/> and <paramref name="looks"/>, one particle per place, drawing from <paramref name="random"/> in particle order.</summary>
-    private static void Launch(in SpawnSettings settings, Transform transform, Span<ParticleMotion> motion, Span<ParticleLook> looks, RandomSource random)
+    public static void Launch(in SpawnSettings settings, in LaunchPose pose, Span<ParticleMotion> motion, Span<ParticleLook> looks, RandomSource random)
     {
         var shape = settings.Shape;
         var worldSpace = settings.WorldSpace;
-        var shaped = shape is EmitterShape.Sphere or EmitterShape.Hemisphere or EmitterShape.Cone;
-
-        // A point emits from the origin along forward, the same for every particle of the batch; it
-        // needs only the emitter's world position and rotation, not its whole matrix.
-        var toWorld = Matrix4x4.Identity;
-        var rotation = Quaternion.Identity;
-        var pointPosition = Vector3.Zero;
-        var pointDirection = Vector3.UnitZ;
-        if (worldSpace && shaped)
-        {
-            toWorld = transform.LocalToWorld;
-            rotation = transform.Rotation;
-        }
-        else if (worldSpace)
-        {
-            Pose(transform, out pointPosition, out rotation);
-            pointDirection = Vector3.Transform(Vector3.UnitZ, rotation);
-        }
-
+        var shaped = Shaped(shape);
+        var toWorld = pose.ToWorld;
+        var rotation = pose.Rotation;
+        var pointPosition = pose.PointPosition;
+        var pointDirection = pose.PointDirection;
         var radius = settings.Radius;
         var coneAngle = settings.ConeAngle;
         var sizeMin = settings.SizeMin;
@@ -102,7 +121,7 @@ internal static class ParticleLauncher
     /// without rebuilding it: a trail under a moving shot is dirty every frame, and nothing else
     /// reads its matrix.
     /// </summary>
-    private static void Pose(Transform transform, out Vector3 position, out Quaternion rotation)
+    private static void WorldPositionAndRotation(Transform transform, out Vector3 position, out Quaternion rotation)
     {
         var parent = transform.Parent;
         if (parent is null)
@@ -115,6 +134,8 @@ internal static class ParticleLauncher
         position = Vector3.Transform(transform.LocalPosition, parent.LocalToWorld);
         rotation = parent.Rotation * transform.LocalRotation;
     }
+
+    private static bool Shaped(EmitterShape shape) => shape is EmitterShape.Sphere or EmitterShape.Hemisphere or EmitterShape.Cone;
 
     private static Vector3 RandomDirection(RandomSource random)
     {

@@ -27,6 +27,10 @@ internal sealed class ParticleSimulation
     private bool[] awake = new bool[InitialCapacity];
     private ParticleBuffer next = new(InitialPlaces);
 
+    // The launches of a step, in the order they draw their random numbers.
+    private Launch[] launches = new Launch[InitialCapacity];
+    private int launchCount;
+
     public int Count { get; private set; }
 
     /// <summary>The particles of the simulated emitters, until the next step.</summary>
@@ -87,9 +91,15 @@ internal sealed class ParticleSimulation
 
     public void Wake(int slot) => awake[slot] = true;
 
-    /// <summary>Ages the particles of every awake emitter by the frame's step of <paramref name="clock"/> and lets the playing ones emit.</summary>
+    /// <summary>
+    /// Ages the particles of every awake emitter by the frame's step of <paramref name="clock"/> and
+    /// lets the playing ones emit. The launches are noted during the pass and made after it: first
+    /// every launching emitter's pose, whose transforms are far apart in memory and are read best
+    /// all together, then the particles themselves, in the order of the pass.
+    /// </summary>
     public void Step(GameClock clock, RandomSource random)
     {
+        launchCount = 0;
         var scaled = clock.DeltaTime;
         var unscaled = clock.UnscaledDeltaTime;
         var from = Live;
@@ -126,7 +136,7 @@ internal sealed class ParticleSimulation
             s.Parked = false;
             if (dt > 0f && s.Playing)
             {
-                EmitOverTime(i, ref s, dt, random, to);
+                EmitOverTime(i, ref s, dt);
             }
 
             placed += s.Count;
@@ -134,6 +144,18 @@ internal sealed class ParticleSimulation
             {
                 awake[i] = false;
             }
+        }
+
+        for (var l = 0; l < launchCount; l++)
+        {
+            ref var launch = ref launches[l];
+            launch.Pose = ParticleLauncher.PoseOf(in settings[launch.Slot], transforms[launch.Slot]);
+        }
+
+        for (var l = 0; l < launchCount; l++)
+        {
+            ref readonly var launch = ref launches[l];
+            ParticleLauncher.Launch(in settings[launch.Slot], in launch.Pose, to.Motion.AsSpan(launch.At, launch.Count), to.Looks.AsSpan(launch.At, launch.Count), random);
         }
 
         Live = to;
@@ -146,9 +168,9 @@ internal sealed class ParticleSimulation
 
     /// <summary>
     /// One frame of emission while playing: the cycle's bursts that are due, then the rate. The
-    /// emitter itself is only read for its bursts; its settings and transform are in the tables.
+    /// emitter itself is only read for its bursts; the rest is in the tables.
     /// </summary>
-    private void EmitOverTime(int slot, ref EmitterState s, float dt, RandomSource random, ParticleBuffer buffer)
+    private void EmitOverTime(int slot, ref EmitterState s, float dt)
     {
         s.CycleTime += dt;
         if (s.NextBurst <= s.CycleTime)
@@ -156,7 +178,7 @@ internal sealed class ParticleSimulation
             var bursts = emitters[slot].Bursts;
             while (s.NextBurst <= s.CycleTime && s.BurstCursor < bursts.Count)
             {
-                ParticleLauncher.Spawn(ref s, in settings[slot], transforms[slot], bursts[s.BurstCursor].Count, random, buffer, s.Start);
+                Note(slot, ref s, bursts[s.BurstCursor].Count);
                 s.BurstCursor++;
                 s.NextBurst = bursts.NextTime(s.BurstCursor);
             }
@@ -167,7 +189,7 @@ internal sealed class ParticleSimulation
         {
             var n = (int)s.RateAccumulator;
             s.RateAccumulator -= n;
-            ParticleLauncher.Spawn(ref s, in settings[slot], transforms[slot], n, random, buffer, s.Start);
+            Note(slot, ref s, n);
         }
 
         if (s.CycleTime < s.Duration)
@@ -185,6 +207,25 @@ internal sealed class ParticleSimulation
         {
             s.Playing = false;
         }
+    }
+
+    // Takes up to count places after the emitter's particles in flight, as many as it has room for, to be launched after the pass.
+    private void Note(int slot, ref EmitterState s, int count)
+    {
+        var room = Math.Min(count, s.Capacity - s.Count);
+        if (room <= 0)
+        {
+            return;
+        }
+
+        if (launchCount == launches.Length)
+        {
+            Array.Resize(ref launches, launchCount * 2);
+        }
+
+        launches[launchCount++] = new Launch { Slot = slot, At = s.Start + s.Count, Count = room };
+        s.Count += room;
+        s.BlendsStale = true;
     }
 
     /// <summary>
@@ -220,5 +261,13 @@ internal sealed class ParticleSimulation
         }
 
         return count;
+    }
+
+    private struct Launch
+    {
+        public int Slot;
+        public int At;
+        public int Count;
+        public LaunchPose Pose;
     }
 }
