@@ -19,9 +19,10 @@ public sealed class ParticleEmitter : Renderer
 
     private RenderList home = null!;
 
-    // The particles while the emitter is disabled, or emitted between two steps; made when first needed.
-    private ParticleBuffer? parked;
-    private Particle[] parkedDrawn = Array.Empty<Particle>();
+    // The particles while the emitter is disabled, or emitted between two steps; made with the
+    // capacity, so that parking allocates nothing.
+    private ParticleBuffer parked = new(DefaultMaxParticles);
+    private Particle[] parkedDrawn = new Particle[DefaultMaxParticles];
 
     private SpawnSettings spawn = new()
     {
@@ -207,6 +208,8 @@ public sealed class ParticleEmitter : Renderer
             {
                 s.Capacity = n;
                 s.Count = 0;
+                parked = new ParticleBuffer(n);
+                parkedDrawn = new Particle[n];
             }
         }
     }
@@ -290,7 +293,7 @@ public sealed class ParticleEmitter : Renderer
         // The simulation's buffer is packed, so particles emitted between steps wait beside it.
         ref var s = ref State;
         Park(ref s);
-        ParticleLauncher.Spawn(ref s, in Settings, Transform, count, home.EffectsRandom, parked!, 0);
+        ParticleLauncher.Spawn(ref s, in Settings, Transform, count, home.EffectsRandom, parked, 0);
     }
 
     internal override void OnCreated() => home = World.GetOrCreate<RenderList>();
@@ -303,7 +306,7 @@ public sealed class ParticleEmitter : Renderer
     }
 
     /// <summary>The particles while <see cref="EmitterState.Parked"/>, from the first place on.</summary>
-    internal ParticleBuffer ParkedParticles => parked!;
+    internal ParticleBuffer ParkedParticles => parked;
 
     private protected override void Register(RenderList list)
     {
@@ -324,13 +327,6 @@ public sealed class ParticleEmitter : Renderer
     // Moves the particles out of the simulation's buffer into the emitter's own.
     private void Park(ref EmitterState s)
     {
-        // A capacity that grew cleared the particles, so a new buffer loses none.
-        if (parked is null || parked.Places < s.Capacity)
-        {
-            parked = new ParticleBuffer(s.Capacity);
-            parkedDrawn = new Particle[s.Capacity];
-        }
-
         if (s.Parked)
         {
             return;
@@ -362,7 +358,7 @@ public sealed class ParticleEmitter : Renderer
         var sizeEnd = SizeOverLifeEnd;
         var colorStart = ColorOverLifeStart;
         var colorEnd = ColorOverLifeEnd;
-        var buffer = s.Parked ? parked! : home.Particles.Live;
+        var buffer = s.Parked ? parked : home.Particles.Live;
         var span = (s.Parked ? parkedDrawn : home.Particles.Drawn).AsSpan(s.Start, s.Count);
         var motionSpan = buffer.Motion.AsSpan(s.Start, s.Count);
         var looksSpan = buffer.Looks.AsSpan(s.Start, s.Count);
