@@ -24,6 +24,8 @@ public sealed class ParticleEmitter : Renderer
     private ParticleBuffer parked = new(DefaultMaxParticles);
     private Particle[] parkedDrawn = new Particle[DefaultMaxParticles];
 
+    // The running state and the launch settings while the emitter is not simulated; while it is,
+    // the simulation's tables hold them.
     private SpawnSettings spawn = new()
     {
         Shape = EmitterShape.Cone,
@@ -39,8 +41,6 @@ public sealed class ParticleEmitter : Renderer
         WorldSpace = true,
     };
 
-    // The running state and the launch settings while the emitter is not simulated; while it is,
-    // the simulation's tables hold them.
     private EmitterState own = new()
     {
         Capacity = DefaultMaxParticles,

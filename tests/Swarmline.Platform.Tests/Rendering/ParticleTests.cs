@@ -264,4 +264,30 @@ public sealed class ParticleTests
         host.Step();
         Assert.Equal(25, e.ParticleCount);
     }
+
+    // A point emitter under a moving, turned and stretched parent launches from exactly where its
+    // own world matrix stands, along exactly its world forward, frame after frame.
+    [Fact]
+    public void APointLaunchesExactlyFromItsWorldPose()
+    {
+        using var host = new TestHost();
+        var parent = host.World.CreateObject("Shot");
+        parent.Transform.Rotation = MathUtil.Euler(10f, 70f, -5f);
+        parent.Transform.LocalScale = new Vector3(1.3f, 0.7f, 2.1f);
+        var e = Beam(host, "Trail", 0f);
+        e.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        e.Transform.LocalPosition = new Vector3(0.1f, -0.2f, -0.45f);
+        e.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
+        e.SpeedMin = e.SpeedMax = 3f;
+        e.RateOverTime = 60f;
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            parent.Transform.Position = new Vector3(frame * 0.37f, 1f + frame * 0.05f, -frame * 0.21f);
+            host.Step();
+            var newest = e.Particles[e.ParticleCount - 1];
+            Assert.Equal(e.Transform.Position, newest.Position);
+            Assert.Equal(e.Transform.Forward * 3f, newest.Velocity);
+        }
+    }
 }
