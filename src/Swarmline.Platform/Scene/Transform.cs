@@ -73,7 +73,14 @@ public sealed class Transform
         set
         {
             localPosition = value;
-            MarkDirty();
+            if (!dirty && Parent is null)
+            {
+                MoveCleanRoot();
+            }
+            else
+            {
+                MarkDirty();
+            }
         }
     }
 
@@ -225,6 +232,9 @@ public sealed class Transform
         Parent?.RemoveChild(this);
         Parent = parent;
         parent?.InsertChild(parent.childCount, this);
+
+        // Dirty before the pose is written back: the matrix still holds the old parent's part.
+        MarkDirty();
         if (worldPositionStays)
         {
             Position = worldPos;
@@ -233,7 +243,6 @@ public sealed class Transform
             LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
 
-        MarkDirty();
         SceneObject.World.OnParentChanged(SceneObject);
     }
 
@@ -249,8 +258,19 @@ public sealed class Transform
 
     internal void DetachFromParent()
     {
-        Parent?.RemoveChild(this);
+        if (Parent is null)
+        {
+            return;
+        }
+
+        Parent.RemoveChild(this);
         Parent = null;
+
+        // Its matrix held the old parent's part, which a later move of the new root must not keep.
+        if (!dirty)
+        {
+            MarkSubtreeDirty();
+        }
     }
 
     // Most changes land on a transform already dirty (a rig posing parts its body just moved), so
@@ -269,6 +289,25 @@ public sealed class Transform
         if (!dirty)
         {
             MarkSubtreeDirty();
+        }
+    }
+
+    // A clean root's matrix is its local pose, whose translation row is its position bit for bit:
+    // a move (a walking bug, a flying shot) rewrites that row and leaves rotation and scale as they are.
+    private void MoveCleanRoot()
+    {
+        localToWorld.Translation = localPosition;
+        inverseDirty = true;
+        Version++;
+        if (Watched && !MoveQueued)
+        {
+            QueueMove();
+        }
+
+        var kids = children;
+        for (var i = 0; i < childCount; i++)
+        {
+            kids[i].MarkDirty();
         }
     }
 

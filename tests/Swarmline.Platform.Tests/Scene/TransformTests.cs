@@ -57,6 +57,68 @@ public class TransformTests
         Assert.Equal(new Vector3(1f, 3f, 2f), child.LossyScale);
     }
 
+    // A root moved after its matrix was read rewrites only the translation; every bit of its own
+    // matrix, its inverse and its child's matrix must match a root given the same pose afresh.
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0f)]
+    [InlineData(-2f, 0.5f, 3f, 0.7f)]
+    [InlineData(0f, -1f, 1f, 3.1f)]
+    public void Moved_root_matches_a_fresh_one_bit_for_bit(float sx, float sy, float sz, float angle)
+    {
+        using var t = new TestHost();
+        var scale = new Vector3(sx, sy, sz);
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0.3f, 1f, -0.2f)), angle);
+        var (moved, movedChild) = Pair(t.World, "moved", scale, rotation);
+        _ = moved.LocalToWorld;
+        _ = movedChild.LocalToWorld;
+        _ = moved.WorldToLocal;
+        var version = moved.Version;
+        moved.Position = new Vector3(-0f, 2.5f, 7f);
+        moved.Position += new Vector3(0.1f, -0.3f, 1e-7f);
+        var (fresh, freshChild) = Pair(t.World, "fresh", scale, rotation);
+        fresh.LocalPosition = moved.LocalPosition;
+
+        Assert.True(moved.Version > version);
+        Assert.Equal(Bits(fresh.LocalToWorld), Bits(moved.LocalToWorld));
+        Assert.Equal(Bits(fresh.WorldToLocal), Bits(moved.WorldToLocal));
+        Assert.Equal(Bits(freshChild.LocalToWorld), Bits(movedChild.LocalToWorld));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Object_taken_out_of_a_turned_parent_moves_by_its_own_pose(bool worldPositionStays)
+    {
+        using var t = new TestHost();
+        var parent = t.World.CreateObject("parent").Transform;
+        parent.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        parent.LocalScale = new Vector3(2f, 2f, 2f);
+        parent.LocalPosition = new Vector3(0f, 0f, 4f);
+        var child = t.World.CreateObject("child", parent.SceneObject).Transform;
+        child.LocalPosition = new Vector3(1f, 0f, 0f);
+        _ = child.LocalToWorld;
+
+        child.SetParent(null, worldPositionStays);
+        child.Position = new Vector3(3f, 1f, 2f);
+        var fresh = t.World.CreateObject("fresh").Transform;
+        fresh.LocalScale = child.LocalScale;
+        fresh.LocalRotation = child.LocalRotation;
+        fresh.LocalPosition = child.LocalPosition;
+
+        Assert.Equal(Bits(fresh.LocalToWorld), Bits(child.LocalToWorld));
+    }
+
+    private static (Transform Root, Transform Child) Pair(World world, string name, Vector3 scale, Quaternion rotation)
+    {
+        var root = world.CreateObject(name).Transform;
+        root.LocalScale = scale;
+        root.LocalRotation = rotation;
+        var child = world.CreateObject(name + " part", root.SceneObject).Transform;
+        child.LocalPosition = new Vector3(0.5f, -1f, 2f);
+        child.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f);
+        return (root, child);
+    }
+
     // Compiled fully optimised at once, as the hot path is: an optimiser folding away the added
     // zeros would show here rather than only in a long game.
     [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
