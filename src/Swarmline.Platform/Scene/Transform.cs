@@ -8,11 +8,15 @@ namespace Swarmline.Platform.Scene;
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent. +X is right, +Y up,
 /// +Z forward. The world matrix is cached and rebuilt only after a change up the hierarchy.
+/// A change marks only the transform itself: each matrix remembers which build of its parent's
+/// it was made from, so a read finds out up the chain whether it is out of date, and a moving
+/// bug or shot does not visit its parts every frame. Only transforms that colliders watch are
+/// told at once, since physics must hear of every move.
 /// </summary>
 public sealed class Transform
 {
-    // Children kept in the transform itself rather than in a list object: marking a subtree
-    // dirty reads each child once, with nothing more to fetch for a leaf.
+    // Children kept in the transform itself rather than in a list object: queueing the watched
+    // ones below a move reads each child once, with nothing more to fetch for a leaf.
     private Transform[] children = Array.Empty<Transform>();
     private int childCount;
     private Component[] watchers = Array.Empty<Component>();
@@ -26,6 +30,13 @@ public sealed class Transform
     private bool dirty = true;
     private bool inverseDirty = true;
 
+    // Grows with every new world matrix; a child keeps the number of the parent's it was built from.
+    private int builds;
+    private int parentBuild;
+
+    // Watched transforms strictly below this one: a change walks down only where there are any.
+    private int watchedBelow;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -35,7 +46,14 @@ public sealed class Transform
     public int ChildCount => childCount;
 
     /// <summary>Grows on every change of the world matrix; lets caches (physics, drawing) skip unmoved objects.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            Refresh();
+            return builds;
+        }
+    }
 
     public Transform GetChild(int index) => (uint)index < (uint)childCount ? children[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
@@ -121,11 +139,7 @@ public sealed class Transform
     {
         get
         {
-            if (dirty)
-            {
-                Rebuild();
-            }
-
+            Refresh();
             return localToWorld;
         }
     }
@@ -134,11 +148,7 @@ public sealed class Transform
     {
         get
         {
-            if (dirty)
-            {
-                Rebuild();
-            }
-
+            Refresh();
             if (inverseDirty)
             {
                 Matrix4x4.Invert(localToWorld, out worldToLocal);
@@ -159,11 +169,7 @@ public sealed class Transform
     {
         get
         {
-            if (dirty)
-            {
-                Rebuild();
-            }
-
+            Refresh();
             return worldRotation;
         }
         set => LocalRotation = Parent is null
@@ -176,11 +182,7 @@ public sealed class Transform
     {
         get
         {
-            if (dirty)
-            {
-                Rebuild();
-            }
-
+            Refresh();
             return lossyScale;
         }
     }
@@ -267,28 +269,20 @@ public sealed class Transform
         Parent = null;
 
         // Its matrix held the old parent's part, which a later move of the new root must not keep.
-        if (!dirty)
-        {
-            MarkSubtreeDirty();
-        }
+        dirty = true;
     }
 
-    // Most changes land on a transform already dirty (a rig posing parts its body just moved), so
-    // that check sits in the setters and only a clean one walks its subtree.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MarkDirty()
     {
-        Version++;
+        dirty = true;
         if (Watched && !MoveQueued)
         {
             QueueMove();
         }
 
-        // A dirty transform has a dirty subtree (rebuilding a child rebuilds its parents first), and
-        // each of those turned dirty, growing its version and queueing its colliders, after it was last read.
-        if (!dirty)
+        if (watchedBelow > 0)
         {
-            MarkSubtreeDirty();
+            QueueWatchedBelow();
         }
     }
 
@@ -298,27 +292,60 @@ public sealed class Transform
     {
         localToWorld.Translation = localPosition;
         inverseDirty = true;
-        Version++;
+        builds++;
         if (Watched && !MoveQueued)
         {
             QueueMove();
         }
 
-        var kids = children;
-        for (var i = 0; i < childCount; i++)
+        if (watchedBelow > 0)
         {
-            kids[i].MarkDirty();
+            QueueWatchedBelow();
         }
     }
 
-    private void MarkSubtreeDirty()
+    private void QueueWatchedBelow()
     {
-        dirty = true;
-        inverseDirty = true;
         var kids = children;
         for (var i = 0; i < childCount; i++)
         {
-            kids[i].MarkDirty();
+            var k = kids[i];
+            if (k.Watched && !k.MoveQueued)
+            {
+                k.QueueMove();
+            }
+
+            if (k.watchedBelow > 0)
+            {
+                k.QueueWatchedBelow();
+            }
+        }
+    }
+
+    /// <summary>Brings the world matrix up to date: rebuilt when its own pose or any parent's changed since.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Refresh()
+    {
+        var parent = Parent;
+        if (parent is null)
+        {
+            if (dirty)
+            {
+                Rebuild(null);
+            }
+
+            return;
+        }
+
+        RefreshChild(parent);
+    }
+
+    private void RefreshChild(Transform parent)
+    {
+        parent.Refresh();
+        if (dirty || parentBuild != parent.builds)
+        {
+            Rebuild(parent);
         }
     }
 
@@ -338,7 +365,11 @@ public sealed class Transform
         }
 
         watchers[WatcherCount++] = c;
-        Watched = true;
+        if (!Watched)
+        {
+            Watched = true;
+            CountWatchedAbove(1);
+        }
     }
 
     internal void RemoveWatcher(Component c)
@@ -352,8 +383,22 @@ public sealed class Transform
         WatcherCount--;
         Array.Copy(watchers, i + 1, watchers, i, WatcherCount - i);
         watchers[WatcherCount] = null!;
-        Watched = WatcherCount > 0;
+        if (WatcherCount == 0)
+        {
+            Watched = false;
+            CountWatchedAbove(-1);
+        }
     }
+
+    private void CountWatchedAbove(int delta)
+    {
+        for (var p = Parent; p is not null; p = p.Parent)
+        {
+            p.watchedBelow += delta;
+        }
+    }
+
+    private int WatchedHere => watchedBelow + (Watched ? 1 : 0);
 
     private int IndexOfChild(Transform child) => Array.IndexOf(children, child, 0, childCount);
 
@@ -368,6 +413,11 @@ public sealed class Transform
         childCount--;
         Array.Copy(children, i + 1, children, i, childCount - i);
         children[childCount] = null!;
+        var watched = child.WatchedHere;
+        for (var p = this; watched > 0 && p is not null; p = p.Parent)
+        {
+            p.watchedBelow -= watched;
+        }
     }
 
     private void InsertChild(int index, Transform child)
@@ -380,12 +430,16 @@ public sealed class Transform
         Array.Copy(children, index, children, index + 1, childCount - index);
         children[index] = child;
         childCount++;
+        var watched = child.WatchedHere;
+        for (var p = this; watched > 0 && p is not null; p = p.Parent)
+        {
+            p.watchedBelow += watched;
+        }
     }
 
-    private void Rebuild()
+    private void Rebuild(Transform? parent)
     {
         var local = Compose(localScale, localRotation, localPosition);
-        var parent = Parent;
         if (parent is null)
         {
             localToWorld = local;
@@ -394,14 +448,16 @@ public sealed class Transform
         }
         else
         {
-            // Reading the parent's matrix leaves it clean, so its rotation and scale fields are current.
-            localToWorld = local * parent.LocalToWorld;
+            // The parent was brought up to date just before.
+            localToWorld = local * parent.localToWorld;
             worldRotation = parent.worldRotation * localRotation;
             lossyScale = parent.lossyScale * localScale;
+            parentBuild = parent.builds;
         }
 
         dirty = false;
         inverseDirty = true;
+        builds++;
     }
 
     /// <summary>

@@ -108,6 +108,80 @@ public class TransformTests
         Assert.Equal(Bits(fresh.LocalToWorld), Bits(child.LocalToWorld));
     }
 
+    // A part three levels down, read once, then one ancestor changes: the part must end up with
+    // the very matrix a chain built afresh with the same local poses gives.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Part_follows_any_ancestor_change_bit_for_bit(int change)
+    {
+        using var t = new TestHost();
+        var (root, middle, part) = Chain(t.World, "a");
+        _ = part.LocalToWorld;
+        var version = part.Version;
+        switch (change)
+        {
+            case 0:
+                root.Position = new Vector3(4f, -1f, 9f);
+                break;
+            case 1:
+                middle.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1.1f);
+                break;
+            case 2:
+                root.LocalScale = new Vector3(1.5f, -0.5f, 2f);
+                _ = middle.LocalToWorld;
+                root.Position = new Vector3(-2f, 0f, 3f);
+                break;
+            case 3:
+                var holder = t.World.CreateObject("holder").Transform;
+                holder.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
+                root.SetParent(holder, false);
+                _ = part.LocalToWorld;
+                holder.Position = new Vector3(1f, 2f, 3f);
+                break;
+            default:
+                middle.SetParent(null, false);
+                root.Position = new Vector3(5f, 5f, 5f);
+                break;
+        }
+
+        var expected = Fresh(part);
+
+        Assert.True(part.Version > version || change == 4);
+        Assert.Equal(Bits(expected), Bits(part.LocalToWorld));
+        Assert.Equal(Bits(Inverse(expected)), Bits(part.WorldToLocal));
+    }
+
+    private static (Transform Root, Transform Middle, Transform Part) Chain(World world, string name)
+    {
+        var root = world.CreateObject(name).Transform;
+        root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.8f);
+        root.LocalPosition = new Vector3(1f, 0f, -2f);
+        var middle = world.CreateObject(name + " body", root.SceneObject).Transform;
+        middle.LocalPosition = new Vector3(0f, 0.6f, 0.2f);
+        middle.LocalScale = new Vector3(0.9f, 1.1f, 1f);
+        var part = world.CreateObject(name + " leg", middle.SceneObject).Transform;
+        part.LocalPosition = new Vector3(0.3f, -0.2f, 0.4f);
+        part.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.6f);
+        return (root, middle, part);
+    }
+
+    // What the chain's local poses give when multiplied out from the top, with nothing cached.
+    private static Matrix4x4 Fresh(Transform t)
+    {
+        var local = Transform.Compose(t.LocalScale, t.LocalRotation, t.LocalPosition);
+        return t.Parent is null ? local : local * Fresh(t.Parent);
+    }
+
+    private static Matrix4x4 Inverse(Matrix4x4 m)
+    {
+        Matrix4x4.Invert(m, out var inverse);
+        return inverse;
+    }
+
     private static (Transform Root, Transform Child) Pair(World world, string name, Vector3 scale, Quaternion rotation)
     {
         var root = world.CreateObject(name).Transform;
