@@ -37,7 +37,16 @@ public sealed class Transform
     // Watched transforms strictly below this one: a change walks down only where there are any.
     private int watchedBelow;
 
-    internal Transform(SceneObject owner) => SceneObject = owner;
+    // The world's count of transform changes when this matrix was last found current: while no
+    // transform anywhere has changed since, a read need not look up the chain again.
+    private readonly World world;
+    private long checkedAt = -1;
+
+    internal Transform(SceneObject owner)
+    {
+        SceneObject = owner;
+        world = owner.World;
+    }
 
     public SceneObject SceneObject { get; }
 
@@ -270,11 +279,13 @@ public sealed class Transform
 
         // Its matrix held the old parent's part, which a later move of the new root must not keep.
         dirty = true;
+        world.TransformChanges++;
     }
 
     private void MarkDirty()
     {
         dirty = true;
+        world.TransformChanges++;
         if (Watched && !MoveQueued)
         {
             QueueMove();
@@ -293,6 +304,7 @@ public sealed class Transform
         localToWorld.Translation = localPosition;
         inverseDirty = true;
         builds++;
+        world.TransformChanges++;
         if (Watched && !MoveQueued)
         {
             QueueMove();
@@ -326,6 +338,14 @@ public sealed class Transform
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Refresh()
     {
+        if (checkedAt != world.TransformChanges)
+        {
+            RefreshChain();
+        }
+    }
+
+    private void RefreshChain()
+    {
         var parent = Parent;
         if (parent is null)
         {
@@ -333,26 +353,23 @@ public sealed class Transform
             {
                 Rebuild(null);
             }
-
-            return;
         }
-
-        RefreshChild(parent);
-    }
-
-    private void RefreshChild(Transform parent)
-    {
-        parent.Refresh();
-        if (dirty || parentBuild != parent.builds)
+        else
         {
-            Rebuild(parent);
+            parent.Refresh();
+            if (dirty || parentBuild != parent.builds)
+            {
+                Rebuild(parent);
+            }
         }
+
+        checkedAt = world.TransformChanges;
     }
 
     private void QueueMove()
     {
         MoveQueued = true;
-        SceneObject.World.MovedTransforms.Add(this);
+        world.MovedTransforms.Add(this);
     }
 
     internal Component Watcher(int index) => watchers[index];

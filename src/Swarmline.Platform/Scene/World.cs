@@ -73,6 +73,9 @@ public sealed partial class World
     /// <summary>Transforms with colliders that changed since physics last brought its index up to date.</summary>
     internal List<Transform> MovedTransforms { get; } = new();
 
+    /// <summary>Grows with every change of any transform's pose or parent; a matrix checked since is still current.</summary>
+    internal long TransformChanges;
+
     /// <summary>Rethrow exceptions of hooks and routines instead of logging them (tests).</summary>
     public bool RethrowExceptions
     {
