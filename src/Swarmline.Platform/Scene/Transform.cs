@@ -417,7 +417,21 @@ public sealed class Transform
 
     private int WatchedHere => watchedBelow + (Watched ? 1 : 0);
 
-    private int IndexOfChild(Transform child) => Array.IndexOf(children, child, 0, childCount);
+    // By reference, from the front: a pool's holder has hundreds of children, and the one taken out
+    // is the one that came back longest ago. Array.IndexOf would call Equals on each.
+    private int IndexOfChild(Transform child)
+    {
+        var kids = children;
+        for (var i = 0; i < childCount; i++)
+        {
+            if (ReferenceEquals(kids[i], child))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     private void RemoveChild(Transform child)
     {
