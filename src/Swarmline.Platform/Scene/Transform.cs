@@ -338,29 +338,27 @@ public sealed class Transform
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Refresh()
     {
-        if (checkedAt != world.TransformChanges)
-        {
-            RefreshChain();
-        }
-    }
-
-    private void RefreshChain()
-    {
         var parent = Parent;
         if (parent is null)
         {
+            // A root depends on nothing else: its own flag says it all.
             if (dirty)
             {
                 Rebuild(null);
             }
         }
-        else
+        else if (checkedAt != world.TransformChanges)
         {
-            parent.Refresh();
-            if (dirty || parentBuild != parent.builds)
-            {
-                Rebuild(parent);
-            }
+            RefreshChild(parent);
+        }
+    }
+
+    private void RefreshChild(Transform parent)
+    {
+        parent.Refresh();
+        if (dirty || parentBuild != parent.builds)
+        {
+            Rebuild(parent);
         }
 
         checkedAt = world.TransformChanges;
