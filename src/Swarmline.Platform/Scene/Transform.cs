@@ -284,8 +284,14 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        dirty = true;
-        world.TransformChanges++;
+        // Already dirty, it turned so after anything that depends on it was last checked, and the
+        // world's count grew then: a rig posing a part its body just moved counts nothing more.
+        if (!dirty)
+        {
+            dirty = true;
+            world.TransformChanges++;
+        }
+
         if (Watched && !MoveQueued)
         {
             QueueMove();

@@ -116,6 +116,8 @@ public class TransformTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
     public void Part_follows_any_ancestor_change_bit_for_bit(int change)
     {
         using var t = new TestHost();
@@ -142,9 +144,21 @@ public class TransformTests
                 _ = part.LocalToWorld;
                 holder.Position = new Vector3(1f, 2f, 3f);
                 break;
-            default:
+            case 4:
                 middle.SetParent(null, false);
                 root.Position = new Vector3(5f, 5f, 5f);
+                break;
+            case 5:
+                middle.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+                middle.LocalPosition = new Vector3(2f, 0f, 0f);
+                root.LocalScale = new Vector3(3f, 3f, 3f);
+                break;
+            default:
+                middle.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+                _ = part.LocalToWorld;
+                middle.LocalScale = new Vector3(0.5f, 2f, 1f);
+                _ = root.LocalToWorld;
+                middle.LocalPosition = new Vector3(-1f, 0f, 1f);
                 break;
         }
 
