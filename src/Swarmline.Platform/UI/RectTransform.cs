@@ -243,9 +243,21 @@ public sealed class RectTransform : Component
         EnsureLayout();
     }
 
+    /// <summary>
+    /// Set while the interface's draw walk holds this rectangle's layout as up to date: nothing
+    /// moves during the walk and it lays out each rectangle before its children, so a look-up
+    /// below need not climb to the canvas again.
+    /// </summary>
+    internal bool HeldFresh { get; set; }
+
     /// <summary>Brings size and transform up to date with the parent; O(depth) when nothing changed.</summary>
     internal void EnsureLayout()
     {
+        if (HeldFresh)
+        {
+            return;
+        }
+
         var parentTransform = Transform.Parent;
         var parent = parentTransform == parentSeen ? parentRect : parentTransform?.SceneObject.GetComponent<RectTransform>();
         Vector2 parentSize;
