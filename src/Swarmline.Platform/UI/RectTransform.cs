@@ -244,9 +244,9 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>
-    /// Set while the interface's draw walk holds this rectangle's layout as up to date: nothing
-    /// moves during the walk and it lays out each rectangle before its children, so a look-up
-    /// below need not climb to the canvas again.
+    /// Set while this rectangle, just laid out, cannot change: during the interface's draw walk
+    /// (which lays out each rectangle before its children) and while its layout group places its
+    /// children. A look-up below it then need not climb to the canvas again.
     /// </summary>
     internal bool HeldFresh { get; set; }
 
