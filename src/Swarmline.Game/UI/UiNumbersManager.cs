@@ -129,8 +129,8 @@ public sealed partial class UiNumbersManager : Component
             live[i].Animate(dt);
         }
 
-        SortByHeight();
         TakeBoxes();
+        SortByHeight();
         var settle = MathF.Min(1f, SettleRate * dt);
         placed.Clear(live.Count);
         for (var i = 0; i < live.Count; i++)
@@ -181,21 +181,39 @@ public sealed partial class UiNumbersManager : Component
     // The least lift, from the one given up, at which number i clears every box placed before it that shares its columns.
     private float ClearLift(int i, float from) => placed.ClearLift(lows[i], lows[i] + heights[i], lefts[i], rights[i], from);
 
-    // Insertion sort by the unlifted height: a few dozen numbers, nearly in order from the frame before.
+    // Insertion sort of the numbers and their boxes by the unlifted height: a few dozen numbers,
+    // nearly in order from the frame before.
     private void SortByHeight()
     {
         for (var i = 1; i < live.Count; i++)
         {
             var number = live[i];
-            var y = number.Box(0f).Y;
+            var left = lefts[i];
+            var right = rights[i];
+            var low = lows[i];
+            var height = heights[i];
+            var stacks = stacking[i];
             var j = i - 1;
-            while (j >= 0 && live[j].Box(0f).Y > y)
+            while (j >= 0 && lows[j] > low)
             {
                 live[j + 1] = live[j];
+                lefts[j + 1] = lefts[j];
+                rights[j + 1] = rights[j];
+                lows[j + 1] = lows[j];
+                heights[j + 1] = heights[j];
+                stacking[j + 1] = stacking[j];
                 j--;
             }
 
-            live[j + 1] = number;
+            if (j + 1 != i)
+            {
+                live[j + 1] = number;
+                lefts[j + 1] = left;
+                rights[j + 1] = right;
+                lows[j + 1] = low;
+                heights[j + 1] = height;
+                stacking[j + 1] = stacks;
+            }
         }
     }
 }
