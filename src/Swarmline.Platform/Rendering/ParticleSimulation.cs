@@ -8,11 +8,10 @@ namespace Swarmline.Platform.Rendering;
 /// <summary>
 /// The enabled emitters of a world and their particles, stepped in one pass. Every emitter's
 /// running state sits in one flat table, in the order the emitters were enabled (a disabled one's
-/// place goes to the last), and the particles of all of them lie in one buffer, each emitter's in a
-/// run of places of its capacity that it keeps while enabled: each step ages them where they are,
-/// so a frame moves only the particles that die. An emitter only comes to the step's notice itself
-/// when it launches particles; one that has played out rests, passed by on a flag until it plays or
-/// emits again.
+/// place goes to the last), and the particles of all of them lie packed in that order in one
+/// buffer: each step ages them into a second buffer, emitter after emitter, and the two swap. An
+/// emitter only comes to the step's notice itself when it launches particles; one that has played
+/// out rests, passed by on a flag until it plays or emits again.
 /// </summary>
 internal sealed class ParticleSimulation
 {
@@ -25,11 +24,7 @@ internal sealed class ParticleSimulation
     private SpawnSettings[] settings = new SpawnSettings[InitialCapacity];
     private Transform[] transforms = new Transform[InitialCapacity];
     private bool[] awake = new bool[InitialCapacity];
-
-    // Each slot's run of places in the buffer, and the capacity it was taken for.
-    private int[] runs = new int[InitialCapacity];
-    private int[] runSizes = new int[InitialCapacity];
-    private readonly ParticleRegions regions = new();
+    private ParticleBuffer next = new(InitialPlaces);
 
     // The launches of a step, in the order they draw their random numbers.
     private Launch[] launches = new Launch[InitialCapacity];
@@ -37,8 +32,8 @@ internal sealed class ParticleSimulation
 
     public int Count { get; private set; }
 
-    /// <summary>The particles of the simulated emitters, each emitter's in its own run of places.</summary>
-    public ParticleBuffer Live { get; } = new(InitialPlaces);
+    /// <summary>The particles of the simulated emitters, until the next step.</summary>
+    public ParticleBuffer Live { get; private set; } = new(InitialPlaces);
 
     /// <summary>The live particles as handed to drawing, blended for their age, place for place.</summary>
     public Particle[] Drawn { get; private set; } = new Particle[InitialPlaces];
@@ -59,8 +54,6 @@ internal sealed class ParticleSimulation
             Array.Resize(ref settings, Count * 2);
             Array.Resize(ref transforms, Count * 2);
             Array.Resize(ref awake, Count * 2);
-            Array.Resize(ref runs, Count * 2);
-            Array.Resize(ref runSizes, Count * 2);
         }
 
         var slot = Count++;
@@ -69,14 +62,6 @@ internal sealed class ParticleSimulation
         settings[slot] = launch;
         transforms[slot] = emitter.Transform;
         awake[slot] = true;
-        TakeRun(slot, state.Capacity);
-
-        // Particles it brings along wait in its own buffer until the next step copies them in.
-        if (!state.Parked)
-        {
-            states[slot].Start = runs[slot];
-        }
-
         return slot;
     }
 
@@ -85,7 +70,6 @@ internal sealed class ParticleSimulation
     {
         var state = states[slot];
         launch = settings[slot];
-        regions.Give(runs[slot], runSizes[slot]);
         var last = --Count;
         if (slot != last)
         {
@@ -95,8 +79,6 @@ internal sealed class ParticleSimulation
             settings[slot] = settings[last];
             transforms[slot] = transforms[last];
             awake[slot] = awake[last];
-            runs[slot] = runs[last];
-            runSizes[slot] = runSizes[last];
             moved.SimulationSlot = slot;
         }
 
@@ -107,14 +89,6 @@ internal sealed class ParticleSimulation
     }
 
     public void Wake(int slot) => awake[slot] = true;
-
-    // A run of places for the slot's capacity, the buffer grown to hold it.
-    private void TakeRun(int slot, int capacity)
-    {
-        runs[slot] = regions.Take(capacity);
-        runSizes[slot] = capacity;
-        Live.EnsurePlaces(regions.End, Live.Places);
-    }
 
     /// <summary>
     /// Ages the particles of every awake emitter by the frame's step of <paramref name="clock"/> and
@@ -127,6 +101,9 @@ internal sealed class ParticleSimulation
         launchCount = 0;
         var scaled = clock.DeltaTime;
         var unscaled = clock.UnscaledDeltaTime;
+        var from = Live;
+        var to = next;
+        var placed = 0;
         for (var i = 0; i < Count; i++)
         {
             // A resting emitter has no particles.
@@ -136,38 +113,32 @@ internal sealed class ParticleSimulation
             }
 
             ref var s = ref states[i];
-
-            // A new capacity cleared the particles and needs a run of its size.
-            if (runSizes[i] != s.Capacity)
-            {
-                regions.Give(runs[i], runSizes[i]);
-                TakeRun(i, s.Capacity);
-            }
-
-            var run = runs[i];
+            to.EnsurePlaces(placed + s.Capacity, placed);
             var dt = s.Unscaled ? unscaled : scaled;
             if (s.Count > 0)
             {
-                if (s.Parked)
-                {
-                    emitters[i].ParkedParticles.CopyTo(0, s.Count, Live, run);
-                }
-
+                var source = s.Parked ? emitters[i].ParkedParticles : from;
+                var start = s.Parked ? 0 : s.Start;
                 if (dt > 0f)
                 {
-                    s.Count = Age(Live, run, s.Count, s.Fall, dt);
+                    s.Count = Age(source, start, s.Count, s.Fall, dt, to, placed);
+                }
+                else
+                {
+                    source.CopyTo(start, s.Count, to, placed);
                 }
 
                 s.BlendsStale = true;
             }
 
-            s.Start = run;
+            s.Start = placed;
             s.Parked = false;
             if (dt > 0f && s.Playing)
             {
                 EmitOverTime(i, ref s, dt);
             }
 
+            placed += s.Count;
             if (!s.Playing && s.Count == 0)
             {
                 awake[i] = false;
@@ -183,12 +154,14 @@ internal sealed class ParticleSimulation
         for (var l = 0; l < launchCount; l++)
         {
             ref readonly var launch = ref launches[l];
-            ParticleLauncher.Launch(in settings[launch.Slot], in launch.Pose, Live.Motion.AsSpan(launch.At, launch.Count), Live.Looks.AsSpan(launch.At, launch.Count), random);
+            ParticleLauncher.Launch(in settings[launch.Slot], in launch.Pose, to.Motion.AsSpan(launch.At, launch.Count), to.Looks.AsSpan(launch.At, launch.Count), random);
         }
 
-        if (Drawn.Length < Live.Places)
+        Live = to;
+        next = from;
+        if (Drawn.Length < to.Places)
         {
-            Drawn = new Particle[Live.Places];
+            Drawn = new Particle[to.Places];
         }
     }
 
@@ -255,29 +228,32 @@ internal sealed class ParticleSimulation
     }
 
     /// <summary>
-    /// Ages <paramref name="count"/> particles from <paramref name="from"/> of <paramref name="buffer"/>
-    /// where they are: a particle past its lifetime gives its place to the emitter's last one. The
-    /// number still in flight.
+    /// Ages <paramref name="count"/> particles from <paramref name="from"/> of <paramref name="source"/>
+    /// into <paramref name="target"/> from <paramref name="to"/> on, in the order ageing them in place
+    /// would leave them: a particle past its lifetime gives its place to the emitter's last one.
+    /// The number still in flight.
     /// </summary>
-    private static int Age(ParticleBuffer buffer, int from, int count, float fallRate, float dt)
+    private static int Age(ParticleBuffer source, int from, int count, float fallRate, float dt, ParticleBuffer target, int to)
     {
-        var motion = buffer.Motion.AsSpan(from, count);
-        var looks = buffer.Looks.AsSpan(from, count);
+        var motion = source.Motion.AsSpan(from, count);
+        var looks = source.Looks.AsSpan(from, count);
+        var agedMotion = target.Motion.AsSpan(to, count);
+        var agedLooks = target.Looks.AsSpan(to, count);
+        var kept = 0;
+        var next = 0;
         var mover = new ParticleMover(fallRate * dt, dt);
-        var i = 0;
-        while (i < count)
+        while (kept < count)
         {
-            ref var m = ref motion[i];
+            ref readonly var m = ref motion[next];
             if (m.Age + dt >= m.Lifetime)
             {
-                count--;
-                m = motion[count];
-                looks[i] = looks[count];
+                next = --count;
                 continue;
             }
 
-            mover.Move(in m, ref m);
-            i++;
+            mover.Move(in m, ref agedMotion[kept]);
+            agedLooks[kept] = looks[next];
+            next = ++kept;
         }
 
         return count;
