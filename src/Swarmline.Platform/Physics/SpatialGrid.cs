@@ -236,6 +236,43 @@ internal sealed class SpatialGrid
         }
     }
 
+    /// <summary>
+    /// The columns a slot is filed in; false for one in the oversize list. A box's columns are these
+    /// exactly when the box is the one the slot was last filed with.
+    /// </summary>
+    public bool Columns(int slot, out int x0, out int z0, out int x1, out int z1)
+    {
+        ref readonly var f = ref filings[slot];
+        x0 = f.X0;
+        z0 = f.Z0;
+        x1 = f.X1;
+        z1 = f.Z1;
+        return !f.Oversize;
+    }
+
+    /// <summary>
+    /// The packed slots of the bucket holding column (x, z), in order of layer (see <see cref="SlotOf"/>
+    /// and <see cref="LayerOf"/>), and the mask of their layers. Columns sharing the bucket show up too,
+    /// and a slot filed in two of them sits twice, side by side.
+    /// </summary>
+    public ReadOnlySpan<int> Cell(int x, int z, out int layers)
+    {
+        var b = Bucket(x, z);
+        layers = bucketLayers[b];
+        return layers == 0 ? default : bucketItems[b].AsSpan(0, bucketCounts[b]);
+    }
+
+    /// <summary>Where the first slot on <paramref name="layer"/> or a later one sits in a bucket's packed slots.</summary>
+    public static int FirstOfLayer(ReadOnlySpan<int> items, int layer)
+    {
+        var found = items.BinarySearch(layer << LayerShift);
+        return found >= 0 ? found : ~found;
+    }
+
+    public static int SlotOf(int packed) => packed & SlotMask;
+
+    public static int LayerOf(int packed) => packed >>> LayerShift;
+
     /// <summary>Marks an oversize slot read by <paramref name="stamp"/>, so column walks skip it.</summary>
     public void Mark(int slot, int stamp) => stamps[slot] = stamp;
 
