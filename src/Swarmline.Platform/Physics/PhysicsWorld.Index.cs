@@ -53,6 +53,81 @@ public sealed partial class PhysicsWorld
         c.Slot = -1;
     }
 
+    /// <summary>
+    /// Appends, once each, the slots on the layers of <paramref name="mask"/> whose bounds touch the
+    /// box, the oversize ones first. The index's buckets are read in place, in order of layer, leaping
+    /// over runs of layers not asked for (shots crowding a bug's column); a collider filed in several
+    /// of the box's columns is taken only in the one holding the low corner of their common box,
+    /// which both cover, so no marks are needed.
+    /// </summary>
+    private void GatherTouching(Vector3 min, Vector3 max, int mask, SlotList output)
+    {
+        var all = entries;
+        var oversize = grid.Oversize;
+        for (var i = 0; i < oversize.Count; i++)
+        {
+            var s = oversize[i];
+            ref readonly var e = ref all[s];
+            if (((mask >>> e.Layer) & 1) != 0 && e.Touches(min, max))
+            {
+                output.Add(s);
+            }
+        }
+
+        if (!grid.Columns(min, max, out var x0, out var z0, out var x1, out var z1))
+        {
+            return;
+        }
+
+        var single = x0 == x1 && z0 == z1;
+        for (var x = x0; x <= x1; x++)
+        {
+            for (var z = z0; z <= z1; z++)
+            {
+                var items = grid.Cell(x, z, out var present);
+                var want = present & mask;
+                if (want == 0)
+                {
+                    continue;
+                }
+
+                var k = want == present ? 0 : SpatialGrid.FirstOfLayer(items, BitOperations.TrailingZeroCount(want));
+                var previous = -1;
+                for (; k < items.Length; k++)
+                {
+                    var packed = items[k];
+                    var layer = SpatialGrid.LayerOf(packed);
+                    if (((want >>> layer) & 1) == 0)
+                    {
+                        want &= -1 << layer;
+                        if (want == 0)
+                        {
+                            break;
+                        }
+
+                        k = SpatialGrid.FirstOfLayer(items, BitOperations.TrailingZeroCount(want)) - 1;
+                        continue;
+                    }
+
+                    // A slot filed in two columns of one bucket sits twice, side by side.
+                    if (packed == previous)
+                    {
+                        continue;
+                    }
+
+                    previous = packed;
+                    var s = SpatialGrid.SlotOf(packed);
+                    ref readonly var e = ref all[s];
+                    if (e.Touches(min, max)
+                        && (single || (grid.Column(MathF.Max(min.X, e.Min.X)) == x && grid.Column(MathF.Max(min.Z, e.Min.Z)) == z)))
+                    {
+                        output.Add(s);
+                    }
+                }
+            }
+        }
+    }
+
     /// <summary>Files the collider's current bounds under its current layer, moving it if it changed columns.</summary>
     private void FileShape(Collider c)
     {

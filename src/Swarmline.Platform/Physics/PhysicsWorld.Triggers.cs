@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Numerics;
 using Swarmline.Platform.Diagnostics;
 
 namespace Swarmline.Platform.Physics;
@@ -42,98 +41,24 @@ public sealed partial class PhysicsWorld
         enters.Clear();
     }
 
-    /// <summary>
-    /// Tests one trigger against the oversize colliders and what shares its columns, reading the
-    /// index's buckets in place: a shot in one column reads one bucket and the entries of the few
-    /// colliders there on layers it touches.
-    /// </summary>
+    /// <summary>Tests one trigger against the colliders whose bounds touch its own, on the layers it touches.</summary>
     private void FindContacts(int ts)
     {
         ref readonly var te = ref entries[ts];
-        var mask = layerContacts[te.Layer];
+        scratch.Clear();
+        GatherTouching(te.Min, te.Max, layerContacts[te.Layer], scratch);
         Collider? t = null;
-        var oversize = grid.Oversize;
-        for (var i = 0; i < oversize.Count; i++)
+        for (var i = 0; i < scratch.Count; i++)
         {
-            Consider(ts, te, oversize[i], mask, ref t);
-        }
-
-        if (!grid.Columns(ts, out var x0, out var z0, out var x1, out var z1))
-        {
-            // An oversize trigger reads every live collider, each once.
-            for (var cs = 0; cs < slotCount; cs++)
-            {
-                if (colliders[cs] is not null && !IsOversize(cs))
-                {
-                    Consider(ts, te, cs, mask, ref t);
-                }
-            }
-
-            return;
-        }
-
-        var single = x0 == x1 && z0 == z1;
-        for (var x = x0; x <= x1; x++)
-        {
-            for (var z = z0; z <= z1; z++)
-            {
-                var items = grid.Cell(x, z, out var present);
-                if ((present & mask) == 0)
-                {
-                    continue;
-                }
-
-                // The bucket is in order of layer: read only the runs of wanted layers, leaping
-                // over the rest (the other shots crowding the same column).
-                var want = present & mask;
-                var k = want == present ? 0 : SpatialGrid.FirstOfLayer(items, BitOperations.TrailingZeroCount(want));
-                var previous = -1;
-                for (; k < items.Length; k++)
-                {
-                    var packed = items[k];
-                    var layer = SpatialGrid.LayerOf(packed);
-                    if (((want >>> layer) & 1) == 0)
-                    {
-                        want &= -1 << layer;
-                        if (want == 0)
-                        {
-                            break;
-                        }
-
-                        k = SpatialGrid.FirstOfLayer(items, BitOperations.TrailingZeroCount(want)) - 1;
-                        continue;
-                    }
-
-                    if (packed == previous)
-                    {
-                        continue;
-                    }
-
-                    previous = packed;
-                    var cs = SpatialGrid.SlotOf(packed);
-                    ref readonly var ce = ref entries[cs];
-
-                    // A pair sharing several columns is taken in the one holding the low corner of
-                    // their common box, which both of them cover; other columns of the bucket fail it too.
-                    if (!single && ce.Touches(te.Min, te.Max)
-                        && (grid.Column(MathF.Max(te.Min.X, ce.Min.X)) != x || grid.Column(MathF.Max(te.Min.Z, ce.Min.Z)) != z))
-                    {
-                        continue;
-                    }
-
-                    Consider(ts, te, cs, mask, ref t);
-                }
-            }
+            Consider(ts, te, scratch[i], ref t);
         }
     }
 
-    private bool IsOversize(int slot) => !grid.Columns(slot, out _, out _, out _, out _);
-
-    /// <summary>Records the contact of the trigger with a candidate, when they touch, are of different objects, not ignored and not already counted from the other side.</summary>
-    private void Consider(int ts, in IndexEntry te, int cs, int mask, ref Collider? t)
+    /// <summary>Records the contact of the trigger with a candidate, when they are of different objects, not ignored and not already counted from the other side.</summary>
+    private void Consider(int ts, in IndexEntry te, int cs, ref Collider? t)
     {
         ref readonly var ce = ref entries[cs];
-        if (cs == ts || ((mask >>> ce.Layer) & 1) == 0 || ce.ObjectId == te.ObjectId || (ce.Trigger && ce.Serial < te.Serial) || !ce.Touches(te.Min, te.Max))
+        if (cs == ts || ce.ObjectId == te.ObjectId || (ce.Trigger && ce.Serial < te.Serial))
         {
             return;
         }

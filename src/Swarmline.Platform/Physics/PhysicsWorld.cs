@@ -104,15 +104,12 @@ public sealed partial class PhysicsWorld : IWorldSystem
         var r = new Vector3(radius);
 
         // Colliders off the mask never enter the candidate list: bugs crowding round a bug's bite cost nothing.
-        grid.Gather(center - r, center + r, NextStamp(), scratch, mask.Value);
-        var min = center - r;
-        var max = center + r;
+        GatherTouching(center - r, center + r, mask.Value, scratch);
         found.Clear();
         for (var i = 0; i < scratch.Count; i++)
         {
             var slot = scratch[i];
-            ref readonly var e = ref entries[slot];
-            if ((includeTriggers || !e.Trigger) && mask.Contains(e.Layer) && e.Touches(min, max))
+            if (includeTriggers || !entries[slot].Trigger)
             {
                 var c = colliders[slot]!;
                 if (ShapeMath.SphereOverlaps(center, radius, c.SyncedShape))
@@ -139,15 +136,11 @@ public sealed partial class PhysicsWorld : IWorldSystem
         Sync();
         scratch.Clear();
         var r = new Vector3(radius);
-        var min = center - r;
-        var max = center + r;
-        grid.Gather(min, max, NextStamp(), scratch, mask.Value);
+        GatherTouching(center - r, center + r, mask.Value, scratch);
         for (var i = 0; i < scratch.Count; i++)
         {
             var slot = scratch[i];
-            ref readonly var e = ref entries[slot];
-            if ((includeTriggers || !e.Trigger) && mask.Contains(e.Layer) && e.Touches(min, max)
-                && ShapeMath.SphereOverlaps(center, radius, colliders[slot]!.SyncedShape))
+            if ((includeTriggers || !entries[slot].Trigger) && ShapeMath.SphereOverlaps(center, radius, colliders[slot]!.SyncedShape))
             {
                 return true;
             }
@@ -394,13 +387,13 @@ public sealed partial class PhysicsWorld : IWorldSystem
     {
         blockers.Clear();
         scratch.Clear();
-        grid.Gather(min, max, NextStamp(), scratch, mask.Value);
+        GatherTouching(min, max, mask.Value, scratch);
         var own = mover.SceneObject.Id;
         for (var i = 0; i < scratch.Count; i++)
         {
             var slot = scratch[i];
             ref readonly var e = ref entries[slot];
-            if (slot != mover.Slot && !e.Trigger && e.ObjectId != own && mask.Contains(e.Layer))
+            if (slot != mover.Slot && !e.Trigger && e.ObjectId != own)
             {
                 var c = colliders[slot]!;
                 if (!IsIgnoringCollision(mover, c))

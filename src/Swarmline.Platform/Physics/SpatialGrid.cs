@@ -189,43 +189,6 @@ internal sealed class SpatialGrid
         }
     }
 
-    /// <summary>Appends each slot filed where the box lies (the oversize ones too), once, marking it with <paramref name="stamp"/>.</summary>
-    public void Gather(Vector3 min, Vector3 max, int stamp, SlotList output, int layerMask = -1)
-    {
-        AddOversize(stamp, output, layerMask);
-        var x0 = Math.Max(Column(min.X), minX);
-        var z0 = Math.Max(Column(min.Z), minZ);
-        var x1 = Math.Min(Column(max.X), maxX);
-        var z1 = Math.Min(Column(max.Z), maxZ);
-
-        // A box within one column (most shots) reads one bucket, where a slot filed twice sits
-        // next to itself: no marks are needed to list it once.
-        if (x0 == x1 && z0 == z1)
-        {
-            var only = Bucket(x0, z0);
-            var here = bucketLayers[only];
-            if ((here & layerMask) != 0)
-            {
-                AddBucket(only, (here & ~layerMask) == 0 ? -1 : here & layerMask, 0, output);
-            }
-
-            return;
-        }
-
-        for (var x = x0; x <= x1; x++)
-        {
-            for (var z = z0; z <= z1; z++)
-            {
-                var b = Bucket(x, z);
-                var present = bucketLayers[b];
-                if ((present & layerMask) != 0)
-                {
-                    AddBucket(b, (present & ~layerMask) == 0 ? -1 : present & layerMask, stamp, output);
-                }
-            }
-        }
-    }
-
     /// <summary>Appends the slots of one column (and of any column sharing its bucket).</summary>
     public void GatherCell(int x, int z, int stamp, SlotList output)
     {
@@ -236,18 +199,14 @@ internal sealed class SpatialGrid
         }
     }
 
-    /// <summary>
-    /// The columns a slot is filed in; false for one in the oversize list. A box's columns are these
-    /// exactly when the box is the one the slot was last filed with.
-    /// </summary>
-    public bool Columns(int slot, out int x0, out int z0, out int x1, out int z1)
+    /// <summary>The columns a box covers, held to the ones holding anything; false when it covers none of those.</summary>
+    public bool Columns(Vector3 min, Vector3 max, out int x0, out int z0, out int x1, out int z1)
     {
-        ref readonly var f = ref filings[slot];
-        x0 = f.X0;
-        z0 = f.Z0;
-        x1 = f.X1;
-        z1 = f.Z1;
-        return !f.Oversize;
+        x0 = Math.Max(Column(min.X), minX);
+        z0 = Math.Max(Column(min.Z), minZ);
+        x1 = Math.Min(Column(max.X), maxX);
+        z1 = Math.Min(Column(max.Z), maxZ);
+        return x0 <= x1 && z0 <= z1;
     }
 
     /// <summary>
@@ -290,22 +249,6 @@ internal sealed class SpatialGrid
     {
         var c = MathF.Floor(v * inverseCellSize);
         return c >= CoordinateLimit ? CoordinateLimit : c <= -CoordinateLimit ? -CoordinateLimit : float.IsNaN(c) ? 0 : (int)c;
-    }
-
-    private void AddOversize(int stamp, SlotList output, int layerMask)
-    {
-        for (var i = 0; i < oversize.Count; i++)
-        {
-            var s = oversize[i];
-            if (stamps[s] != stamp)
-            {
-                stamps[s] = stamp;
-                if (layerMask == -1 || (layerMask & (1 << filings[s].Layer)) != 0)
-                {
-                    output.Add(s);
-                }
-            }
-        }
     }
 
     // A mask of -1 takes every slot: the bucket holds only layers the query wants. Otherwise the
