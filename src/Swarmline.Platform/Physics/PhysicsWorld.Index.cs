@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
     private readonly Stack<int> freeSlots = new();
     private int slotCount;
 
-    // A fresh mark for one query's gathering; 0 stands for a one-column read, which uses none.
+    // A fresh mark for one ray's walk over columns; never 0, which unmarked slots hold.
     private int NextStamp()
     {
         if (++queryStamp == 0)

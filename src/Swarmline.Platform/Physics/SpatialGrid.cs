@@ -11,9 +11,9 @@ namespace Swarmline.Platform.Physics;
 /// bounds touch; one that would cover too many (the ground) is kept in a short list that every
 /// query reads. Two columns may share a bucket; queries test bounds anyway, so that only costs a
 /// little time. A bucket's mask of layers lets a query pass over columns holding nothing it asks
-/// for, and the order by layer lets it read only the stretch from its first wanted layer to its
-/// last. Colliders are filed by their slot in the physics world; where each is filed and its
-/// query mark are kept here, in flat arrays by slot.
+/// for, and the order by layer lets it read only the runs of layers it wants. Colliders are filed
+/// by their slot in the physics world; where each is filed and the mark a ray's walk leaves on it
+/// are kept here, in flat arrays by slot.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -29,10 +29,9 @@ internal sealed class SpatialGrid
     private const int LayerShift = 24;
     private const int SlotMask = (1 << LayerShift) - 1;
 
-    // Per bucket, its packed slots (while it holds any), how many, and the mask of layers among them.
-    private readonly int[]?[] bucketItems = new int[]?[1 << BucketBits];
-    private readonly int[] bucketCounts = new int[1 << BucketBits];
-    private readonly int[] bucketLayers = new int[1 << BucketBits];
+    // Per bucket, its packed slots (while it holds any), how many, and the mask of layers among
+    // them, side by side: a query's visit to a column reads one place.
+    private readonly BucketSlots[] buckets = new BucketSlots[1 << BucketBits];
     private readonly SlotList oversize = new();
 
     // Arrays of buckets that emptied, handed to the next bucket filled, so bugs walking onto
@@ -115,13 +114,13 @@ internal sealed class SpatialGrid
         {
             for (var z = z0; z <= z1; z++)
             {
-                var b = Bucket(x, z);
-                var items = bucketItems[b] ??= freeLists.Count > 0 ? freeLists.Pop() : new int[ListCapacity];
-                var n = bucketCounts[b];
+                ref var bucket = ref buckets[Bucket(x, z)];
+                var items = bucket.Items ??= freeLists.Count > 0 ? freeLists.Pop() : new int[ListCapacity];
+                var n = bucket.Count;
                 if (n == items.Length)
                 {
                     Array.Resize(ref items, n * 2);
-                    bucketItems[b] = items;
+                    bucket.Items = items;
                 }
 
                 // Two columns may share the bucket: the slot is then filed there twice, side by side.
@@ -129,8 +128,8 @@ internal sealed class SpatialGrid
                 var at = found >= 0 ? found : ~found;
                 Array.Copy(items, at, items, at + 1, n - at);
                 items[at] = packed;
-                bucketCounts[b] = n + 1;
-                bucketLayers[b] |= 1 << layer;
+                bucket.Count = n + 1;
+                bucket.Layers |= 1 << layer;
             }
         }
 
@@ -160,9 +159,9 @@ internal sealed class SpatialGrid
         {
             for (var z = f.Z0; z <= f.Z1; z++)
             {
-                var b = Bucket(x, z);
-                var items = bucketItems[b];
-                var n = bucketCounts[b];
+                ref var bucket = ref buckets[Bucket(x, z)];
+                var items = bucket.Items;
+                var n = bucket.Count;
                 if (items is null || items.AsSpan(0, n).BinarySearch(packed) is not (>= 0 and var i))
                 {
                     continue;
@@ -170,11 +169,11 @@ internal sealed class SpatialGrid
 
                 n--;
                 Array.Copy(items, i + 1, items, i, n - i);
-                bucketCounts[b] = n;
+                bucket.Count = n;
                 if (n == 0)
                 {
-                    bucketItems[b] = null;
-                    bucketLayers[b] = 0;
+                    bucket.Items = null;
+                    bucket.Layers = 0;
                     freeLists.Push(items);
                     continue;
                 }
@@ -183,7 +182,7 @@ internal sealed class SpatialGrid
                 var layer = packed >>> LayerShift;
                 if ((i == 0 || items[i - 1] >>> LayerShift != layer) && (i == n || items[i] >>> LayerShift != layer))
                 {
-                    bucketLayers[b] &= ~(1 << layer);
+                    bucket.Layers &= ~(1 << layer);
                 }
             }
         }
@@ -192,10 +191,10 @@ internal sealed class SpatialGrid
     /// <summary>Appends the slots of one column (and of any column sharing its bucket).</summary>
     public void GatherCell(int x, int z, int stamp, SlotList output)
     {
-        var b = Bucket(x, z);
-        if (bucketLayers[b] != 0)
+        ref readonly var bucket = ref buckets[Bucket(x, z)];
+        if (bucket.Layers != 0)
         {
-            AddBucket(b, -1, stamp, output);
+            AddBucket(bucket, stamp, output);
         }
     }
 
@@ -216,9 +215,9 @@ internal sealed class SpatialGrid
     /// </summary>
     public ReadOnlySpan<int> Cell(int x, int z, out int layers)
     {
-        var b = Bucket(x, z);
-        layers = bucketLayers[b];
-        return layers == 0 ? default : bucketItems[b].AsSpan(0, bucketCounts[b]);
+        ref readonly var bucket = ref buckets[Bucket(x, z)];
+        layers = bucket.Layers;
+        return layers == 0 ? default : bucket.Items.AsSpan(0, bucket.Count);
     }
 
     /// <summary>Where the first slot on <paramref name="layer"/> or a later one sits in a bucket's packed slots.</summary>
@@ -251,45 +250,15 @@ internal sealed class SpatialGrid
         return c >= CoordinateLimit ? CoordinateLimit : c <= -CoordinateLimit ? -CoordinateLimit : float.IsNaN(c) ? 0 : (int)c;
     }
 
-    // A mask of -1 takes every slot: the bucket holds only layers the query wants. Otherwise the
-    // mask holds only layers present, and the read runs from the first of them to the last. A
-    // stamp of 0 lists the bucket alone, skipping repeats by their neighbour instead of by marks.
-    private void AddBucket(int b, int layerMask, int stamp, SlotList output)
+    // Each slot once, skipping the ones already marked with this stamp by an earlier column.
+    private void AddBucket(in BucketSlots bucket, int stamp, SlotList output)
     {
-        var items = bucketItems[b]!;
-        var n = bucketCounts[b];
-        var i = 0;
-        var last = 31;
-        if (layerMask != -1)
-        {
-            var found = items.AsSpan(0, n).BinarySearch(BitOperations.TrailingZeroCount(layerMask) << LayerShift);
-            i = found >= 0 ? found : ~found;
-            last = 31 - BitOperations.LeadingZeroCount((uint)layerMask);
-        }
-
+        var items = bucket.Items!;
         var marks = stamps;
-        var previous = -1;
-        for (; i < n; i++)
+        for (var i = 0; i < bucket.Count; i++)
         {
-            var v = items[i];
-            var layer = v >>> LayerShift;
-            if (layer > last)
-            {
-                break;
-            }
-
-            if (((layerMask >>> layer) & 1) == 0 || v == previous)
-            {
-                continue;
-            }
-
-            previous = v;
-            var s = v & SlotMask;
-            if (stamp == 0)
-            {
-                output.Add(s);
-            }
-            else if (marks[s] != stamp)
+            var s = items[i] & SlotMask;
+            if (marks[s] != stamp)
             {
                 marks[s] = stamp;
                 output.Add(s);
@@ -309,5 +278,13 @@ internal sealed class SpatialGrid
         public int Layer;
         public bool Filed;
         public bool Oversize;
+    }
+
+    /// <summary>One bucket: its packed slots in order, how many there are, and the mask of their layers.</summary>
+    private struct BucketSlots
+    {
+        public int[]? Items;
+        public int Count;
+        public int Layers;
     }
 }
