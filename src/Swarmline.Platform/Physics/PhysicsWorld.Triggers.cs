@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using Swarmline.Platform.Diagnostics;
 
 namespace Swarmline.Platform.Physics;
@@ -7,7 +8,8 @@ namespace Swarmline.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     // Sized for a busy battle so that the sets do not grow while it runs.
-    private readonly List<(Collider Trigger, Collider Other)> enters = new(64);
+    // Each new contact beside the creation numbers it is reported in order of.
+    private readonly List<(long TriggerId, long OtherId, Collider Trigger, Collider Other)> enters = new(64);
     private PairSet contacts = new(2048);
     private PairSet nextContacts = new(2048);
 
@@ -30,7 +32,7 @@ public sealed partial class PhysicsWorld
         SortEnters();
         for (var i = 0; i < enters.Count; i++)
         {
-            var (t, c) = enters[i];
+            var (_, _, t, c) = enters[i];
             Deliver(t, c);
             if (c.IsTrigger)
             {
@@ -73,7 +75,7 @@ public sealed partial class PhysicsWorld
         var key = te.Serial < ce.Serial ? ((long)te.Serial << 32) | (uint)ce.Serial : ((long)ce.Serial << 32) | (uint)te.Serial;
         if (nextContacts.Add(key) && !contacts.Contains(key))
         {
-            enters.Add((t, c));
+            enters.Add((t.Id, c.Id, t, c));
         }
     }
 
@@ -114,20 +116,18 @@ public sealed partial class PhysicsWorld
     // Creation order of the trigger, then of the other: the same scene reports in the same order.
     private void SortEnters()
     {
-        for (var i = 1; i < enters.Count; i++)
+        var span = CollectionsMarshal.AsSpan(enters);
+        for (var i = 1; i < span.Length; i++)
         {
-            var e = enters[i];
+            var e = span[i];
             var j = i - 1;
-            while (j >= 0 && Before(e, enters[j]))
+            while (j >= 0 && (e.TriggerId < span[j].TriggerId || (e.TriggerId == span[j].TriggerId && e.OtherId < span[j].OtherId)))
             {
-                enters[j + 1] = enters[j];
+                span[j + 1] = span[j];
                 j--;
             }
 
-            enters[j + 1] = e;
+            span[j + 1] = e;
         }
     }
-
-    private static bool Before((Collider Trigger, Collider Other) a, (Collider Trigger, Collider Other) b) =>
-        a.Trigger.Id < b.Trigger.Id || (a.Trigger.Id == b.Trigger.Id && a.Other.Id < b.Other.Id);
 }
