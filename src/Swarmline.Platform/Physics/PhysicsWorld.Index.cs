@@ -8,11 +8,13 @@ namespace Swarmline.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     // Live colliders by slot, and beside them what queries filter on: the bounds as last filed,
-    // layer, trigger flag, creation serial and owning object. A query tests the flat entries of its
-    // candidates and reads a collider only once its box is touched. A slot is the collider's while
-    // it is live; freed ones are handed out again.
+    // layer, trigger flag, creation serial, owning object and whether it has ignored pairs, and its
+    // world shape as last filed. A query tests the flat entries and shapes of its candidates and
+    // reads a collider only for what it finds. A slot is the collider's while it is live; freed
+    // ones are handed out again.
     private Collider?[] colliders = new Collider?[InitialSlots];
     private IndexEntry[] entries = new IndexEntry[InitialSlots];
+    private WorldShape[] shapes = new WorldShape[InitialSlots];
     private readonly Stack<int> freeSlots = new();
     private int slotCount;
 
@@ -39,6 +41,7 @@ public sealed partial class PhysicsWorld
             var size = colliders.Length * 2;
             Array.Resize(ref colliders, size);
             Array.Resize(ref entries, size);
+            Array.Resize(ref shapes, size);
             grid.EnsureSlots(size);
         }
 
@@ -137,6 +140,7 @@ public sealed partial class PhysicsWorld
         e.Min = shape.Min;
         e.Max = shape.Max;
         e.Layer = c.CachedLayer;
+        shapes[c.Slot] = shape;
         grid.File(c.Slot, e.Layer, e.Min, e.Max);
     }
 
@@ -149,6 +153,7 @@ public sealed partial class PhysicsWorld
         public int Layer;
         public long ObjectId;
         public bool Trigger;
+        public bool Ignoring;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly bool Touches(Vector3 min, Vector3 max) =>

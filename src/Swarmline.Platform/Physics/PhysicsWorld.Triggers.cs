@@ -65,12 +65,13 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        t ??= colliders[ts]!;
-        var c = colliders[cs]!;
-        if ((t.IgnoredPairs > 0 && IsIgnoringCollision(t, c)) || !ShapeMath.Overlaps(t.SyncedShape, c.SyncedShape))
+        if ((te.Ignoring && ce.Ignoring && IsIgnoringCollision(colliders[ts]!, colliders[cs]!)) || !ShapeMath.Overlaps(shapes[ts], shapes[cs]))
         {
             return;
         }
+
+        t ??= colliders[ts]!;
+        var c = colliders[cs]!;
 
         var key = te.Serial < ce.Serial ? ((long)te.Serial << 32) | (uint)ce.Serial : ((long)ce.Serial << 32) | (uint)te.Serial;
         if (nextContacts.Add(key) && !contacts.Contains(key))

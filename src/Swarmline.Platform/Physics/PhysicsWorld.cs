@@ -111,10 +111,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
             var slot = scratch[i];
             if (includeTriggers || !entries[slot].Trigger)
             {
-                var c = colliders[slot]!;
-                if (ShapeMath.SphereOverlaps(center, radius, c.SyncedShape))
+                if (ShapeMath.SphereOverlaps(center, radius, shapes[slot]))
                 {
-                    found.Add(c);
+                    found.Add(colliders[slot]!);
                 }
             }
         }
@@ -140,7 +139,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         for (var i = 0; i < scratch.Count; i++)
         {
             var slot = scratch[i];
-            if ((includeTriggers || !entries[slot].Trigger) && ShapeMath.SphereOverlaps(center, radius, colliders[slot]!.SyncedShape))
+            if ((includeTriggers || !entries[slot].Trigger) && ShapeMath.SphereOverlaps(center, radius, shapes[slot]))
             {
                 return true;
             }
@@ -282,6 +281,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
             Layer = c.CachedLayer,
             Trigger = c.IsTrigger,
             ObjectId = c.SceneObject.Id,
+            Ignoring = c.IgnoredPairs > 0,
         };
         if (c.IsTrigger)
         {
@@ -310,6 +310,15 @@ public sealed partial class PhysicsWorld : IWorldSystem
         grid.Unfile(slot);
         layerChanges[c.CachedLayer]++;
         ReleaseSlot(c);
+    }
+
+    /// <summary>A collider's count of ignored pairs changed.</summary>
+    internal void IgnoringChanged(Collider c)
+    {
+        if (c.Slot >= 0 && c.Slot < slotCount && colliders[c.Slot] == c)
+        {
+            entries[c.Slot].Ignoring = c.IgnoredPairs > 0;
+        }
     }
 
     /// <summary>A live collider became a trigger or stopped being one.</summary>
