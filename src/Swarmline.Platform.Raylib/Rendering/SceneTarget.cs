@@ -87,7 +87,7 @@ internal sealed class SceneTarget
             return;
         }
 
-        if (antiAlias && edges.Begin(t.Width, t.Height))
+        if (antiAlias && edges.Begin())
         {
             Copy(t, t.Width, t.Height, width, height);
             EdgeFilter.End();
@@ -151,7 +151,7 @@ internal sealed class SceneTarget
         }
 
         Rl.BeginTextureMode(smoothed);
-        var filtered = edges.Begin(t.Width, t.Height);
+        var filtered = edges.Begin();
         Copy(t, t.Width, t.Height, t.Width, t.Height);
         if (filtered)
         {
