@@ -138,10 +138,23 @@ public sealed class RaylibBackend : IBackend
     {
         lastWorld = world;
 
-        // The scene goes into its picture before the last frame is shown: a software rasteriser
-        // shades that frame's last passes on its own threads while this scene's triangles are sent.
-        var pictured = DrawPicture(world);
-        Present();
+        // At full size the scene goes into its picture before the last frame is shown: a software
+        // rasteriser shades that frame's last passes on its own threads while this scene's
+        // triangles are sent. A smaller picture reaches the window through two more full passes
+        // (filter, stretch) and the window's larger copy; measured, a scene sent over those loses
+        // frames, so there the last frame is shown first.
+        bool pictured;
+        if (RenderScale.Choose(softwareRenderer, Rl.GetScreenWidth(), Rl.GetScreenHeight(), options.RenderScale) >= 1f)
+        {
+            pictured = DrawPicture(world);
+            Present();
+        }
+        else
+        {
+            Present();
+            pictured = DrawPicture(world);
+        }
+
         Rl.BeginDrawing();
         DrawWindow(world, pictured);
         Rlgl.DrawRenderBatchActive();
