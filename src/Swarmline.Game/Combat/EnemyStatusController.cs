@@ -29,6 +29,7 @@ public sealed class EnemyStatusController : Component
 
         effect.Apply(core, effectOwner);
         activeEffects.Add(effect);
+        ResumeUpdates();
     }
 
     public bool HasEffect(StatusEffectData.StatusEffectType statusEffectType)
@@ -64,6 +65,13 @@ public sealed class EnemyStatusController : Component
 
     protected override void Update()
     {
+        // Most bugs carry no effect most of the time; the pass skips them until one is applied.
+        if (activeEffects.Count == 0)
+        {
+            PauseUpdates();
+            return;
+        }
+
         var dt = Clock.DeltaTime;
         for (var i = activeEffects.Count - 1; i >= 0; i--)
         {

@@ -32,7 +32,8 @@ public partial class EnemyCore : Component, IAttacker
     /// <summary>Enemies walk along world -Z, from the spawner towards the station.</summary>
     public static readonly Vector3 WalkDirection = new(0f, 0f, -1f);
 
-    // Metres of spare reach in the wider search, and a little less trusted for rounding.
+    // Metres of spare reach in the wider search, and a little less trusted for rounding. The search
+    // covers what the bug bites and what stops its walk, so one empty result spares both searches.
     private const float ClearanceMargin = 1f;
     private const float ClearanceSlack = 1e-3f;
 
@@ -62,14 +63,23 @@ public partial class EnemyCore : Component, IAttacker
     public float AttackDelay;
 
     private readonly List<Collider> inReach = new(8);
+    private readonly List<Collider> nearby = new(16);
 
-    // The last empty wider search for something to bite: where, how far (metres), and what it saw.
+    // The last empty wider search around the bug: where, how far (metres), and what it saw.
     private Vector3 _clearCenter;
     private float _clearRadius = -1f;
     private int _clearChanges;
     private int _clearMask;
     private bool _isAttacking;
+
+    // The change count of the searched layers as the walk read it this step; the bite right after
+    // it reads the same, as the bug's own step changes none of them.
+    private int? stepChanges;
+
+    // Metres of the last walk step.
+    private float stepLength;
     private CharacterMover? _controller;
+    private PhysicsWorld? physics;
 
     // Game time of the next bite's search; until then the bug only walks (or stands).
     private double nextBite = double.NegativeInfinity;
@@ -78,12 +88,16 @@ public partial class EnemyCore : Component, IAttacker
     private SwarmDepartures? departures;
     private Collider[] colliders = Array.Empty<Collider>();
     private Animator? _animator;
+    private int moveSpeedSlot;
     private MeshRenderer? _meshRenderer;
     private CapsuleCollider? _myCollider;
     private Vector3 lastPosition;
     private float _lerpVelocity;
     private bool _propertiesSetUp;
     private bool routinesStarted;
+
+    // Started by the engine (a boss's early start step does not count): the speed is measured from then on, as a late update would be.
+    private bool started;
 
     /// <summary>Raised once when the enemy dies, then cleared.</summary>
     public event Action? OnDie;
@@ -138,6 +152,7 @@ public partial class EnemyCore : Component, IAttacker
         SceneObject.GetComponents(own);
         colliders = own.ToArray();
         _animator = GetComponentInChildren<Animator>(includeInactive: true);
+        moveSpeedSlot = _animator?.FloatId(MoveSpeedParameter) ?? 0;
         _meshRenderer = GetComponentInChildren<MeshRenderer>(includeInactive: true);
         _myCollider = GetComponent<CapsuleCollider>();
         StatusController = GetComponent<EnemyStatusController>();
@@ -161,10 +176,20 @@ public partial class EnemyCore : Component, IAttacker
         Transform.LocalScale = new Vector3(0.9f * r);
     }
 
-    protected override void Start() => RunStartStep();
+    protected override void Start()
+    {
+        started = true;
+        RunStartStep();
+    }
+
+    protected override void OnEnable() => World.GetOrCreate<SwarmLook>().Add(this);
 
     // Turrets that remember this enemy learn here that it may have left play.
-    protected override void OnDisable() => departures?.Add(this);
+    protected override void OnDisable()
+    {
+        World.GetOrCreate<SwarmLook>().Remove(this);
+        departures?.Add(this);
+    }
 
     protected override void OnDestroy() => departures?.Add(this);
 
@@ -330,10 +355,10 @@ public partial class EnemyCore : Component, IAttacker
     }
 
     /// <summary>Measures the speed after the frame's movement; a frame without game time changes nothing.</summary>
-    protected override void LateUpdate()
+    internal void MeasureSpeed()
     {
         var dt = Clock.DeltaTime;
-        if (dt <= 0f)
+        if (!started || dt <= 0f || !IsAlive)
         {
             return;
         }
@@ -375,6 +400,8 @@ public partial class EnemyCore : Component, IAttacker
                 Bite();
             }
 
+            stepChanges = null;
+
             yield return null;
         }
     }
@@ -385,27 +412,44 @@ public partial class EnemyCore : Component, IAttacker
         {
             // One write of the transform a frame: the mover's result, kept on the ground.
             var factor = pace?.Factor(Clock.FrameCount) ?? GetMoveSpeedMult();
-            controller.Sweep(WalkDirection * (MovementSpeed * factor * Clock.DeltaTime), out var offset);
+            var delta = WalkDirection * (MovementSpeed * factor * Clock.DeltaTime);
+            stepLength = delta.Length();
+            Vector3 offset;
+            if (WayClear(controller))
+            {
+                offset = controller.FreeOffset(delta);
+            }
+            else
+            {
+                controller.Sweep(delta, out offset);
+            }
+
             var p = Transform.Position + offset;
             Transform.Position = new Vector3(p.X, 0f, p.Z);
         }
 
-        _animator?.SetFloat(MoveSpeedParameter, _lerpVelocity * 0.5f);
+        _animator?.SetFloat(moveSpeedSlot, _lerpVelocity * 0.5f);
     }
 
     /// <summary>Bites everything in reach and pauses for the attack delay; nothing in reach, it looks again next frame. Ends with the level.</summary>
     private void Bite()
     {
         nextBite = double.NegativeInfinity;
-        var game = GameManager.Instance;
+        var game = pace is null ? GameManager.Instance : pace.Game(Clock.FrameCount);
         if (game is not null && (game.IsLevelCompleted || game.IsLevelFailed))
         {
             biting = false;
             return;
         }
 
+        if (NothingInReach())
+        {
+            _isAttacking = false;
+            return;
+        }
+
         inReach.Clear();
-        if (NothingInReach() || Physics.OverlapSphere(Transform.Position, GetAttackRadius(), attackLayerMask, inReach) == 0)
+        if (Physics.OverlapSphere(Transform.Position, GetAttackRadius(), attackLayerMask, inReach) == 0)
         {
             _isAttacking = false;
             return;
@@ -423,30 +467,89 @@ public partial class EnemyCore : Component, IAttacker
 
     /// <summary>
     /// True when a wider search made earlier still proves that nothing to bite is in reach: nothing
-    /// on the attack layers changed since, and the bite's sphere still lies inside the searched one.
-    /// Otherwise searches again with <see cref="ClearanceMargin"/> to spare and remembers an empty result.
+    /// on the searched layers changed since, and the bite's sphere still lies inside the searched one.
+    /// Otherwise searches again with <see cref="ClearanceMargin"/> to spare and remembers how far around the bug nothing is.
     /// </summary>
     private bool NothingInReach()
     {
         var at = Transform.Position;
-        var radius = GetAttackRadius();
-        var changes = Physics.ChangesOn(attackLayerMask);
-        if (changes == _clearChanges && attackLayerMask.Value == _clearMask && Vector3.Distance(at, _clearCenter) + radius <= _clearRadius - ClearanceSlack)
+        var reach = Reach(at);
+        var mask = ClearMask();
+        var changes = stepChanges ?? ChangesOn(mask);
+        if (changes == _clearChanges && mask.Value == _clearMask && Vector3.Distance(at, _clearCenter) + reach <= _clearRadius - ClearanceSlack)
         {
             return true;
         }
 
+        // The sphere reaches to the nearest box of what the wider search found: a bug passing a
+        // turret is still proven clear of it, until it comes within reach.
         _clearRadius = -1f;
-        if (Physics.CheckSphere(at, radius + ClearanceMargin, attackLayerMask))
+        var clear = reach + ClearanceMargin;
+        OwnPhysics().OverlapSphere(at, clear, mask, nearby);
+        for (var i = 0; i < nearby.Count; i++)
+        {
+            clear = MathF.Min(clear, DistanceToBox(at, nearby[i].Bounds));
+        }
+
+        nearby.Clear();
+        if (reach > clear - ClearanceSlack)
         {
             return false;
         }
 
         _clearCenter = at;
-        _clearRadius = radius + ClearanceMargin;
+        _clearRadius = clear;
         _clearChanges = changes;
-        _clearMask = attackLayerMask.Value;
+        _clearMask = mask.Value;
         return true;
+    }
+
+    /// <summary>
+    /// True when the last empty wider search still proves that the walk's next step
+    /// meets nothing the mover stops at, so its sweep would end at the plain sum of its steps:
+    /// nothing searched changed since, and the capsule's box, all along the way, lies inside the searched sphere.
+    /// </summary>
+    private bool WayClear(CharacterMover controller)
+    {
+        if (_clearRadius < 0f)
+        {
+            return false;
+        }
+
+        var mask = ClearMask();
+        var changes = ChangesOn(mask);
+        stepChanges = changes;
+        if (changes != _clearChanges || mask.Value != _clearMask)
+        {
+            return false;
+        }
+
+        return MoverReach(controller, _clearCenter) + stepLength <= _clearRadius - ClearanceSlack;
+    }
+
+    // How far around the bug a search must see: its bite and, so the walk can trust the same
+    // result, its mover's capsule a step further on. Searched again as soon as either leaves the sphere.
+    private float Reach(Vector3 at)
+    {
+        var radius = GetAttackRadius();
+        return _controller is null ? radius : MathF.Max(radius, MoverReach(_controller, at) + stepLength);
+    }
+
+    // What the bug bites and what stops its walk.
+    private LayerMask ClearMask() => _controller is null ? attackLayerMask : attackLayerMask | _controller.CollisionMask;
+
+    private int ChangesOn(LayerMask mask) => OwnPhysics().ChangesOn(mask);
+
+    private PhysicsWorld OwnPhysics() => physics ??= World.GetOrCreate<PhysicsWorld>();
+
+    private static float DistanceToBox(Vector3 point, Bounds box) =>
+        Vector3.Max(Vector3.Abs(point - box.Center) - box.Extents, Vector3.Zero).Length();
+
+    // How far from the centre given the mover's capsule reaches: its box's far corner.
+    private static float MoverReach(CharacterMover controller, Vector3 center)
+    {
+        var box = controller.Bounds;
+        return Vector3.Distance(box.Center, center) + box.Extents.Length();
     }
 
     /// <summary>A critically damped step towards <paramref name="target"/> that starts from rest every call.</summary>

@@ -32,15 +32,16 @@ public sealed class InsectRig : Component
     // would turn by hundredths of a degree, and a standing bug keeps its matrices.
     private const float WalkEpsilon = 1e-4f;
 
-    // Sine and cosine rounding of a phase of pi: far below a visible turn of a leg.
-    private const float MirrorSlack = 1e-6f;
-
-    private readonly List<Part> legs = new();
+    // Legs in a flat array of small entries: a walking bug reads them all every frame.
+    private Leg[] legs = Array.Empty<Leg>();
+    private int legCount;
     private readonly List<Part> strikers = new();
     private readonly List<Part> wings = new();
 
-    // The gait's distinct phases (a tripod has two): the swing of every leg that shares one is worked out once.
-    private readonly List<Gait> gaits = new(2);
+    // The gait's distinct phases (a tripod has two); their turns come from a table the swarm shares.
+    private readonly List<float> gaits = new(2);
+    private GaitTable? table;
+    private int posedStep = -1;
     private Transform? body;
     private Transform? glow;
     private Vector3 bodyRest;
@@ -53,8 +54,9 @@ public sealed class InsectRig : Component
     private float bodyBob = float.NaN;
     private float bodyStrike = float.NaN;
     private float bodyFlinch = float.NaN;
+    private bool started;
 
-    public int LegCount => legs.Count;
+    public int LegCount => legCount;
 
     /// <summary>How far the strikers are towards their strike pose, 0 to 1.</summary>
     public float Strike => strike;
@@ -72,27 +74,29 @@ public sealed class InsectRig : Component
     /// <param name="phase">Radians of the gait at which this leg swings forward.</param>
     public void AddLeg(Transform leg, float splay, float phase, bool left)
     {
-        var gait = 0;
-        while (gait < gaits.Count && gaits[gait].Phase != phase)
+        var gait = gaits.IndexOf(phase);
+        if (gait < 0)
         {
-            gait++;
+            gait = gaits.Count;
+            gaits.Add(phase);
         }
 
-        if (gait == gaits.Count)
+        if (legCount == legs.Length)
         {
-            var (sin, cos) = MathF.SinCos(phase);
-            gaits.Add(new Gait(phase, sin, cos, MirrorOf(sin, cos)));
+            Array.Resize(ref legs, Math.Max(6, legCount * 2));
         }
 
-        legs.Add(new Part(leg, Quaternion.Identity, splay, phase, left, gait));
+        legs[legCount++] = new Leg(leg, splay, left, gait);
+        table = null;
         posedCycles = float.NaN;
+        posedStep = -1;
     }
 
     /// <summary>A part that turns by <paramref name="degrees"/> about its local <paramref name="axis"/> at the height of a strike.</summary>
     public void AddStriker(Transform part, Vector3 axis, float degrees) =>
-        strikers.Add(new Part(part, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathUtil.Deg2Rad), 0f, 0f, false));
+        strikers.Add(new Part(part, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathUtil.Deg2Rad), 0f, false));
 
-    public void AddWing(Transform wing, float phase, bool left) => wings.Add(new Part(wing, Quaternion.Identity, 0f, phase, left));
+    public void AddWing(Transform wing, float phase, bool left) => wings.Add(new Part(wing, Quaternion.Identity, phase, left));
 
     /// <summary>Legs at <paramref name="cycles"/> of the walk (1 is one full step of every leg).</summary>
     public void PoseWalk(float cycles)
@@ -103,39 +107,23 @@ public sealed class InsectRig : Component
         }
 
         posedCycles = cycles;
-        var angle = cycles * MathF.Tau;
-        var (sin, cos) = MathF.SinCos(angle);
+        var (sin, cos) = MathF.SinCos(cycles * MathF.Tau);
+        bobOffset = bob * MathF.Abs(2f * sin * cos);
 
-        // Per phase: the swing half-angle's and the lift half-angle's sine and cosine.
-        Span<Turn> turns = stackalloc Turn[gaits.Count];
-        for (var g = 0; g < gaits.Count; g++)
+        // The legs move by table points: between two, they hold.
+        var gait = Table();
+        var step = GaitTable.StepOf(cycles);
+        if (step == posedStep)
         {
-            var gait = gaits[g];
-            float ss, cs;
-            float rise;
-            if (gait.Mirror >= 0)
-            {
-                // Half a step apart from an earlier phase: the same swing the other way, and it lifts while that one is down.
-                var other = turns[gait.Mirror];
-                (ss, cs) = (-other.SwingSin, other.SwingCos);
-                rise = -other.Rise;
-            }
-            else
-            {
-                (ss, cs) = MathF.SinCos(legSwing * (sin * gait.Cos + cos * gait.Sin) * MathUtil.Deg2Rad * 0.5f);
-                rise = cos * gait.Cos - sin * gait.Sin;
-            }
-
-            // A leg on the ground half the step does not lift: no turn to work out.
-            var (sl, cl) = rise > 0f ? MathF.SinCos(legLift * rise * MathUtil.Deg2Rad * 0.5f) : (0f, 1f);
-            turns[g] = new Turn(ss, cs, sl, cl, rise);
+            return;
         }
 
-        for (var i = 0; i < legs.Count; i++)
+        posedStep = step;
+        for (var i = 0; i < legCount; i++)
         {
-            var leg = legs[i];
-            var side = leg.Left ? 1f : -1f;
-            var turn = turns[leg.Gait];
+            ref readonly var leg = ref legs[i];
+            var side = leg.Side;
+            ref readonly var turn = ref gait.Turn(step, leg.Gait);
 
             // A yaw about Y of (splay + swing) * side, then a roll about Z of lift * -side, multiplied
             // out; the yaw's half-angle by angle addition from the leg's splay and the phase's swing.
@@ -145,8 +133,6 @@ public sealed class InsectRig : Component
             var cz = turn.LiftCos;
             leg.Node.LocalRotation = new Quaternion(sy * sz, sy * cz, cy * sz, cy * cz);
         }
-
-        bobOffset = bob * MathF.Abs(2f * sin * cos);
     }
 
     /// <summary>Strikers and body at <paramref name="strikeShare"/> of a strike and <paramref name="flinchShare"/> of a flinch, each 0 to 1.</summary>
@@ -167,8 +153,21 @@ public sealed class InsectRig : Component
         }
     }
 
-    protected override void LateUpdate()
+    // Posed from the frame after it started, as a late update would be.
+    protected override void Start() => started = true;
+
+    protected override void OnEnable() => World.GetOrCreate<SwarmLook>().Add(this);
+
+    protected override void OnDisable() => World.GetOrCreate<SwarmLook>().Remove(this);
+
+    /// <summary>Body and wings after the frame's motion; the swarm's pass calls it every frame.</summary>
+    internal void PoseFrame()
     {
+        if (!started || !IsAlive)
+        {
+            return;
+        }
+
         // The body holds still while its bob, strike and flinch do: a standing bug keeps its matrices.
         // A walk only bobs it; its tilt and squash follow strikes and flinches alone.
         if (body is not null)
@@ -214,30 +213,26 @@ public sealed class InsectRig : Component
         }
     }
 
-    // A phase half a step (pi, to float rounding) from an earlier one.
-    private int MirrorOf(float sin, float cos)
+    // The shared table of this gait; found again when the swing or the lift was changed.
+    private GaitTable Table()
     {
-        for (var g = 0; g < gaits.Count; g++)
+        if (table is null || table.Swing != legSwing || table.Lift != legLift)
         {
-            if (gaits[g].Mirror < 0 && MathF.Abs(gaits[g].Sin + sin) < MirrorSlack && MathF.Abs(gaits[g].Cos + cos) < MirrorSlack)
-            {
-                return g;
-            }
+            table = World.GetOrCreate<GaitTables>().For(gaits, legSwing, legLift);
+            posedStep = -1;
         }
 
-        return -1;
+        return table;
     }
 
     private readonly struct Part
     {
-        public Part(Transform node, Quaternion pose, float splay, float phase, bool left, int gait = 0)
+        public Part(Transform node, Quaternion pose, float phase, bool left)
         {
             Node = node;
             Pose = pose;
             Phase = phase;
             Left = left;
-            Gait = gait;
-            (SplaySin, SplayCos) = MathF.SinCos(splay * MathUtil.Deg2Rad * 0.5f);
         }
 
         public Transform Node { get; }
@@ -247,6 +242,22 @@ public sealed class InsectRig : Component
         public float Phase { get; }
 
         public bool Left { get; }
+    }
+
+    private readonly struct Leg
+    {
+        public Leg(Transform node, float splay, bool left, int gait)
+        {
+            Node = node;
+            Side = left ? 1f : -1f;
+            Gait = gait;
+            (SplaySin, SplayCos) = MathF.SinCos(splay * MathUtil.Deg2Rad * 0.5f);
+        }
+
+        public Transform Node { get; }
+
+        /// <summary>1 on the left, -1 on the right.</summary>
+        public float Side { get; }
 
         /// <summary>Index of the leg's phase among the rig's gaits.</summary>
         public int Gait { get; }
@@ -256,10 +267,4 @@ public sealed class InsectRig : Component
 
         public float SplayCos { get; }
     }
-
-    /// <param name="Mirror">An earlier gait half a step apart, whose swing this one mirrors; -1 when none.</param>
-    private readonly record struct Gait(float Phase, float Sin, float Cos, int Mirror);
-
-    /// <summary>Sines and cosines of a phase's swing and lift half-angles for one pose, and how far it rises (lifts when above 0).</summary>
-    private readonly record struct Turn(float SwingSin, float SwingCos, float LiftSin, float LiftCos, float Rise);
 }

@@ -61,6 +61,26 @@ public sealed class Animator : Component
         floatValues.Add(value);
     }
 
+    /// <summary>
+    /// The slot of float parameter <paramref name="name"/>, made (at 0, as an unknown one reads) if
+    /// new: a caller that sets it every frame keeps the slot instead of naming it each time.
+    /// </summary>
+    public int FloatId(string name)
+    {
+        var i = FloatIndex(name);
+        if (i >= 0)
+        {
+            return i;
+        }
+
+        floatNames.Add(name);
+        floatValues.Add(0f);
+        return floatNames.Count - 1;
+    }
+
+    /// <summary>Sets the float parameter in slot <paramref name="id"/>, from <see cref="FloatId"/>.</summary>
+    public void SetFloat(int id, float value) => floatValues[id] = value;
+
     public float GetFloat(string name)
     {
         var i = FloatIndex(name);
@@ -121,20 +141,19 @@ public sealed class Animator : Component
         var dt = (UnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime) * Speed;
         for (var i = 0; i < layers.Length; i++)
         {
-            var layer = controller!.Layers[i];
             ref var state = ref layers[i];
             if (state.State is not { } current)
             {
                 continue;
             }
 
-            var rate = current.Speed * (current.SpeedParameter is { } p ? GetFloat(p) : 1f);
+            var rate = current.Speed * (current.SpeedParameter is null ? 1f : floatValues[SpeedSlot(ref state, current.SpeedParameter)]);
             state.Time += dt * rate;
 
             // A layer that found no transition finds none until a trigger is set or its state plays to the next exit time.
             if (!state.Quiet || state.QuietTriggers != triggersSet || Normalized(current, state.Time) >= state.QuietUntil)
             {
-                var next = FindTransition(layer, current, ref state);
+                var next = FindTransition(controller!.Layers[i], current, ref state);
                 if (next is not null)
                 {
                     Enter(i, next);
@@ -226,6 +245,17 @@ public sealed class Animator : Component
         return -1;
     }
 
+    // The state's speed parameter's slot, found on the state's first frame.
+    private int SpeedSlot(ref LayerState state, string parameter)
+    {
+        if (state.SpeedSlot < 0)
+        {
+            state.SpeedSlot = FloatId(parameter);
+        }
+
+        return state.SpeedSlot;
+    }
+
     private bool ConditionsHold(List<FloatCondition> conditions)
     {
         for (var i = 0; i < conditions.Count; i++)
@@ -243,7 +273,7 @@ public sealed class Animator : Component
 
     private void Enter(int layer, AnimatorState state)
     {
-        layers[layer] = new LayerState { State = state, Time = 0f };
+        layers[layer] = new LayerState { State = state, Time = 0f, SpeedSlot = -1 };
         StateEntered?.Invoke(layer, state.Name);
     }
 
@@ -271,7 +301,7 @@ public sealed class Animator : Component
                 Log.Warning($"[Animator] {Name}: layer {layer.Name} has no state {layer.DefaultState}.");
             }
 
-            layers[i] = new LayerState { State = start, Time = 0f };
+            layers[i] = new LayerState { State = start, Time = 0f, SpeedSlot = -1 };
         }
     }
 
@@ -290,5 +320,8 @@ public sealed class Animator : Component
 
         /// <summary>The next exit time (normalized) a transition of the state waits for.</summary>
         public float QuietUntil;
+
+        /// <summary>Slot of the state's speed parameter; below 0 until looked up.</summary>
+        public int SpeedSlot;
     }
 }

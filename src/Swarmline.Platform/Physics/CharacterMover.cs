@@ -116,5 +116,27 @@ public sealed class CharacterMover : Collider
         return blocked;
     }
 
+    /// <summary>
+    /// The offset <see cref="Sweep"/> ends at when nothing along the way can stop the capsule: the
+    /// same sub-steps, summed, for a caller that knows the way is clear and so needs no search.
+    /// </summary>
+    public Vector3 FreeOffset(Vector3 delta)
+    {
+        if (Registered is null)
+        {
+            return Vector3.Zero;
+        }
+
+        var steps = Math.Clamp((int)MathF.Ceiling(delta.Length() / (Shape.Radius * 0.5f)), 1, MaxSubsteps);
+        var step = delta / steps;
+        var offset = Vector3.Zero;
+        for (var s = 0; s < steps; s++)
+        {
+            offset += step;
+        }
+
+        return offset;
+    }
+
     private protected override WorldShape BuildShape() => ColliderScale.Capsule(Transform, WorldCenter(), CapsuleAxis.Y, radius, height);
 }

@@ -7,7 +7,7 @@ namespace Swarmline.Platform.Physics;
 /// <summary>Physics queries of the world running on this thread (see <see cref="PhysicsWorld"/>).</summary>
 public static class Physics
 {
-    public static PhysicsWorld Current => World.Current.GetOrCreate<PhysicsWorld>();
+    public static PhysicsWorld Current => (World.SceneWorld ?? World.Current).GetOrCreate<PhysicsWorld>();
 
     public static Vector3 Gravity
     {

@@ -65,7 +65,7 @@ public sealed class RenderList : IWorldSystem
 
     internal RenderSet<LineRenderer> Lines { get; } = new();
 
-    internal RenderSet<ParticleEmitter> Particles { get; } = new();
+    internal ParticleSimulation Particles { get; } = new();
 
     internal RenderSet<Light> Lights { get; } = new();
 
@@ -74,21 +74,7 @@ public sealed class RenderList : IWorldSystem
     public void Step(World world)
     {
         // An effect that has played out rests until it plays or emits again.
-        var clock = world.Clock;
-        for (var i = 0; i < Particles.Count; i++)
-        {
-            if (!Particles.IsAwake(i))
-            {
-                continue;
-            }
-
-            var emitter = Particles[i];
-            emitter.Simulate(clock, EffectsRandom);
-            if (!emitter.IsEffectAlive)
-            {
-                Particles.Rest(i);
-            }
-        }
+        Particles.Step(world.Clock, EffectsRandom);
 
         if (!world.Screen.Drawn)
         {
@@ -178,7 +164,7 @@ public sealed class RenderList : IWorldSystem
         emitters.Clear();
         for (var i = 0; i < Particles.Count; i++)
         {
-            if (Particles[i].ParticleCount > 0)
+            if (Particles.State(i).Count > 0)
             {
                 emitters.Add(Particles[i]);
             }

@@ -18,8 +18,13 @@ internal sealed class Routine
         Routine,
     }
 
-    // Room for a routine waiting on nested ones, made with the routine so its first run allocates nothing.
-    internal readonly List<IEnumerator> Stack = new(4);
+    /// <summary>The enumerator to step next: the innermost nested one, or the body itself.</summary>
+    internal IEnumerator? Top;
+
+    // The enumerators under the top, waiting for the nested ones to end. Kept apart so the common
+    // routine without nesting steps its body with no list to read; room made with the routine so its
+    // first nesting allocates nothing.
+    private readonly List<IEnumerator> outer = new(4);
 
     internal Component? Owner;
     internal int OwnerEpoch;
@@ -46,12 +51,38 @@ internal sealed class Routine
     internal void Finish()
     {
         Active = false;
-        Stack.Clear();
+        Top = null;
+        outer.Clear();
         Condition = null;
         Awaited = null;
         Owner = null;
         Release();
         Scheduler?.Wake(this);
+    }
+
+    /// <summary>Steps <paramref name="nested"/> until it ends, then goes back to the current top.</summary>
+    internal void Push(IEnumerator nested)
+    {
+        if (Top is not null)
+        {
+            outer.Add(Top);
+        }
+
+        Top = nested;
+    }
+
+    /// <summary>The top ended: the one under it goes on, or none is left.</summary>
+    internal void Pop()
+    {
+        var n = outer.Count;
+        if (n == 0)
+        {
+            Top = null;
+            return;
+        }
+
+        Top = outer[n - 1];
+        outer.RemoveAt(n - 1);
     }
 
     internal void Hold(SceneObject holder)

@@ -59,7 +59,7 @@ internal sealed class RoutineScheduler
         r.Active = true;
         r.Owner = owner;
         r.OwnerEpoch = owner.SceneObject.ActivationEpoch;
-        r.Stack.Add(body);
+        r.Push(body);
         r.Scheduler = this;
         r.Hold(owner.SceneObject);
         Append(r);
@@ -227,9 +227,8 @@ internal sealed class RoutineScheduler
 
     private void Advance(Routine r)
     {
-        while (r.Active && r.Stack.Count > 0)
+        while (r.Active && r.Top is { } top)
         {
-            var top = r.Stack[^1];
             bool moved;
             try
             {
@@ -250,7 +249,7 @@ internal sealed class RoutineScheduler
 
             if (!moved)
             {
-                r.Stack.RemoveAt(r.Stack.Count - 1);
+                r.Pop();
                 continue;
             }
 
@@ -298,7 +297,7 @@ internal sealed class RoutineScheduler
                 r.Condition = w.Condition;
                 return w.Condition() || Immediate(r);
             case IEnumerator nested:
-                r.Stack.Add(nested);
+                r.Push(nested);
                 return false;
             case RoutineHandle h:
                 r.Kind = Routine.WaitKind.Routine;

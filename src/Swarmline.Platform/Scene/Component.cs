@@ -91,6 +91,9 @@ public abstract class Component
 
     internal bool InStartList { get; set; }
 
+    /// <summary>Its Update is stepped over (<see cref="PauseUpdates"/>).</summary>
+    internal bool UpdatesPaused { get; private set; }
+
     internal ComponentHooks.Hook Hooks { get; set; }
 
     protected virtual void Awake()
@@ -168,6 +171,31 @@ public abstract class Component
     /// <summary>Runs after OnDestroy.</summary>
     internal virtual void OnRemoved()
     {
+    }
+
+    /// <summary>
+    /// Steps this component's Update over until <see cref="ResumeUpdates"/>, for one whose Update
+    /// has nothing to do for a while: the per-frame pass then does not visit it at all. It keeps its
+    /// place, so once resumed it runs in the same order as before, this very frame if its turn has
+    /// not come yet. LateUpdate, routines and every other hook go on as usual.
+    /// </summary>
+    protected void PauseUpdates()
+    {
+        if (!UpdatesPaused)
+        {
+            UpdatesPaused = true;
+            world.SetUpdatesPaused(this);
+        }
+    }
+
+    /// <summary>Brings Update back after <see cref="PauseUpdates"/>.</summary>
+    protected void ResumeUpdates()
+    {
+        if (UpdatesPaused)
+        {
+            UpdatesPaused = false;
+            world.SetUpdatesPaused(this);
+        }
     }
 
     /// <summary>Starts a routine; it runs at once up to its first yield.</summary>

@@ -8,7 +8,8 @@ namespace Swarmline.Platform.Scene;
 /// pass begins and removals are swept after it, so a pass never sees the list change. Entries
 /// hold each component's creation number beside it, so placing or finding one reads no
 /// component and moving entries checks no types; a sweep looks only at the components that
-/// stopped since the last one.
+/// stopped since the last one. An entry can be paused: the pass steps over it without reading
+/// the component, while its place in the list stays as it was.
 /// </summary>
 internal sealed class ComponentList
 {
@@ -23,6 +24,23 @@ internal sealed class ComponentList
     internal int Count => count;
 
     internal Component this[int index] => entries[index].Component!;
+
+    /// <summary>The entry's component, or null while it is paused.</summary>
+    internal Component? Running(int index)
+    {
+        ref readonly var e = ref entries[index];
+        return e.Paused ? null : e.Component;
+    }
+
+    /// <summary>Pauses or resumes the entry of <paramref name="c"/>; one still among the additions takes its flag when merged.</summary>
+    internal void SetPaused(Component c, bool paused)
+    {
+        var at = Find(c.Id);
+        if (at >= 0 && entries[at].Component == c)
+        {
+            entries[at] = new Entry(c, c.Id, paused);
+        }
+    }
 
     internal void Add(Component c) => pending.Add(c);
 
@@ -52,7 +70,7 @@ internal sealed class ComponentList
                 Array.Copy(entries, at, entries, at + 1, count - at);
             }
 
-            entries[at] = new Entry(c);
+            entries[at] = new Entry(c, c.Id, !late && c.UpdatesPaused);
             count++;
         }
 
@@ -84,7 +102,7 @@ internal sealed class ComponentList
                 continue;
             }
 
-            entries[at] = new Entry(null, c.Id);
+            entries[at] = new Entry(null, c.Id, false);
             first = Math.Min(first, at);
             if (late)
             {
@@ -141,16 +159,13 @@ internal sealed class ComponentList
     {
         public readonly Component? Component;
         public readonly long Id;
+        public readonly bool Paused;
 
-        public Entry(Component c)
-            : this(c, c.Id)
-        {
-        }
-
-        public Entry(Component? c, long id)
+        public Entry(Component? c, long id, bool paused)
         {
             Component = c;
             Id = id;
+            Paused = paused;
         }
     }
 }

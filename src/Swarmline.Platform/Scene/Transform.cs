@@ -8,11 +8,15 @@ namespace Swarmline.Platform.Scene;
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent. +X is right, +Y up,
 /// +Z forward. The world matrix is cached and rebuilt only after a change up the hierarchy.
+/// A change marks only the transform itself: each matrix remembers which build of its parent's
+/// it was made from, so a read finds out up the chain whether it is out of date, and a moving
+/// bug or shot does not visit its parts every frame. Only transforms that colliders watch are
+/// told at once, since physics must hear of every move.
 /// </summary>
 public sealed class Transform
 {
-    // Children kept in the transform itself rather than in a list object: marking a subtree
-    // dirty reads each child once, with nothing more to fetch for a leaf.
+    // Children kept in the transform itself rather than in a list object: queueing the watched
+    // ones below a move reads each child once, with nothing more to fetch for a leaf.
     private Transform[] children = Array.Empty<Transform>();
     private int childCount;
     private Component[] watchers = Array.Empty<Component>();
@@ -26,7 +30,23 @@ public sealed class Transform
     private bool dirty = true;
     private bool inverseDirty = true;
 
-    internal Transform(SceneObject owner) => SceneObject = owner;
+    // Grows with every new world matrix; a child keeps the number of the parent's it was built from.
+    private int builds;
+    private int parentBuild;
+
+    // Watched transforms strictly below this one: a change walks down only where there are any.
+    private int watchedBelow;
+
+    // The world's count of transform changes when this matrix was last found current: while no
+    // transform anywhere has changed since, a read need not look up the chain again.
+    private readonly World world;
+    private long checkedAt = -1;
+
+    internal Transform(SceneObject owner)
+    {
+        SceneObject = owner;
+        world = owner.World;
+    }
 
     public SceneObject SceneObject { get; }
 
@@ -35,7 +55,14 @@ public sealed class Transform
     public int ChildCount => childCount;
 
     /// <summary>Grows on every change of the world matrix; lets caches (physics, drawing) skip unmoved objects.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            Refresh();
+            return builds;
+        }
+    }
 
     public Transform GetChild(int index) => (uint)index < (uint)childCount ? children[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
@@ -73,7 +100,14 @@ public sealed class Transform
         set
         {
             localPosition = value;
-            MarkDirty();
+            if (!dirty && Parent is null)
+            {
+                MoveCleanRoot();
+            }
+            else
+            {
+                MarkDirty();
+            }
         }
     }
 
@@ -114,11 +148,7 @@ public sealed class Transform
     {
         get
         {
-            if (dirty)
-            {
-                Rebuild();
-            }
-
+            Refresh();
             return localToWorld;
         }
     }
@@ -127,11 +157,7 @@ public sealed class Transform
     {
         get
         {
-            if (dirty)
-            {
-                Rebuild();
-            }
-
+            Refresh();
             if (inverseDirty)
             {
                 Matrix4x4.Invert(localToWorld, out worldToLocal);
@@ -152,11 +178,7 @@ public sealed class Transform
     {
         get
         {
-            if (dirty)
-            {
-                Rebuild();
-            }
-
+            Refresh();
             return worldRotation;
         }
         set => LocalRotation = Parent is null
@@ -169,11 +191,7 @@ public sealed class Transform
     {
         get
         {
-            if (dirty)
-            {
-                Rebuild();
-            }
-
+            Refresh();
             return lossyScale;
         }
     }
@@ -225,6 +243,9 @@ public sealed class Transform
         Parent?.RemoveChild(this);
         Parent = parent;
         parent?.InsertChild(parent.childCount, this);
+
+        // Dirty before the pose is written back: the matrix still holds the old parent's part.
+        MarkDirty();
         if (worldPositionStays)
         {
             Position = worldPos;
@@ -233,7 +254,6 @@ public sealed class Transform
             LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
 
-        MarkDirty();
         SceneObject.World.OnParentChanged(SceneObject);
     }
 
@@ -249,44 +269,111 @@ public sealed class Transform
 
     internal void DetachFromParent()
     {
-        Parent?.RemoveChild(this);
+        if (Parent is null)
+        {
+            return;
+        }
+
+        Parent.RemoveChild(this);
         Parent = null;
+
+        // Its matrix held the old parent's part, which a later move of the new root must not keep.
+        dirty = true;
+        world.TransformChanges++;
     }
 
-    // Most changes land on a transform already dirty (a rig posing parts its body just moved), so
-    // that check sits in the setters and only a clean one walks its subtree.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MarkDirty()
     {
-        Version++;
+        // Already dirty, it turned so after anything that depends on it was last checked, and the
+        // world's count grew then: a rig posing a part its body just moved counts nothing more.
+        if (!dirty)
+        {
+            dirty = true;
+            world.TransformChanges++;
+        }
+
         if (Watched && !MoveQueued)
         {
             QueueMove();
         }
 
-        // A dirty transform has a dirty subtree (rebuilding a child rebuilds its parents first), and
-        // each of those turned dirty, growing its version and queueing its colliders, after it was last read.
-        if (!dirty)
+        if (watchedBelow > 0)
         {
-            MarkSubtreeDirty();
+            QueueWatchedBelow();
         }
     }
 
-    private void MarkSubtreeDirty()
+    // A clean root's matrix is its local pose, whose translation row is its position bit for bit:
+    // a move (a walking bug, a flying shot) rewrites that row and leaves rotation and scale as they are.
+    private void MoveCleanRoot()
     {
-        dirty = true;
+        localToWorld.Translation = localPosition;
         inverseDirty = true;
+        builds++;
+        world.TransformChanges++;
+        if (Watched && !MoveQueued)
+        {
+            QueueMove();
+        }
+
+        if (watchedBelow > 0)
+        {
+            QueueWatchedBelow();
+        }
+    }
+
+    private void QueueWatchedBelow()
+    {
         var kids = children;
         for (var i = 0; i < childCount; i++)
         {
-            kids[i].MarkDirty();
+            var k = kids[i];
+            if (k.Watched && !k.MoveQueued)
+            {
+                k.QueueMove();
+            }
+
+            if (k.watchedBelow > 0)
+            {
+                k.QueueWatchedBelow();
+            }
         }
+    }
+
+    /// <summary>Brings the world matrix up to date: rebuilt when its own pose or any parent's changed since.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Refresh()
+    {
+        var parent = Parent;
+        if (parent is null)
+        {
+            // A root depends on nothing else: its own flag says it all.
+            if (dirty)
+            {
+                Rebuild(null);
+            }
+        }
+        else if (checkedAt != world.TransformChanges)
+        {
+            RefreshChild(parent);
+        }
+    }
+
+    private void RefreshChild(Transform parent)
+    {
+        parent.Refresh();
+        if (dirty || parentBuild != parent.builds)
+        {
+            Rebuild(parent);
+        }
+
+        checkedAt = world.TransformChanges;
     }
 
     private void QueueMove()
     {
         MoveQueued = true;
-        SceneObject.World.MovedTransforms.Add(this);
+        world.MovedTransforms.Add(this);
     }
 
     internal Component Watcher(int index) => watchers[index];
@@ -299,7 +386,11 @@ public sealed class Transform
         }
 
         watchers[WatcherCount++] = c;
-        Watched = true;
+        if (!Watched)
+        {
+            Watched = true;
+            CountWatchedAbove(1);
+        }
     }
 
     internal void RemoveWatcher(Component c)
@@ -313,10 +404,38 @@ public sealed class Transform
         WatcherCount--;
         Array.Copy(watchers, i + 1, watchers, i, WatcherCount - i);
         watchers[WatcherCount] = null!;
-        Watched = WatcherCount > 0;
+        if (WatcherCount == 0)
+        {
+            Watched = false;
+            CountWatchedAbove(-1);
+        }
     }
 
-    private int IndexOfChild(Transform child) => Array.IndexOf(children, child, 0, childCount);
+    private void CountWatchedAbove(int delta)
+    {
+        for (var p = Parent; p is not null; p = p.Parent)
+        {
+            p.watchedBelow += delta;
+        }
+    }
+
+    private int WatchedHere => watchedBelow + (Watched ? 1 : 0);
+
+    // By reference, from the front: a pool's holder has hundreds of children, and the one taken out
+    // is the one that came back longest ago. Array.IndexOf would call Equals on each.
+    private int IndexOfChild(Transform child)
+    {
+        var kids = children;
+        for (var i = 0; i < childCount; i++)
+        {
+            if (ReferenceEquals(kids[i], child))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     private void RemoveChild(Transform child)
     {
@@ -329,6 +448,11 @@ public sealed class Transform
         childCount--;
         Array.Copy(children, i + 1, children, i, childCount - i);
         children[childCount] = null!;
+        var watched = child.WatchedHere;
+        for (var p = this; watched > 0 && p is not null; p = p.Parent)
+        {
+            p.watchedBelow -= watched;
+        }
     }
 
     private void InsertChild(int index, Transform child)
@@ -341,12 +465,16 @@ public sealed class Transform
         Array.Copy(children, index, children, index + 1, childCount - index);
         children[index] = child;
         childCount++;
+        var watched = child.WatchedHere;
+        for (var p = this; watched > 0 && p is not null; p = p.Parent)
+        {
+            p.watchedBelow += watched;
+        }
     }
 
-    private void Rebuild()
+    private void Rebuild(Transform? parent)
     {
         var local = Compose(localScale, localRotation, localPosition);
-        var parent = Parent;
         if (parent is null)
         {
             localToWorld = local;
@@ -355,14 +483,16 @@ public sealed class Transform
         }
         else
         {
-            // Reading the parent's matrix leaves it clean, so its rotation and scale fields are current.
-            localToWorld = local * parent.LocalToWorld;
+            // The parent was brought up to date just before.
+            localToWorld = local * parent.localToWorld;
             worldRotation = parent.worldRotation * localRotation;
             lossyScale = parent.lossyScale * localScale;
+            parentBuild = parent.builds;
         }
 
         dirty = false;
         inverseDirty = true;
+        builds++;
     }
 
     /// <summary>

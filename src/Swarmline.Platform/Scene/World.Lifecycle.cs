@@ -182,6 +182,15 @@ public sealed partial class World
 
     internal void TryDisable(Component c) => Deactivate(c);
 
+    /// <summary>Passes the component's pause flag to its Update entry; one not in the list takes it when it joins.</summary>
+    internal void SetUpdatesPaused(Component c)
+    {
+        if (c.InUpdateList)
+        {
+            updates.SetPaused(c, c.UpdatesPaused);
+        }
+    }
+
     private void Deactivate(Component c)
     {
         if (!c.Live)
@@ -246,8 +255,8 @@ public sealed partial class World
         var rethrow = RethrowExceptions;
         for (var i = 0; i < updates.Count; i++)
         {
-            var c = updates[i];
-            if (c.Live && c.Started && !c.Destroyed && !c.ObjectDead)
+            var c = updates.Running(i);
+            if (c is not null && c.Live && c.Started && !c.Destroyed && !c.ObjectDead)
             {
                 if (rethrow)
                 {

@@ -21,6 +21,13 @@ public sealed partial class World
     [ThreadStatic]
     private static World? current;
 
+    // Reading a thread-local costs a runtime call, and game code reaches its managers hundreds of
+    // times a frame. While the process has only ever made one world (the game), that world is
+    // kept in a plain static as well; a second world switches the shortcut off for good.
+    private static readonly object SoleLock = new();
+    private static int made;
+    private static World? sole;
+
     // Roots in the order they became roots. One that stops being a root leaves a hole (its place is
     // kept on the object), closed up when the holes grow many or the list is read from outside.
     private readonly List<SceneObject> roots = new();
@@ -37,6 +44,12 @@ public sealed partial class World
 
     public World(int seed, DataFolder data)
     {
+        lock (SoleLock)
+        {
+            made++;
+            sole = null;
+        }
+
         Random = new RandomSource(seed);
         Data = data;
         Routines = new RoutineScheduler(Clock);
@@ -53,6 +66,12 @@ public sealed partial class World
     public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
 
     public static World? CurrentOrNull => current;
+
+    /// <summary>
+    /// The world whose scene runs on this thread, for scene-wide managers: without the thread-local
+    /// look-up while the process has only one world (a thread that never ran it then reaches it too).
+    /// </summary>
+    internal static World? SceneWorld => sole ?? current;
 
     public GameClock Clock { get; } = new();
 
@@ -72,6 +91,9 @@ public sealed partial class World
 
     /// <summary>Transforms with colliders that changed since physics last brought its index up to date.</summary>
     internal List<Transform> MovedTransforms { get; } = new();
+
+    /// <summary>Grows with every change of any transform's pose or parent; a matrix checked since is still current.</summary>
+    internal long TransformChanges;
 
     /// <summary>Rethrow exceptions of hooks and routines instead of logging them (tests).</summary>
     public bool RethrowExceptions
@@ -96,7 +118,20 @@ public sealed partial class World
     /// <summary>Game code asked the application to end; the host stops after this frame.</summary>
     public bool QuitRequested { get; private set; }
 
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent()
+    {
+        current = this;
+        if (sole != this && made == 1)
+        {
+            lock (SoleLock)
+            {
+                if (made == 1)
+                {
+                    sole = this;
+                }
+            }
+        }
+    }
 
     /// <summary>Ends the application after the current frame, saving as on any quit.</summary>
     public void Quit() => QuitRequested = true;

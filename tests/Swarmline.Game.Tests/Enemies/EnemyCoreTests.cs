@@ -114,6 +114,30 @@ public class EnemyCoreTests
         Assert.Equal(0f, mantis.Transform.Position.Y, 4);
     }
 
+    // Each frame's speed is measured after the frame's step, and feeds the walk animation; a paused frame changes neither.
+    [Fact]
+    public void A_walking_bug_measures_each_frame_step_as_its_speed()
+    {
+        using var host = Level(0);
+        var mantis = Field.Enemy(host, Kind.Mantis, OpenField);
+        host.Step(30);
+        var before = mantis.Transform.Position;
+        host.Step();
+
+        var step = (mantis.Transform.Position - before) / host.World.Clock.DeltaTime;
+        Assert.Equal(step, mantis.Velocity);
+        Assert.Equal(-mantis.MovementSpeed * 0.51f, mantis.Velocity.Z, 2);
+
+        // The walk hands the animation the speed measured up to the frame before.
+        host.World.Clock.TimeScale = 0f;
+        host.Step();
+        var walk = mantis.Animator!.GetFloat(EnemyCore.MoveSpeedParameter);
+        Assert.True(walk > 0f);
+        host.Step(5);
+        Assert.Equal(step, mantis.Velocity);
+        Assert.Equal(walk, mantis.Animator.GetFloat(EnemyCore.MoveSpeedParameter));
+    }
+
     // A death is counted, heard, bled, reported to the killer and paid, in this order; a coin number shows the pay.
     // The killer's extra coins per kill (2.7 at its level) add their whole part (2) to the kind's 10.
     [Fact]
@@ -239,6 +263,83 @@ public class EnemyCoreTests
         Assert.False(bar.IsAlive);
     }
 
+    // A bug that has walked a while through open ground still stops at a wall that appears just
+    // ahead of it, or is moved there, whether it can bite the wall or only walk into it: never
+    // into it, not even for a frame.
+    [Theory]
+    [InlineData(GameLayers.Turret, false)]
+    [InlineData(GameLayers.Stealth, false)]
+    [InlineData(GameLayers.Turret, true)]
+    [InlineData(GameLayers.Stealth, true)]
+    public void A_walking_bug_stops_at_a_wall_that_appears_just_ahead(int layer, bool moved)
+    {
+        using var host = Level(0);
+        var ant = Field.Enemy(host, Kind.Ant, OpenField);
+        var mover = ant.GetComponent<Platform.Physics.CharacterMover>()!;
+        var wall = moved ? Wall(host, OpenField + new Vector3(30f, 0f, 0f), layer) : null;
+        host.StepSeconds(1f);
+
+        // Less than a frame's walk ahead of the capsule's front.
+        var face = mover.Bounds.Min.Z - 0.005f;
+        var at = new Vector3(ant.Transform.Position.X, 0.5f, face - 0.1f);
+        if (wall is null)
+        {
+            Wall(host, at, layer);
+        }
+        else
+        {
+            wall.Transform.Position = at;
+        }
+
+        var front = float.PositiveInfinity;
+        for (var i = 0; i < 30; i++)
+        {
+            host.Step();
+            front = System.MathF.Min(front, mover.Bounds.Min.Z);
+        }
+
+        Assert.True(front > face - 1e-3f, $"walked in to {front}, the wall's face is at {face}");
+    }
+
+    // A bug walking past a wall beside its path, towards one across it, never walks into the one
+    // ahead: it stops at its face, or bites it from where it first reaches it.
+    [Theory]
+    [InlineData(GameLayers.Stealth, 0.8f)]
+    [InlineData(GameLayers.Stealth, 2.5f)]
+    [InlineData(GameLayers.Turret, 1.7f)]
+    public void A_bug_walking_past_a_wall_stops_at_the_next_one_ahead(int layer, float distance)
+    {
+        using var host = Level(0);
+        var ant = Field.Enemy(host, Kind.Ant, OpenField);
+        var mover = ant.GetComponent<Platform.Physics.CharacterMover>()!;
+        host.Step();
+        var side = mover.Bounds.Max.X + 0.25f;
+        var face = mover.Bounds.Min.Z - distance;
+        var beside = Wall(host, new Vector3(side + 0.1f, 0.5f, ant.Transform.Position.Z - 1f), layer);
+        beside.GetComponent<Platform.Physics.BoxCollider>()!.Size = new Vector3(0.2f, 1f, 3f);
+
+        // Wide, and off to the side: its middle is far further than its face.
+        var ahead = Wall(host, new Vector3(ant.Transform.Position.X - 1.3f, 0.5f, face - 0.1f), layer);
+        ahead.GetComponent<Platform.Physics.BoxCollider>()!.Size = new Vector3(4f, 1f, 0.2f);
+
+        var front = float.PositiveInfinity;
+        for (var i = 0; i < 600; i++)
+        {
+            host.Step();
+            front = System.MathF.Min(front, mover.Bounds.Min.Z);
+        }
+
+        Assert.True(front > face - 1e-3f, $"walked in to {front}, the wall's face is at {face}");
+        if (layer == GameLayers.Turret)
+        {
+            Assert.True(ant.IsAttacking);
+        }
+        else
+        {
+            Assert.True(front < face + 0.05f, $"stopped at {front}, short of the wall's face at {face}");
+        }
+    }
+
     // An enemy whose reach holds a turret and the station hits both, every attack delay, and stops walking.
     [Fact]
     public void An_enemy_hits_everything_in_reach_every_attack_delay()
@@ -311,5 +412,14 @@ public class EnemyCoreTests
 
         var all = taken.SelectMany(x => x).ToArray();
         Assert.Equal(all.Length, all.Distinct().Count());
+    }
+
+    private static Platform.Scene.SceneObject Wall(TestHost host, Vector3 at, int layer)
+    {
+        var o = host.World.CreateObject("Wall");
+        o.Layer = layer;
+        o.Transform.Position = at;
+        o.AddComponent<Platform.Physics.BoxCollider>().Size = new Vector3(3f, 1f, 0.2f);
+        return o;
     }
 }

@@ -46,6 +46,34 @@ public class InsectRigTests
         }
     }
 
+    // Between two points of the gait table the legs hold (their transforms are not written); a
+    // swing or lift changed after posing is followed from the next pose on.
+    [Theory]
+    [InlineData(40f, 16f)]
+    [InlineData(22f, 30f)]
+    public void Legs_hold_between_table_points_and_follow_a_changed_gait(float swing, float lift)
+    {
+        using var host = GameHost.Boot();
+        var rig = host.World.CreateObject("Rig").AddComponent<InsectRig>();
+        var leg = host.World.CreateObject("Leg", rig.SceneObject).Transform;
+        rig.AddLeg(leg, 20f, 0.4f, true);
+
+        var point = 51f / GaitTable.Steps;
+        rig.PoseWalk(point);
+        var version = leg.Version;
+        rig.PoseWalk(point + 0.3f / GaitTable.Steps);
+        Assert.Equal(version, leg.Version);
+
+        rig.legSwing = swing;
+        rig.legLift = lift;
+        const float Cycles = 0.9f;
+        rig.PoseWalk(Cycles);
+        var angle = Cycles * MathF.Tau + 0.4f;
+        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (20f + swing * MathF.Sin(angle)) * MathUtil.Deg2Rad);
+        var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -lift * MathF.Max(0f, MathF.Cos(angle)) * MathUtil.Deg2Rad);
+        Assert.True(MathF.Abs(Quaternion.Dot(yaw * roll, leg.LocalRotation)) > 0.99999f, $"{leg.LocalRotation} against {yaw * roll}");
+    }
+
     // The body bobs with the walk, lunges, tilts and squashes with strikes and flinches, and comes
     // back to rest, whichever of them changed since the last frame.
     [Fact]

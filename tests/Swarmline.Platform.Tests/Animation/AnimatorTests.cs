@@ -81,6 +81,38 @@ public sealed class AnimatorTests
         Assert.Equal(expectedSeconds, probe.LastTime, 3);
     }
 
+    // The speed parameter drives the state the same whether it is set by name (an equal string,
+    // not the same one) or through its slot, taken before or after the state first played; unset, it reads 0.
+    [Theory]
+    [InlineData("name", false)]
+    [InlineData("slot", false)]
+    [InlineData("slot", true)]
+    public void SpeedParameterSetByNameOrSlotDrivesTheState(string how, bool slotFirst)
+    {
+        using var host = new TestHost();
+        var animator = host.World.CreateObject("Mantis").AddComponent<Animator>();
+        var slot = slotFirst ? animator.FloatId("MoveSpeed") : -1;
+        animator.Controller = Enemy();
+        host.Step(30);
+        Assert.Equal(0f, animator.GetCurrentStateInfo(0).Time);
+
+        var name = new string("MoveSpeed".ToCharArray());
+        if (how == "name")
+        {
+            animator.SetFloat(name, 2f);
+        }
+        else
+        {
+            animator.SetFloat(slotFirst ? slot : animator.FloatId(name), 2f);
+        }
+
+        host.Step(30);
+
+        Assert.Equal(1f, animator.GetCurrentStateInfo(0).Time, 3);
+        Assert.Equal(2f, animator.GetFloat("MoveSpeed"));
+        Assert.Equal(animator.FloatId("MoveSpeed"), animator.FloatId(name));
+    }
+
     // On real time the animation runs while the game is paused; on game time it waits.
     [Theory]
     [InlineData(true, 1f)]

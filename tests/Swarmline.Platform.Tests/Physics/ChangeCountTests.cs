@@ -88,4 +88,30 @@ public class ChangeCountTests
         Assert.Equal(1, physics.OverlapSphere(new Vector3(20f, 0f, 0f), 0.1f, LayerMask.Everything, results));
         Assert.Equal(new Vector3(20f, 0f, 0f), child.Bounds.Center);
     }
+
+    // A collider two levels down, moved under a new holder with its parents, follows the holder;
+    // one taken out again no longer does.
+    [Fact]
+    public void Collider_deep_in_a_moved_subtree_follows_its_new_holder()
+    {
+        using var t = new TestHost(1);
+        var physics = t.World.GetOrCreate<PhysicsWorld>();
+        var root = t.World.CreateObject("root");
+        var middle = t.World.CreateObject("middle", root);
+        var deep = Build.Sphere(t.World, "deep", Vector3.Zero, 0.5f);
+        deep.Transform.SetParent(middle.Transform, worldPositionStays: false);
+        var holder = t.World.CreateObject("holder");
+        var results = new List<Collider>();
+        Assert.Equal(1, physics.OverlapSphere(Vector3.Zero, 0.1f, LayerMask.Everything, results));
+
+        root.Transform.SetParent(holder.Transform, worldPositionStays: false);
+        holder.Transform.Position = new Vector3(10f, 0f, 0f);
+        Assert.Equal(1, physics.OverlapSphere(new Vector3(10f, 0f, 0f), 0.1f, LayerMask.Everything, results));
+
+        deep.Transform.SetParent(null);
+        holder.Transform.Position = new Vector3(30f, 0f, 0f);
+        root.Transform.Position = new Vector3(-5f, 0f, 0f);
+        Assert.Equal(0, physics.OverlapSphere(new Vector3(30f, 0f, 0f), 0.1f, LayerMask.Everything, results));
+        Assert.Equal(1, physics.OverlapSphere(new Vector3(10f, 0f, 0f), 0.1f, LayerMask.Everything, results));
+    }
 }

@@ -163,4 +163,23 @@ public class MoverTests
         Assert.Equal(2f, a.Transform.Position.Z, 2);
         Assert.Equal(3f, b.Transform.Position.Z, 3);
     }
+
+    // In the open, the summed steps are bit for bit what a sweep ends at, in one step or many; an inactive mover stays put.
+    [Theory]
+    [InlineData(0f, 0f, -0.05f, true)]
+    [InlineData(0.3f, 0f, -0.7f, true)]
+    [InlineData(0.01f, 0f, -13.3f, true)]
+    [InlineData(0f, 0f, -0.7f, false)]
+    public void Free_offset_is_the_sweep_through_open_ground(float x, float y, float z, bool active)
+    {
+        using var t = new TestHost();
+        var m = Mover(t, new Vector3(0.37f, 0f, 5.11f));
+        m.SceneObject.Transform.LocalScale = new Vector3(0.83f);
+        m.Enabled = active;
+        var delta = new Vector3(x, y, z);
+        m.Sweep(delta, out var swept);
+        var free = m.FreeOffset(delta);
+        Assert.Equal(swept, free);
+        Assert.Equal(active, free != Vector3.Zero);
+    }
 }

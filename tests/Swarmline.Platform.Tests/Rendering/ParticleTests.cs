@@ -166,4 +166,128 @@ public sealed class ParticleTests
             }
         }
     }
+
+    // A steady point stream flying straight forward: every particle stands exactly where its age puts it.
+    private static ParticleEmitter Beam(TestHost host, string name, float x)
+    {
+        var e = host.World.CreateObject(name).AddComponent<ParticleEmitter>();
+        e.Transform.Position = new Vector3(x, 0f, 0f);
+        e.Shape = EmitterShape.Point;
+        e.RateOverTime = 30f;
+        e.SpeedMin = e.SpeedMax = 2f;
+        e.LifetimeMin = e.LifetimeMax = 0.5f;
+        e.MaxParticles = 20;
+        return e;
+    }
+
+    private static void AssertWhereTheirAgePutsThem(ParticleEmitter e, float x)
+    {
+        foreach (var p in e.Particles)
+        {
+            Assert.Equal(x, p.Position.X, 4);
+            Assert.Equal(2f * p.Age, p.Position.Z, 3);
+            Assert.InRange(p.Age, 0f, 0.5f);
+        }
+    }
+
+    // Emitters switched off and on, and particles emitted between frames, leave every other
+    // emitter's particles as they were: each keeps its own, at its own place and age.
+    [Fact]
+    public void EachEmitterKeepsItsOwnParticlesWhileOthersComeAndGo()
+    {
+        using var host = new TestHost();
+        var beams = new[] { Beam(host, "A", 0f), Beam(host, "B", 10f), Beam(host, "C", 20f), Beam(host, "D", 30f) };
+        host.StepSeconds(0.6f);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            beams[1].Enabled = frame % 7 >= 3;
+            if (frame % 5 == 0)
+            {
+                beams[2].Emit(2);
+            }
+
+            host.Step();
+            for (var b = 0; b < beams.Length; b++)
+            {
+                AssertWhereTheirAgePutsThem(beams[b], b * 10f);
+            }
+
+            Assert.InRange(beams[0].ParticleCount, 14, 16);
+            Assert.InRange(beams[3].ParticleCount, 14, 16);
+        }
+    }
+
+    // A switched-off emitter keeps its particles frozen where they were; switched on, they live on
+    // from there (Stop keeps the effect from starting over).
+    [Fact]
+    public void ADisabledEmitterKeepsItsParticlesFrozen()
+    {
+        using var host = new TestHost();
+        var e = Beam(host, "A", 0f);
+        e.PlayOnAwake = false;
+        host.StepSeconds(0.3f);
+        e.Stop();
+        var count = e.ParticleCount;
+        var youngest = e.Particles[count - 1];
+
+        e.Enabled = false;
+        host.StepSeconds(1f);
+        Assert.Equal(count, e.ParticleCount);
+        Assert.Equal(youngest.Position, e.Particles[count - 1].Position);
+
+        e.Enabled = true;
+        host.Step();
+        Assert.Equal(count, e.ParticleCount);
+        AssertWhereTheirAgePutsThem(e, 0f);
+        host.StepSeconds(0.5f);
+        Assert.False(e.IsEffectAlive);
+    }
+
+    // Particles emitted between frames join those in flight, enabled or not, up to a capacity that
+    // may have grown meanwhile.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EmittingBetweenFramesAddsToTheParticlesInFlight(bool enabled)
+    {
+        using var host = new TestHost();
+        var e = Sparks(host);
+        host.Step();
+        e.Enabled = enabled;
+        e.Emit(2);
+        Assert.Equal(7, e.ParticleCount);
+
+        e.MaxParticles = 30;
+        e.Emit(25);
+        Assert.Equal(25, e.ParticleCount);
+        host.Step();
+        Assert.Equal(25, e.ParticleCount);
+    }
+
+    // A point emitter under a moving, turned and stretched parent launches from exactly where its
+    // own world matrix stands, along exactly its world forward, frame after frame.
+    [Fact]
+    public void APointLaunchesExactlyFromItsWorldPose()
+    {
+        using var host = new TestHost();
+        var parent = host.World.CreateObject("Shot");
+        parent.Transform.Rotation = MathUtil.Euler(10f, 70f, -5f);
+        parent.Transform.LocalScale = new Vector3(1.3f, 0.7f, 2.1f);
+        var e = Beam(host, "Trail", 0f);
+        e.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        e.Transform.LocalPosition = new Vector3(0.1f, -0.2f, -0.45f);
+        e.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
+        e.SpeedMin = e.SpeedMax = 3f;
+        e.RateOverTime = 60f;
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            parent.Transform.Position = new Vector3(frame * 0.37f, 1f + frame * 0.05f, -frame * 0.21f);
+            host.Step();
+            var newest = e.Particles[e.ParticleCount - 1];
+            Assert.Equal(e.Transform.Position, newest.Position);
+            Assert.Equal(e.Transform.Forward * 3f, newest.Velocity);
+        }
+    }
 }

@@ -271,6 +271,52 @@ public class RoutineTests
         Assert.False(outer.IsRunning);
     }
 
+    // Three levels deep, with a nested routine that ends at once: each level goes on exactly where
+    // it yielded, and a routine stopped deep inside comes back from the pool with nothing left over.
+    [Fact]
+    public void Routines_nested_three_deep_unwind_in_order_and_leave_nothing_behind()
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        var log = new List<string>();
+
+        IEnumerator Empty()
+        {
+            yield break;
+        }
+
+        IEnumerator Middle()
+        {
+            log.Add("middle-start");
+            yield return Empty();
+            log.Add("middle-after-empty");
+            yield return Ticker(log, "inner", null!, 2);
+            log.Add("middle-end");
+        }
+
+        IEnumerator Outer()
+        {
+            yield return Middle();
+            log.Add("outer-after-middle");
+            yield return null;
+            log.Add("outer-end");
+        }
+
+        h.StartRoutine(Outer());
+        Assert.Equal(new[] { "middle-start", "middle-after-empty" }, log);
+        t.Step(5);
+        Assert.Equal(new[] { "middle-start", "middle-after-empty", "inner0", "inner1", "middle-end", "outer-after-middle", "outer-end" }, log);
+
+        log.Clear();
+        var stopped = h.StartRoutine(Outer());
+        t.Step(1);
+        stopped.Stop();
+        t.Step(1);
+        h.StartRoutine(Ticker(log, "again", null!, 2));
+        t.Step(3);
+        Assert.Equal(new[] { "middle-start", "middle-after-empty", "inner0", "again0", "again1" }, log);
+    }
+
     [Fact]
     public void Until_while_and_end_of_frame_waits()
     {

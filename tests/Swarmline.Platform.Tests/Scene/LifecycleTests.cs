@@ -288,6 +288,28 @@ public class LifecycleTests
         Assert.Null(Manager.Instance);
     }
 
+    // With several worlds in the process, each thread reaches the managers of the world it runs.
+    [Fact]
+    public void Singleton_is_the_one_of_the_world_running_here()
+    {
+        using var a = new TestHost();
+        using var b = new TestHost();
+        a.World.MakeCurrent();
+        var m = a.World.CreateObject("m").AddComponent<Manager>();
+        b.World.MakeCurrent();
+        Assert.Null(Manager.Instance);
+        Manager? other = null;
+        var thread = new System.Threading.Thread(() =>
+        {
+            a.World.MakeCurrent();
+            other = Manager.Instance;
+        });
+        thread.Start();
+        thread.Join();
+        Assert.Same(m, other);
+        Assert.Null(Manager.Instance);
+    }
+
     [Fact]
     public void Component_lookups_search_children_and_parents()
     {

@@ -38,6 +38,7 @@ public sealed class BlastPulse : Component
     protected override void OnEnable()
     {
         elapsed = 0f;
+        ResumeUpdates();
         Apply();
     }
 
@@ -45,6 +46,8 @@ public sealed class BlastPulse : Component
     {
         if (elapsed > RingSeconds)
         {
+            // Shown out, it waits in the pool or in the scene until shown again.
+            PauseUpdates();
             return;
         }
 
