@@ -23,8 +23,9 @@ internal sealed class SpatialGrid
     private const int BucketMask = (1 << BucketBits) - 1;
 
     // Room for a column packed with shots and bugs at the busiest moment, so a crowd's peak
-    // finds its arrays big enough instead of growing them mid-battle.
-    private const int ListCapacity = 128;
+    // finds its arrays big enough instead of growing them mid-battle: the swarm pressed against
+    // the station under its guns' shots fills one column past 128 late in a heavy battle.
+    private const int ListCapacity = 256;
 
     private const int LayerShift = 24;
     private const int SlotMask = (1 << LayerShift) - 1;
