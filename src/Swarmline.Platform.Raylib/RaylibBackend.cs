@@ -39,6 +39,8 @@ public sealed class RaylibBackend : IBackend
     private RaylibAudioBackend? audio;
     private World? lastWorld;
     private bool open;
+    private bool framePending;
+    private bool pictureFiltered;
     private int appliedFrameRate = -1;
 
     public RaylibBackend(RaylibBackendOptions options)
@@ -135,12 +137,31 @@ public sealed class RaylibBackend : IBackend
     public void Render(World world)
     {
         lastWorld = world;
+
+        // At full size the scene goes into its picture before the last frame is shown: a software
+        // rasteriser shades that frame's last passes on its own threads while this scene's
+        // triangles are sent. A smaller picture reaches the window through two more full passes
+        // (filter, stretch) and the window's larger copy; measured, a scene sent over those loses
+        // frames, so there the last frame is shown first.
+        bool pictured;
+        if (RenderScale.Choose(softwareRenderer, Rl.GetScreenWidth(), Rl.GetScreenHeight(), options.RenderScale) >= 1f)
+        {
+            pictured = DrawPicture(world);
+            Present();
+        }
+        else
+        {
+            Present();
+            pictured = DrawPicture(world);
+        }
+
         Rl.BeginDrawing();
-        Draw(world);
-        Rl.EndDrawing();
+        DrawWindow(world, pictured);
+        Rlgl.DrawRenderBatchActive();
+        GlFlush.Submit();
+        framePending = true;
         cache?.EndFrame();
         ui?.EndFrame();
-        pacer.EndFrame();
     }
 
     public bool SaveScreenshot(string path)
@@ -151,6 +172,7 @@ public sealed class RaylibBackend : IBackend
             return false;
         }
 
+        Present();
         return ScreenCapture.Save(path, drawLast);
     }
 
@@ -169,6 +191,7 @@ public sealed class RaylibBackend : IBackend
             return;
         }
 
+        Present();
         open = false;
         if (fps.Report(Rl.GetScreenWidth(), Rl.GetScreenHeight()) is { } line)
         {
@@ -191,49 +214,86 @@ public sealed class RaylibBackend : IBackend
     {
         if (lastWorld is not null)
         {
-            Draw(lastWorld);
+            DrawWindow(lastWorld, DrawPicture(lastWorld));
         }
     }
 
-    private void Draw(World world)
+    /// <summary>Shows the frame drawn last, if it is not yet shown, then holds the frame-rate cap.</summary>
+    private void Present()
     {
-        var camera = Camera.MainOf(world);
-        var background = camera?.BackgroundColor ?? Mathematics.Color.Black;
-        if (camera is not null && scene is not null && world.Find<RenderList>() is { } list)
+        if (!framePending)
         {
-            var width = Rl.GetScreenWidth();
-            var height = Rl.GetScreenHeight();
-            var scale = RenderScale.Choose(softwareRenderer, width, height, options.RenderScale);
-            filterBudget ??= new FilterBudget(options.AntiAlias);
-            var antiAlias = filterBudget.Enabled;
+            return;
+        }
 
-            // The scene's picture covers the whole window, so the window itself needs no clearing.
-            // A software renderer draws through the picture even at full size without the filter:
-            // the still ground and scenery are then copied in rather than sent again.
-            if ((scale < 1f || antiAlias || softwareRenderer) && sceneTarget.Begin(width, height, scale))
-            {
-                scene.Draw(list, camera, background, keepStill: true);
-                sceneTarget.End(width, height, antiAlias);
-            }
-            else
-            {
-                scene.Draw(list, camera, background, keepStill: false);
-            }
+        framePending = false;
+        Rl.EndDrawing();
 
-            GlFlush.Submit();
+        // Right after the swap nothing is being drawn, so the copy does not wait for the rasteriser.
+        if (scene is not null && sceneTarget.Next(out var framebuffer, out var width, out var height))
+        {
+            scene.CopyStillAhead(framebuffer, width, height);
+        }
+
+        pacer.EndFrame();
+    }
+
+    /// <summary>Draws the scene into its off-screen picture when it goes through one; false when it is drawn straight into the window, or there is none.</summary>
+    private bool DrawPicture(World world)
+    {
+        if (Camera.MainOf(world) is not { } camera || scene is null || world.Find<RenderList>() is not { } list)
+        {
+            return false;
+        }
+
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        var scale = RenderScale.Choose(softwareRenderer, width, height, options.RenderScale);
+        filterBudget ??= new FilterBudget(options.AntiAlias);
+        pictureFiltered = filterBudget.Enabled;
+
+        // The scene's picture covers the whole window, so the window itself needs no clearing.
+        // A software renderer draws through the picture even at full size without the filter:
+        // the still ground and scenery are then copied in rather than sent again.
+        if (!(scale < 1f || pictureFiltered || softwareRenderer) || !sceneTarget.Begin(width, height, scale))
+        {
+            return false;
+        }
+
+        scene.Draw(list, camera, camera.BackgroundColor, keepStill: true);
+        SceneTarget.End();
+        fps.CountDraws(scene.DrawCalls, scene.InstancedCalls);
+        return true;
+    }
+
+    /// <summary>The window's picture: the scene (its picture stretched, or drawn here), then the interface.</summary>
+    private void DrawWindow(World world, bool pictured)
+    {
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        var camera = Camera.MainOf(world);
+        if (pictured)
+        {
+            sceneTarget.Show(width, height, pictureFiltered);
+        }
+        else if (camera is not null && scene is not null && world.Find<RenderList>() is { } list)
+        {
+            scene.Draw(list, camera, camera.BackgroundColor, keepStill: false);
             fps.CountDraws(scene.DrawCalls, scene.InstancedCalls);
         }
         else
         {
-            Rl.ClearBackground(ColorConvert.ToRaylib(background));
+            Rl.ClearBackground(ColorConvert.ToRaylib(camera?.BackgroundColor ?? Mathematics.Color.Black));
         }
+
+        GlFlush.Submit();
 
         if (world.Find<UiDrawList>() is { } items)
         {
-            ui?.Draw(items.Items, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            ui?.Draw(items.Items, width, height);
         }
 
-        fps.Draw(ui, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        fps.Draw(ui, width, height);
     }
 
     /// <summary>The device when there is one; otherwise the world keeps recording what would play, and says so once.</summary>

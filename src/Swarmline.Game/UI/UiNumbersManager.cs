@@ -24,9 +24,6 @@ public sealed partial class UiNumbersManager : Component
     // Room for the numbers of a heavy battle, so that stacking grows none of its scratch mid-fight.
     private const int Scratch = 256;
 
-    // Screen pixels a stacking scan may run past where it could end, for the rounding of box depths.
-    private const float RoundingSlack = 1f;
-
     /// <summary>One record per number type; designer data.</summary>
     public UiNumberSettings[] DmgNmbrsSettings = Array.Empty<UiNumberSettings>();
 
@@ -44,16 +41,8 @@ public sealed partial class UiNumbersManager : Component
     private float[] heights = new float[Scratch];
     private bool[] stacking = new bool[Scratch];
 
-    // The boxes placed so far this frame, at their lifts, kept sorted by their tops (lowest
-    // first), so a number finds what is in its way in one pass without sorting anything.
-    private float[] placedTops = new float[Scratch];
-    private float[] placedBottoms = new float[Scratch];
-    private float[] placedLefts = new float[Scratch];
-    private float[] placedRights = new float[Scratch];
-    private int placedCount;
-
-    // No placed box reaches further below its top than this.
-    private float placedDepth;
+    // The boxes placed so far this frame, at their lifts.
+    private readonly UiNumberStack placed = new(Scratch);
 
     /// <summary>Screen point of the middle of <see cref="FlyTarget"/>, measured once per pass for the numbers flying there.</summary>
     internal Vector2 FlyTargetCentre { get; private set; }
@@ -140,11 +129,10 @@ public sealed partial class UiNumbersManager : Component
             live[i].Animate(dt);
         }
 
-        SortByHeight();
         TakeBoxes();
+        SortByHeight();
         var settle = MathF.Min(1f, SettleRate * dt);
-        placedCount = 0;
-        placedDepth = 0f;
+        placed.Clear(live.Count);
         for (var i = 0; i < live.Count; i++)
         {
             if (!stacking[i])
@@ -157,8 +145,8 @@ public sealed partial class UiNumbersManager : Component
             var number = live[i];
             var wanted = ClearLift(i, 0f);
             number.Lift = wanted >= number.Lift ? wanted : ClearLift(i, number.Lift + (wanted - number.Lift) * settle);
-            var placed = number.Box(number.Lift);
-            Place(placed.Y, placed.YMax, lefts[i], rights[i]);
+            var box = number.Box(number.Lift);
+            placed.Place(box.Y, box.YMax, lefts[i], rights[i]);
         }
 
         for (var i = 0; i < live.Count; i++)
@@ -177,10 +165,6 @@ public sealed partial class UiNumbersManager : Component
             lows = new float[size];
             heights = new float[size];
             stacking = new bool[size];
-            placedTops = new float[size];
-            placedBottoms = new float[size];
-            placedLefts = new float[size];
-            placedRights = new float[size];
         }
 
         for (var i = 0; i < live.Count; i++)
@@ -194,103 +178,42 @@ public sealed partial class UiNumbersManager : Component
         }
     }
 
-    // The least lift, from the one given up, at which number i clears every box placed before it
-    // that shares its columns. Those boxes are met by their tops, lowest first, from the first
-    // that reaches above the number's bottom at that lift: clearing one clears every one before
-    // it, so one pass is enough. It ends where the tops are so high that even the deepest box
-    // would start above the number's top: every box after that does too (a pixel of slack
-    // covers the rounding of the depth).
-    private float ClearLift(int i, float from)
-    {
-        var low = lows[i];
-        var high = low + heights[i];
-        var left = lefts[i];
-        var right = rights[i];
-        var depth = placedDepth;
-        var lift = from;
-        for (var k = FirstTopAbove(low + from); k < placedCount; k++)
-        {
-            var top = placedTops[k];
-            if (top - depth > high + lift + RoundingSlack)
-            {
-                break;
-            }
+    // The least lift, from the one given up, at which number i clears every box placed before it that shares its columns.
+    private float ClearLift(int i, float from) => placed.ClearLift(lows[i], lows[i] + heights[i], lefts[i], rights[i], from);
 
-            if (placedLefts[k] < right && left < placedRights[k] && placedBottoms[k] < high + lift && top > low + lift)
-            {
-                lift = top + StackGap - low;
-            }
-        }
-
-        return lift;
-    }
-
-    // Index of the first placed box whose top is above <paramref name="floor"/>.
-    private int FirstTopAbove(float floor)
-    {
-        var lo = 0;
-        var hi = placedCount;
-        while (lo < hi)
-        {
-            var mid = (lo + hi) >> 1;
-            if (placedTops[mid] > floor)
-            {
-                hi = mid;
-            }
-            else
-            {
-                lo = mid + 1;
-            }
-        }
-
-        return lo;
-    }
-
-    // Files a placed box by its top, after those with the same top; a box without a number for
-    // a top can stand in nobody's way and is left out.
-    private void Place(float bottom, float top, float left, float right)
-    {
-        if (float.IsNaN(top))
-        {
-            return;
-        }
-
-        if (top - bottom > placedDepth)
-        {
-            placedDepth = top - bottom;
-        }
-
-        var k = placedCount++;
-        while (k > 0 && placedTops[k - 1] > top)
-        {
-            placedTops[k] = placedTops[k - 1];
-            placedBottoms[k] = placedBottoms[k - 1];
-            placedLefts[k] = placedLefts[k - 1];
-            placedRights[k] = placedRights[k - 1];
-            k--;
-        }
-
-        placedTops[k] = top;
-        placedBottoms[k] = bottom;
-        placedLefts[k] = left;
-        placedRights[k] = right;
-    }
-
-    // Insertion sort by the unlifted height: a few dozen numbers, nearly in order from the frame before.
+    // Insertion sort of the numbers and their boxes by the unlifted height: a few dozen numbers,
+    // nearly in order from the frame before.
     private void SortByHeight()
     {
         for (var i = 1; i < live.Count; i++)
         {
             var number = live[i];
-            var y = number.Box(0f).Y;
+            var left = lefts[i];
+            var right = rights[i];
+            var low = lows[i];
+            var height = heights[i];
+            var stacks = stacking[i];
             var j = i - 1;
-            while (j >= 0 && live[j].Box(0f).Y > y)
+            while (j >= 0 && lows[j] > low)
             {
                 live[j + 1] = live[j];
+                lefts[j + 1] = lefts[j];
+                rights[j + 1] = rights[j];
+                lows[j + 1] = lows[j];
+                heights[j + 1] = heights[j];
+                stacking[j + 1] = stacking[j];
                 j--;
             }
 
-            live[j + 1] = number;
+            if (j + 1 != i)
+            {
+                live[j + 1] = number;
+                lefts[j + 1] = left;
+                rights[j + 1] = right;
+                lows[j + 1] = low;
+                heights[j + 1] = height;
+                stacking[j + 1] = stacks;
+            }
         }
     }
 }

@@ -19,6 +19,7 @@ internal sealed class QuadWriter
     /// <summary>Largest gap between a corner's arc and its chords, in pixels.</summary>
     private const float ArcError = 0.2f;
 
+    private readonly UiShader programs;
     private Raylib_cs.Color color;
     private float greyZ;
     private bool rotated;
@@ -28,6 +29,8 @@ internal sealed class QuadWriter
     private Rect box;
     private Vector2 uvMin;
     private Vector2 uvMax;
+
+    public QuadWriter(UiShader programs) => this.programs = programs;
 
     public void Begin(in UiDrawItem item)
     {
@@ -58,6 +61,7 @@ internal sealed class QuadWriter
 
         radius = MathF.Min(MathF.Max(radius, 0f), MathF.Min(hx, hy));
         var z = greyZ < 0f ? -1f : 0f;
+        programs.UseShapes();
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Normal3f(radius, 1f, z);
         if (radius < 0.5f)
@@ -90,6 +94,7 @@ internal sealed class QuadWriter
     /// <summary>A plain-colour triangle (radial fills).</summary>
     public void ShapeTriangle(Vector2 a, Vector2 b, Vector2 c)
     {
+        programs.UseShapes();
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Normal3f(0f, 1f, greyZ < 0f ? -1f : 0f);
         ShapeVertex(a, UiShader.Inside, UiShader.Inside);
@@ -110,6 +115,7 @@ internal sealed class QuadWriter
     /// <summary>Starts a run of textured rectangles from one texture (the glyphs of a text run).</summary>
     public void BeginGlyphs(uint texture)
     {
+        programs.UseImages();
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Normal3f(0f, 0f, greyZ);
@@ -130,6 +136,7 @@ internal sealed class QuadWriter
     public void TexturedTriangle(uint texture, Rect r, Vector2 uv0, Vector2 uv1, Vector2 a, Vector2 b, Vector2 c)
     {
         Map(r, uv0, uv1);
+        programs.UseImages();
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Normal3f(0f, 0f, greyZ);
@@ -162,6 +169,7 @@ internal sealed class QuadWriter
         }
 
         Map(r, uv0, uv1);
+        programs.UseImages();
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Normal3f(0f, 0f, greyZ);

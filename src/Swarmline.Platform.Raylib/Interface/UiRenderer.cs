@@ -8,7 +8,7 @@ using Swarmline.Platform.UI;
 namespace Swarmline.Platform.Raylib.Interface;
 
 /// <summary>
-/// Draws the interface's draw list after the scene, in its order, through one batch shader:
+/// Draws the interface's draw list after the scene, in its order, through the batch programs:
 /// images (rounded, radially filled, greyscale), text runs from the font atlases, clip
 /// rectangles as scissors and mask holes as up to four scissors around the hole.
 /// Coordinates stay the engine's: pixels from the lower left.
@@ -17,8 +17,8 @@ internal sealed class UiRenderer
 {
     private readonly GpuCache cache;
     private readonly FontFace? font;
-    private readonly UiShader shader = new();
-    private readonly QuadWriter writer = new();
+    private readonly UiShader shader;
+    private readonly QuadWriter writer;
     private Rect scissor = Rect.Infinite;
     private int screenWidth;
     private int screenHeight;
@@ -27,6 +27,8 @@ internal sealed class UiRenderer
     {
         this.cache = cache;
         this.font = font;
+        shader = new UiShader();
+        writer = new QuadWriter(shader);
     }
 
     public void Draw(ReadOnlySpan<UiDrawItem> items, int width, int height)
@@ -48,7 +50,7 @@ internal sealed class UiRenderer
         Rlgl.LoadIdentity();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        Raylib_cs.Raylib.BeginShaderMode(shader.Shader);
+        shader.Begin();
 
         for (var i = 0; i < items.Length; i++)
         {
@@ -77,7 +79,7 @@ internal sealed class UiRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         SetScissor(Rect.Infinite);
-        Raylib_cs.Raylib.EndShaderMode();
+        shader.End();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);

@@ -4,16 +4,18 @@ using Rl = Raylib_cs.Raylib;
 namespace Swarmline.Platform.Raylib.Interface;
 
 /// <summary>
-/// The interface's batch shader, with two kinds of quad told apart by the vertex normal (raylib
-/// normalises batch normals, so they carry a ratio and signs, not sizes):
+/// The interface's batch programs, one per kind of quad (the kind also rides in the vertex normal;
+/// raylib normalises batch normals, so they carry a ratio and signs, not sizes):
 /// <list type="bullet">
-/// <item>Textured (normal 0, 0, ±1): texture times vertex colour; text and sprites.</item>
-/// <item>Shaped (normal along r, 1, z): plain colour cut to a rounded rectangle. The texture
+/// <item>Images (normal 0, 0, ±1): texture times vertex colour; text and sprites.</item>
+/// <item>Shapes (normal along r, 1, z): plain colour cut to a rounded rectangle. The texture
 /// coordinates hold how far the point lies past the inner corner box, in pixels, and r (the
 /// normal's x over y) is the corner radius; the edge gets a one-pixel soft rim. No texture is
-/// read, so shaped quads share a draw call with whatever texture is bound.</item>
+/// read: shapes cover most of the interface's pixels, and a software rasteriser would run the
+/// read for each of them if one program did both.</item>
 /// </list>
-/// A negative z draws the colour in grey.
+/// A negative z draws the colour in grey. Changing program ends the batch, so a run of quads of
+/// one kind shares a draw call.
 /// </summary>
 internal sealed class UiShader
 {
@@ -39,27 +41,19 @@ internal sealed class UiShader
         }
         """;
 
-    private const string FragmentSource = """
+    private const string ShapeSource = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragKind;
-        uniform sampler2D texture0;
         out vec4 finalColor;
         void main()
         {
             vec4 c = fragColor;
-            if (fragKind.y > 1e-6)
-            {
-                float radius = fragKind.x / fragKind.y;
-                vec2 q = fragTexCoord;
-                float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - radius;
-                c.a *= clamp(0.5 - d, 0.0, 1.0);
-            }
-            else
-            {
-                c *= texture(texture0, fragTexCoord);
-            }
+            float radius = fragKind.x / fragKind.y;
+            vec2 q = fragTexCoord;
+            float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - radius;
+            c.a *= clamp(0.5 - d, 0.0, 1.0);
             if (fragKind.z < 0.0)
             {
                 c.rgb = vec3(dot(c.rgb, vec3(0.299, 0.587, 0.114)));
@@ -68,9 +62,56 @@ internal sealed class UiShader
         }
         """;
 
-    public UiShader() => Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
+    private const string ImageSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragKind;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = fragColor * texture(texture0, fragTexCoord);
+            if (fragKind.z < 0.0)
+            {
+                c.rgb = vec3(dot(c.rgb, vec3(0.299, 0.587, 0.114)));
+            }
+            finalColor = c;
+        }
+        """;
 
-    public Shader Shader { get; }
+    private readonly Shader shapes = Rl.LoadShaderFromMemory(VertexSource, ShapeSource);
+    private readonly Shader images = Rl.LoadShaderFromMemory(VertexSource, ImageSource);
+    private uint current;
 
-    public void Unload() => Rl.UnloadShader(Shader);
+    /// <summary>Starts a frame's interface: the first quad picks its program.</summary>
+    public void Begin() => current = 0;
+
+    /// <summary>What follows is shapes.</summary>
+    public void UseShapes() => Use(shapes);
+
+    /// <summary>What follows is textured quads.</summary>
+    public void UseImages() => Use(images);
+
+    /// <summary>Back to raylib's default program.</summary>
+    public void End()
+    {
+        current = 0;
+        Rl.EndShaderMode();
+    }
+
+    public void Unload()
+    {
+        Rl.UnloadShader(shapes);
+        Rl.UnloadShader(images);
+    }
+
+    private void Use(Shader shader)
+    {
+        if (shader.Id != current)
+        {
+            current = shader.Id;
+            Rl.BeginShaderMode(shader);
+        }
+    }
 }

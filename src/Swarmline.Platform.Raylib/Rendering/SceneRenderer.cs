@@ -120,6 +120,15 @@ internal sealed class SceneRenderer
         End();
     }
 
+    /// <summary>Copies the still picture into the off-screen target of the next frame; see <see cref="StillLayer.CopyAhead"/>.</summary>
+    public void CopyStillAhead(uint target, int width, int height)
+    {
+        if (GlBlit.Available)
+        {
+            still.CopyAhead(target, width, height);
+        }
+    }
+
     /// <summary>A software rasteriser starts on what it has at each flush, while the rest is still being sent.</summary>
     private void DrawGroups(List<MeshGroups.Group> list)
     {

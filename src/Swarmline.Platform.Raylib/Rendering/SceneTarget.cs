@@ -9,6 +9,8 @@ namespace Swarmline.Platform.Raylib.Rendering;
 /// resolution, then stretched over the window with smoothing, and its edges anti-aliased when asked,
 /// before the interface goes on top. A picture smaller than the window is filtered at its own size
 /// into a second picture first, so the filter pays for the scene's pixels rather than the window's.
+/// Two pictures take turns: a frame's scene is drawn into one while the last frame, still being
+/// rasterised, reads the other.
 /// </summary>
 internal sealed class SceneTarget
 {
@@ -27,22 +29,25 @@ internal sealed class SceneTarget
     private readonly EdgeFilter edges = new();
     private Shader copy;
     private bool copyLoaded;
-    private RenderTexture2D texture;
+    private readonly RenderTexture2D[] pictures = new RenderTexture2D[2];
+    private readonly bool[] loaded = new bool[2];
     private RenderTexture2D smoothed;
-    private bool loaded;
     private bool smoothedLoaded;
+    private int current;
 
     /// <summary>Starts drawing into a picture of <paramref name="scale"/> times the window, left as it was for the scene to clear; false when none can be made.</summary>
     public bool Begin(int width, int height, float scale)
     {
         var w = System.Math.Max(1, (int)(width * scale));
         var h = System.Math.Max(1, (int)(height * scale));
-        if (!loaded || texture.Texture.Width != w || texture.Texture.Height != h)
+        current ^= 1;
+        ref var texture = ref pictures[current];
+        if (!loaded[current] || texture.Texture.Width != w || texture.Texture.Height != h)
         {
-            Unload();
+            UnloadPicture(current);
             texture = Rl.LoadRenderTexture(w, h);
-            loaded = texture.Id != 0;
-            if (!loaded)
+            loaded[current] = texture.Id != 0;
+            if (!loaded[current])
             {
                 return false;
             }
@@ -54,18 +59,35 @@ internal sealed class SceneTarget
         return true;
     }
 
-    /// <summary>Ends drawing into the picture and stretches it over the window, through the edge filter when <paramref name="antiAlias"/> is set.</summary>
-    public void End(int width, int height, bool antiAlias)
+    /// <summary>The framebuffer and size of the picture the next <see cref="Begin"/> draws into, when it has one already.</summary>
+    public bool Next(out uint framebuffer, out int width, out int height)
+    {
+        var next = current ^ 1;
+        var t = pictures[next];
+        framebuffer = t.Id;
+        width = t.Texture.Width;
+        height = t.Texture.Height;
+        return loaded[next];
+    }
+
+    /// <summary>Ends drawing into the picture and hands it to the rasteriser; the window is drawn to again.</summary>
+    public static void End()
     {
         Rl.EndTextureMode();
-        var t = texture.Texture;
+        GlFlush.Submit();
+    }
+
+    /// <summary>Stretches the picture drawn last over the window, through the edge filter when <paramref name="antiAlias"/> is set.</summary>
+    public void Show(int width, int height, bool antiAlias)
+    {
+        var t = pictures[current].Texture;
         if (antiAlias && (t.Width < width || t.Height < height) && FilterAtOwnSize(t))
         {
             Stretch(smoothed.Texture, width, height);
             return;
         }
 
-        if (antiAlias && edges.Begin(t.Width, t.Height))
+        if (antiAlias && edges.Begin())
         {
             Copy(t, t.Width, t.Height, width, height);
             EdgeFilter.End();
@@ -129,7 +151,7 @@ internal sealed class SceneTarget
         }
 
         Rl.BeginTextureMode(smoothed);
-        var filtered = edges.Begin(t.Width, t.Height);
+        var filtered = edges.Begin();
         Copy(t, t.Width, t.Height, t.Width, t.Height);
         if (filtered)
         {
@@ -159,10 +181,16 @@ internal sealed class SceneTarget
         }
 
         copyLoaded = false;
-        if (loaded)
+        UnloadPicture(0);
+        UnloadPicture(1);
+    }
+
+    private void UnloadPicture(int index)
+    {
+        if (loaded[index])
         {
-            Rl.UnloadRenderTexture(texture);
-            loaded = false;
+            Rl.UnloadRenderTexture(pictures[index]);
+            loaded[index] = false;
         }
     }
 }

@@ -35,6 +35,10 @@ internal sealed class StillLayer
     private bool loaded;
     private bool valid;
 
+    // Drawing the picture anew bumps its version, so a copy made ahead of a frame can be told current.
+    private readonly AheadCopy ahead = new();
+    private int version;
+
     /// <summary>This frame the picture is drawn anew before it is copied in.</summary>
     public bool Redraw { get; private set; }
 
@@ -58,6 +62,8 @@ internal sealed class StillLayer
         current.Clear();
         Redraw = false;
         InUse = false;
+
+        ahead.BeginFrame();
     }
 
     /// <summary>A large draw this frame; <see cref="Decide"/> then says whether it is in the picture.</summary>
@@ -108,6 +114,7 @@ internal sealed class StillLayer
         // The caller draws the picture now; if it cannot, BeginRedraw forgets it.
         Redraw = true;
         valid = true;
+        version++;
         pictured.Clear();
         for (var i = 0; i < current.Count; i++)
         {
@@ -152,10 +159,38 @@ internal sealed class StillLayer
         Rlgl.EnableFramebuffer(target);
     }
 
-    /// <summary>Copies the picture's colours and depth into <paramref name="target"/>, which has the picture's size.</summary>
+    /// <summary>Copies the picture's colours and depth into <paramref name="target"/>, which has the picture's size, unless a copy made ahead is there already.</summary>
     public void CopyInto(uint target)
     {
         Rlgl.DrawRenderBatchActive();
+        if (ahead.Holds(target, version))
+        {
+            return;
+        }
+
+        Copy(target);
+    }
+
+    /// <summary>
+    /// Copies the picture as it stands into <paramref name="target"/> for that target's next frame,
+    /// then binds the window again. Meant for when nothing is being drawn: a software rasteriser
+    /// copies on the calling thread and first waits until everything sent so far is drawn.
+    /// </summary>
+    public void CopyAhead(uint target, int width, int height)
+    {
+        if (!valid || !loaded || picture.Texture.Width != width || picture.Texture.Height != height)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Copy(target);
+        Rlgl.DisableFramebuffer();
+        ahead.Made(target, version);
+    }
+
+    private void Copy(uint target)
+    {
         Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target);
         GlBlit.Copy(scene.Width, scene.Height, ColorBit | DepthBit);
@@ -166,6 +201,7 @@ internal sealed class StillLayer
     public void Unload()
     {
         valid = false;
+        version++;
         pictured.Clear();
         if (loaded)
         {

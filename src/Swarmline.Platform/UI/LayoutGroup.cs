@@ -64,6 +64,23 @@ public abstract class LayoutGroup : Component, ILayoutController
     {
         Collect();
         var size = RectTransform.Size;
+
+        // Placing the children leaves this rectangle as it is, just laid out: each child measures
+        // from it without climbing to the canvas again.
+        var held = RectTransform.HeldFresh;
+        RectTransform.HeldFresh = true;
+        try
+        {
+            Arrange(size);
+        }
+        finally
+        {
+            RectTransform.HeldFresh = held;
+        }
+    }
+
+    private void Arrange(Vector2 size)
+    {
         var inner = new Vector2(size.X - Padding.Horizontal, size.Y - Padding.Vertical);
         var main = Axis;
         var cross = 1 - main;

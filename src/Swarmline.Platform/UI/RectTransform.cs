@@ -243,9 +243,21 @@ public sealed class RectTransform : Component
         EnsureLayout();
     }
 
+    /// <summary>
+    /// Set while this rectangle, just laid out, cannot change: during the interface's draw walk
+    /// (which lays out each rectangle before its children) and while its layout group places its
+    /// children. A look-up below it then need not climb to the canvas again.
+    /// </summary>
+    internal bool HeldFresh { get; set; }
+
     /// <summary>Brings size and transform up to date with the parent; O(depth) when nothing changed.</summary>
     internal void EnsureLayout()
     {
+        if (HeldFresh)
+        {
+            return;
+        }
+
         var parentTransform = Transform.Parent;
         var parent = parentTransform == parentSeen ? parentRect : parentTransform?.SceneObject.GetComponent<RectTransform>();
         Vector2 parentSize;

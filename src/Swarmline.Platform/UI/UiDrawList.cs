@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 
@@ -15,6 +16,9 @@ namespace Swarmline.Platform.UI;
 public sealed class UiDrawList : IWorldSystem
 {
     private readonly DrawBuffer<UiDrawItem> items = new();
+
+    // The rectangles laid out by this walk, held fresh until it ends.
+    private readonly List<RectTransform> held = new();
 
     public FrameStage Stage => FrameStage.PreRender;
 
@@ -34,9 +38,21 @@ public sealed class UiDrawList : IWorldSystem
             return;
         }
 
-        for (var i = 0; i < canvases.Count; i++)
+        try
         {
-            Walk(canvases[i].RectTransform, UiDrawState.Root);
+            for (var i = 0; i < canvases.Count; i++)
+            {
+                Walk(canvases[i].RectTransform, UiDrawState.Root);
+            }
+        }
+        finally
+        {
+            for (var i = 0; i < held.Count; i++)
+            {
+                held[i].HeldFresh = false;
+            }
+
+            held.Clear();
         }
     }
 
@@ -50,6 +66,9 @@ public sealed class UiDrawList : IWorldSystem
             return;
         }
 
+        rt.EnsureLayout();
+        rt.HeldFresh = true;
+        held.Add(rt);
         var state = parent.Enter(rt);
         var g = rt.Graphic;
         if (g is not null && g.IsActiveAndEnabled && state.Alpha > 0f)

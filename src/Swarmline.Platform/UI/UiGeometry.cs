@@ -28,7 +28,10 @@ internal readonly struct UiGeometry
         var m = rt.Transform.LocalToWorld;
         var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         var sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
-        var angle = sx > 0f ? MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI) : 0f;
+
+        // Nearly every rectangle stands unturned: its angle is 0 without working out an arc tangent.
+        var unturned = m.M12 == 0f && m.M11 > 0f;
+        var angle = sx > 0f && !unturned ? MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI) : 0f;
         return new UiGeometry(new Vector2(m.M41, m.M42), new Vector2(sx, sy), MathF.Abs(angle) < 1e-4f ? 0f : angle);
     }
 

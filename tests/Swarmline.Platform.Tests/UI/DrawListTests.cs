@@ -52,6 +52,64 @@ public sealed class DrawListTests
         Assert.Equal(new Rect(100f, 100f, 500f, 500f), item.Clip);
     }
 
+    // Layout is held fresh only while the list is being made: a parent moved, resized, written
+    // through its transform or swapped after a drawn frame shows at once in its child's screen
+    // rectangle, and in the next frame's items.
+    [Theory]
+    [InlineData("anchored")]
+    [InlineData("size")]
+    [InlineData("transform")]
+    [InlineData("parent")]
+    public void ChangesAfterADrawnFrameReachTheChildren(string change)
+    {
+        using var ui = new UiScene();
+        var panel = ui.Add<Image>("Panel", 100f, 100f, 400f, 400f);
+        var other = ui.Add<Image>("Other", 600f, 700f, 200f, 200f);
+        var icon = ui.Add<Image>("Icon", 0f, 0f, 50f, 50f, panel.SceneObject);
+        icon.RectTransform.AnchorMin = new Vector2(1f, 1f);
+        icon.RectTransform.AnchorMax = new Vector2(1f, 1f);
+        ui.Host.Step();
+        Assert.Equal(new Rect(500f, 500f, 50f, 50f), icon.RectTransform.ScreenRect);
+
+        var expected = change switch
+        {
+            "anchored" => new Rect(530f, 520f, 50f, 50f),
+            "size" => new Rect(600f, 500f, 50f, 50f),
+            "transform" => new Rect(510f, 540f, 50f, 50f),
+            _ => new Rect(800f, 900f, 50f, 50f),
+        };
+        switch (change)
+        {
+            case "anchored":
+                panel.RectTransform.AnchoredPosition += new Vector2(30f, 20f);
+                break;
+            case "size":
+                panel.RectTransform.SizeDelta = new Vector2(500f, 400f);
+                break;
+            case "transform":
+                panel.Transform.LocalPosition += new Vector3(10f, 40f, 0f);
+                break;
+            default:
+                icon.Transform.SetParent(other.Transform, false);
+                break;
+        }
+
+        Assert.Equal(expected, icon.RectTransform.ScreenRect);
+        ui.Host.Step();
+        var items = ui.World.GetOrCreate<UiDrawList>().Items;
+        var drawn = false;
+        foreach (var item in items)
+        {
+            if (ReferenceEquals(item.Source, icon))
+            {
+                Assert.Equal(expected, item.Rect);
+                drawn = true;
+            }
+        }
+
+        Assert.True(drawn);
+    }
+
     // A horizontal fill shortens the rectangle and the texture window together; radial fills are left to the backend.
     [Fact]
     public void HorizontalFillCropsRectAndTexture()

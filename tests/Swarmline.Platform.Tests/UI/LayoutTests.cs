@@ -49,6 +49,37 @@ public sealed class LayoutTests
         Assert.Equal(list.RectTransform.ScreenRect.YMax - 30f, first.YMax, 3);
     }
 
+    // A row stretched over a panel, moved and resized after it was laid out, places its items
+    // from where it now is; an item's screen rectangle follows the panel's move at once.
+    [Fact]
+    public void AMovedRowPlacesItsItemsFromItsNewPlace()
+    {
+        using var ui = new UiScene();
+        var panel = ui.Add<Image>("Panel", 100f, 100f, 600f, 100f);
+        var row = Ui.Create<HorizontalLayoutGroup>("Row", panel.SceneObject);
+        row.RectTransform.Stretch();
+        row.Spacing = 10f;
+        row.ChildControlWidth = false;
+        row.ChildControlHeight = false;
+        row.ChildAlignment = UiAlignment.UpperRight;
+        var items = new RectTransform[2];
+        for (var i = 0; i < items.Length; i++)
+        {
+            items[i] = Ui.CreateRect($"Item{i}", row.SceneObject);
+            items[i].SizeDelta = new Vector2(200f, 100f);
+        }
+
+        ui.Host.Step();
+        Assert.Equal(new Rect(500f, 100f, 200f, 100f), items[1].ScreenRect);
+
+        panel.RectTransform.AnchoredPosition += new Vector2(50f, 200f);
+        Assert.Equal(new Rect(550f, 300f, 200f, 100f), items[1].ScreenRect);
+
+        panel.RectTransform.SizeDelta = new Vector2(800f, 300f);
+        ui.Host.Step();
+        Assert.Equal(new Rect(750f, 500f, 200f, 100f), items[1].ScreenRect);
+    }
+
     // Flexible children share the spare room by weight; alignment places a row that does not fill its group.
     [Fact]
     public void FlexibleChildrenShareTheRoomAndAlignmentCentres()
