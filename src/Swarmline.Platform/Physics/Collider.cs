@@ -15,6 +15,7 @@ public abstract class Collider : Component
     private bool shapeDirty = true;
     private WorldShape shape;
     private bool isTrigger;
+    private int ignoredPairs;
 
     /// <summary>Offset of the volume's centre in the object's local space.</summary>
     public Vector3 Center
@@ -71,7 +72,15 @@ public abstract class Collider : Component
     /// <summary>The <see cref="ShapeStamp"/> whose bounds the index holds.</summary>
     internal int FiledStamp { get; set; } = -1;
 
-    internal int IgnoredPairs { get; set; }
+    internal int IgnoredPairs
+    {
+        get => ignoredPairs;
+        set
+        {
+            ignoredPairs = value;
+            Registered?.IgnoringChanged(this);
+        }
+    }
 
     /// <summary>Layer of the object as physics last heard it (kept by the world's layer-change event).</summary>
     internal int CachedLayer { get; set; }

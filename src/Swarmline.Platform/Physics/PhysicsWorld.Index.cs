@@ -8,15 +8,17 @@ namespace Swarmline.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     // Live colliders by slot, and beside them what queries filter on: the bounds as last filed,
-    // layer, trigger flag, creation serial and owning object. A query tests the flat entries of its
-    // candidates and reads a collider only once its box is touched. A slot is the collider's while
-    // it is live; freed ones are handed out again.
+    // layer, trigger flag, creation serial, owning object and whether it has ignored pairs, and its
+    // world shape as last filed. A query tests the flat entries and shapes of its candidates and
+    // reads a collider only for what it finds. A slot is the collider's while it is live; freed
+    // ones are handed out again.
     private Collider?[] colliders = new Collider?[InitialSlots];
     private IndexEntry[] entries = new IndexEntry[InitialSlots];
+    private WorldShape[] shapes = new WorldShape[InitialSlots];
     private readonly Stack<int> freeSlots = new();
     private int slotCount;
 
-    // A fresh mark for one query's gathering; 0 stands for a one-column read, which uses none.
+    // A fresh mark for one ray's walk over columns; never 0, which unmarked slots hold.
     private int NextStamp()
     {
         if (++queryStamp == 0)
@@ -39,6 +41,7 @@ public sealed partial class PhysicsWorld
             var size = colliders.Length * 2;
             Array.Resize(ref colliders, size);
             Array.Resize(ref entries, size);
+            Array.Resize(ref shapes, size);
             grid.EnsureSlots(size);
         }
 
@@ -53,6 +56,81 @@ public sealed partial class PhysicsWorld
         c.Slot = -1;
     }
 
+    /// <summary>
+    /// Appends, once each, the slots on the layers of <paramref name="mask"/> whose bounds touch the
+    /// box, the oversize ones first. The index's buckets are read in place, in order of layer, leaping
+    /// over runs of layers not asked for (shots crowding a bug's column); a collider filed in several
+    /// of the box's columns is taken only in the one holding the low corner of their common box,
+    /// which both cover, so no marks are needed.
+    /// </summary>
+    private void GatherTouching(Vector3 min, Vector3 max, int mask, SlotList output)
+    {
+        var all = entries;
+        var oversize = grid.Oversize;
+        for (var i = 0; i < oversize.Count; i++)
+        {
+            var s = oversize[i];
+            ref readonly var e = ref all[s];
+            if (((mask >>> e.Layer) & 1) != 0 && e.Touches(min, max))
+            {
+                output.Add(s);
+            }
+        }
+
+        if (!grid.Columns(min, max, out var x0, out var z0, out var x1, out var z1))
+        {
+            return;
+        }
+
+        var single = x0 == x1 && z0 == z1;
+        for (var x = x0; x <= x1; x++)
+        {
+            for (var z = z0; z <= z1; z++)
+            {
+                var items = grid.Cell(x, z, out var present);
+                var want = present & mask;
+                if (want == 0)
+                {
+                    continue;
+                }
+
+                var k = want == present ? 0 : SpatialGrid.FirstOfLayer(items, BitOperations.TrailingZeroCount(want));
+                var previous = -1;
+                for (; k < items.Length; k++)
+                {
+                    var packed = items[k];
+                    var layer = SpatialGrid.LayerOf(packed);
+                    if (((want >>> layer) & 1) == 0)
+                    {
+                        want &= -1 << layer;
+                        if (want == 0)
+                        {
+                            break;
+                        }
+
+                        k = SpatialGrid.FirstOfLayer(items, BitOperations.TrailingZeroCount(want)) - 1;
+                        continue;
+                    }
+
+                    // A slot filed in two columns of one bucket sits twice, side by side.
+                    if (packed == previous)
+                    {
+                        continue;
+                    }
+
+                    previous = packed;
+                    var s = SpatialGrid.SlotOf(packed);
+                    ref readonly var e = ref all[s];
+                    if (e.Touches(min, max)
+                        && (single || (grid.Column(MathF.Max(min.X, e.Min.X)) == x && grid.Column(MathF.Max(min.Z, e.Min.Z)) == z)))
+                    {
+                        output.Add(s);
+                    }
+                }
+            }
+        }
+    }
+
     /// <summary>Files the collider's current bounds under its current layer, moving it if it changed columns.</summary>
     private void FileShape(Collider c)
     {
@@ -62,6 +140,7 @@ public sealed partial class PhysicsWorld
         e.Min = shape.Min;
         e.Max = shape.Max;
         e.Layer = c.CachedLayer;
+        shapes[c.Slot] = shape;
         grid.File(c.Slot, e.Layer, e.Min, e.Max);
     }
 
@@ -74,6 +153,7 @@ public sealed partial class PhysicsWorld
         public int Layer;
         public long ObjectId;
         public bool Trigger;
+        public bool Ignoring;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly bool Touches(Vector3 min, Vector3 max) =>

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using Swarmline.Platform.Diagnostics;
 
 namespace Swarmline.Platform.Physics;
@@ -7,7 +8,8 @@ namespace Swarmline.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     // Sized for a busy battle so that the sets do not grow while it runs.
-    private readonly List<(Collider Trigger, Collider Other)> enters = new(64);
+    // Each new contact beside the creation numbers it is reported in order of.
+    private readonly List<(long TriggerId, long OtherId, Collider Trigger, Collider Other)> enters = new(64);
     private PairSet contacts = new(2048);
     private PairSet nextContacts = new(2048);
 
@@ -21,44 +23,16 @@ public sealed partial class PhysicsWorld
         Sync();
         nextContacts.Clear();
         enters.Clear();
-        var all = entries;
         for (var i = 0; i < triggers.Count; i++)
         {
-            var ts = triggers[i];
-            ref readonly var te = ref all[ts];
-            scratch.Clear();
-            grid.Gather(te.Min, te.Max, NextStamp(), scratch, layerContacts[te.Layer]);
-            Collider? t = null;
-            for (var j = 0; j < scratch.Count; j++)
-            {
-                var cs = scratch[j];
-                ref readonly var ce = ref all[cs];
-                if (cs == ts || ce.ObjectId == te.ObjectId || (ce.Trigger && ce.Serial < te.Serial) || !ce.Touches(te.Min, te.Max))
-                {
-                    continue;
-                }
-
-                t ??= colliders[ts]!;
-                var c = colliders[cs]!;
-                if ((t.IgnoredPairs > 0 && IsIgnoringCollision(t, c)) || !ShapeMath.Overlaps(t.SyncedShape, c.SyncedShape))
-                {
-                    continue;
-                }
-
-                var key = te.Serial < ce.Serial ? ((long)te.Serial << 32) | (uint)ce.Serial : ((long)ce.Serial << 32) | (uint)te.Serial;
-                nextContacts.Add(key);
-                if (!contacts.Contains(key))
-                {
-                    enters.Add((t, c));
-                }
-            }
+            FindContacts(triggers[i]);
         }
 
         (contacts, nextContacts) = (nextContacts, contacts);
         SortEnters();
         for (var i = 0; i < enters.Count; i++)
         {
-            var (t, c) = enters[i];
+            var (_, _, t, c) = enters[i];
             Deliver(t, c);
             if (c.IsTrigger)
             {
@@ -67,6 +41,43 @@ public sealed partial class PhysicsWorld
         }
 
         enters.Clear();
+    }
+
+    /// <summary>Tests one trigger against the colliders whose bounds touch its own, on the layers it touches.</summary>
+    private void FindContacts(int ts)
+    {
+        ref readonly var te = ref entries[ts];
+        scratch.Clear();
+        GatherTouching(te.Min, te.Max, layerContacts[te.Layer], scratch);
+        Collider? t = null;
+        for (var i = 0; i < scratch.Count; i++)
+        {
+            Consider(ts, te, scratch[i], ref t);
+        }
+    }
+
+    /// <summary>Records the contact of the trigger with a candidate, when they are of different objects, not ignored and not already counted from the other side.</summary>
+    private void Consider(int ts, in IndexEntry te, int cs, ref Collider? t)
+    {
+        ref readonly var ce = ref entries[cs];
+        if (cs == ts || ce.ObjectId == te.ObjectId || (ce.Trigger && ce.Serial < te.Serial))
+        {
+            return;
+        }
+
+        if ((te.Ignoring && ce.Ignoring && IsIgnoringCollision(colliders[ts]!, colliders[cs]!)) || !ShapeMath.Overlaps(shapes[ts], shapes[cs]))
+        {
+            return;
+        }
+
+        t ??= colliders[ts]!;
+        var c = colliders[cs]!;
+
+        var key = te.Serial < ce.Serial ? ((long)te.Serial << 32) | (uint)ce.Serial : ((long)ce.Serial << 32) | (uint)te.Serial;
+        if (nextContacts.Add(key) && !contacts.Contains(key))
+        {
+            enters.Add((t.Id, c.Id, t, c));
+        }
     }
 
     /// <summary>Reports a contact to the live components of the receiver's object, while both colliders are still live.</summary>
@@ -106,20 +117,18 @@ public sealed partial class PhysicsWorld
     // Creation order of the trigger, then of the other: the same scene reports in the same order.
     private void SortEnters()
     {
-        for (var i = 1; i < enters.Count; i++)
+        var span = CollectionsMarshal.AsSpan(enters);
+        for (var i = 1; i < span.Length; i++)
         {
-            var e = enters[i];
+            var e = span[i];
             var j = i - 1;
-            while (j >= 0 && Before(e, enters[j]))
+            while (j >= 0 && (e.TriggerId < span[j].TriggerId || (e.TriggerId == span[j].TriggerId && e.OtherId < span[j].OtherId)))
             {
-                enters[j + 1] = enters[j];
+                span[j + 1] = span[j];
                 j--;
             }
 
-            enters[j + 1] = e;
+            span[j + 1] = e;
         }
     }
-
-    private static bool Before((Collider Trigger, Collider Other) a, (Collider Trigger, Collider Other) b) =>
-        a.Trigger.Id < b.Trigger.Id || (a.Trigger.Id == b.Trigger.Id && a.Other.Id < b.Other.Id);
 }

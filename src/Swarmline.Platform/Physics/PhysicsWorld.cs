@@ -104,20 +104,16 @@ public sealed partial class PhysicsWorld : IWorldSystem
         var r = new Vector3(radius);
 
         // Colliders off the mask never enter the candidate list: bugs crowding round a bug's bite cost nothing.
-        grid.Gather(center - r, center + r, NextStamp(), scratch, mask.Value);
-        var min = center - r;
-        var max = center + r;
+        GatherTouching(center - r, center + r, mask.Value, scratch);
         found.Clear();
         for (var i = 0; i < scratch.Count; i++)
         {
             var slot = scratch[i];
-            ref readonly var e = ref entries[slot];
-            if ((includeTriggers || !e.Trigger) && mask.Contains(e.Layer) && e.Touches(min, max))
+            if (includeTriggers || !entries[slot].Trigger)
             {
-                var c = colliders[slot]!;
-                if (ShapeMath.SphereOverlaps(center, radius, c.SyncedShape))
+                if (ShapeMath.SphereOverlaps(center, radius, shapes[slot]))
                 {
-                    found.Add(c);
+                    found.Add(colliders[slot]!);
                 }
             }
         }
@@ -139,15 +135,11 @@ public sealed partial class PhysicsWorld : IWorldSystem
         Sync();
         scratch.Clear();
         var r = new Vector3(radius);
-        var min = center - r;
-        var max = center + r;
-        grid.Gather(min, max, NextStamp(), scratch, mask.Value);
+        GatherTouching(center - r, center + r, mask.Value, scratch);
         for (var i = 0; i < scratch.Count; i++)
         {
             var slot = scratch[i];
-            ref readonly var e = ref entries[slot];
-            if ((includeTriggers || !e.Trigger) && mask.Contains(e.Layer) && e.Touches(min, max)
-                && ShapeMath.SphereOverlaps(center, radius, colliders[slot]!.SyncedShape))
+            if ((includeTriggers || !entries[slot].Trigger) && ShapeMath.SphereOverlaps(center, radius, shapes[slot]))
             {
                 return true;
             }
@@ -289,6 +281,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
             Layer = c.CachedLayer,
             Trigger = c.IsTrigger,
             ObjectId = c.SceneObject.Id,
+            Ignoring = c.IgnoredPairs > 0,
         };
         if (c.IsTrigger)
         {
@@ -317,6 +310,15 @@ public sealed partial class PhysicsWorld : IWorldSystem
         grid.Unfile(slot);
         layerChanges[c.CachedLayer]++;
         ReleaseSlot(c);
+    }
+
+    /// <summary>A collider's count of ignored pairs changed.</summary>
+    internal void IgnoringChanged(Collider c)
+    {
+        if (c.Slot >= 0 && c.Slot < slotCount && colliders[c.Slot] == c)
+        {
+            entries[c.Slot].Ignoring = c.IgnoredPairs > 0;
+        }
     }
 
     /// <summary>A live collider became a trigger or stopped being one.</summary>
@@ -394,13 +396,13 @@ public sealed partial class PhysicsWorld : IWorldSystem
     {
         blockers.Clear();
         scratch.Clear();
-        grid.Gather(min, max, NextStamp(), scratch, mask.Value);
+        GatherTouching(min, max, mask.Value, scratch);
         var own = mover.SceneObject.Id;
         for (var i = 0; i < scratch.Count; i++)
         {
             var slot = scratch[i];
             ref readonly var e = ref entries[slot];
-            if (slot != mover.Slot && !e.Trigger && e.ObjectId != own && mask.Contains(e.Layer))
+            if (slot != mover.Slot && !e.Trigger && e.ObjectId != own)
             {
                 var c = colliders[slot]!;
                 if (!IsIgnoringCollision(mover, c))

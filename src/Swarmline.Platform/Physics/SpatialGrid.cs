@@ -11,9 +11,9 @@ namespace Swarmline.Platform.Physics;
 /// bounds touch; one that would cover too many (the ground) is kept in a short list that every
 /// query reads. Two columns may share a bucket; queries test bounds anyway, so that only costs a
 /// little time. A bucket's mask of layers lets a query pass over columns holding nothing it asks
-/// for, and the order by layer lets it read only the stretch from its first wanted layer to its
-/// last. Colliders are filed by their slot in the physics world; where each is filed and its
-/// query mark are kept here, in flat arrays by slot.
+/// for, and the order by layer lets it read only the runs of layers it wants. Colliders are filed
+/// by their slot in the physics world; where each is filed and the mark a ray's walk leaves on it
+/// are kept here, in flat arrays by slot.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -23,16 +23,16 @@ internal sealed class SpatialGrid
     private const int BucketMask = (1 << BucketBits) - 1;
 
     // Room for a column packed with shots and bugs at the busiest moment, so a crowd's peak
-    // finds its arrays big enough instead of growing them mid-battle.
-    private const int ListCapacity = 128;
+    // finds its arrays big enough instead of growing them mid-battle: the swarm pressed against
+    // the station under its guns' shots fills one column past 128 late in a heavy battle.
+    private const int ListCapacity = 256;
 
     private const int LayerShift = 24;
     private const int SlotMask = (1 << LayerShift) - 1;
 
-    // Per bucket, its packed slots (while it holds any), how many, and the mask of layers among them.
-    private readonly int[]?[] bucketItems = new int[]?[1 << BucketBits];
-    private readonly int[] bucketCounts = new int[1 << BucketBits];
-    private readonly int[] bucketLayers = new int[1 << BucketBits];
+    // Per bucket, its packed slots (while it holds any), how many, and the mask of layers among
+    // them, side by side: a query's visit to a column reads one place.
+    private readonly BucketSlots[] buckets = new BucketSlots[1 << BucketBits];
     private readonly SlotList oversize = new();
 
     // Arrays of buckets that emptied, handed to the next bucket filled, so bugs walking onto
@@ -115,13 +115,13 @@ internal sealed class SpatialGrid
         {
             for (var z = z0; z <= z1; z++)
             {
-                var b = Bucket(x, z);
-                var items = bucketItems[b] ??= freeLists.Count > 0 ? freeLists.Pop() : new int[ListCapacity];
-                var n = bucketCounts[b];
+                ref var bucket = ref buckets[Bucket(x, z)];
+                var items = bucket.Items ??= freeLists.Count > 0 ? freeLists.Pop() : new int[ListCapacity];
+                var n = bucket.Count;
                 if (n == items.Length)
                 {
                     Array.Resize(ref items, n * 2);
-                    bucketItems[b] = items;
+                    bucket.Items = items;
                 }
 
                 // Two columns may share the bucket: the slot is then filed there twice, side by side.
@@ -129,8 +129,8 @@ internal sealed class SpatialGrid
                 var at = found >= 0 ? found : ~found;
                 Array.Copy(items, at, items, at + 1, n - at);
                 items[at] = packed;
-                bucketCounts[b] = n + 1;
-                bucketLayers[b] |= 1 << layer;
+                bucket.Count = n + 1;
+                bucket.Layers |= 1 << layer;
             }
         }
 
@@ -160,9 +160,9 @@ internal sealed class SpatialGrid
         {
             for (var z = f.Z0; z <= f.Z1; z++)
             {
-                var b = Bucket(x, z);
-                var items = bucketItems[b];
-                var n = bucketCounts[b];
+                ref var bucket = ref buckets[Bucket(x, z)];
+                var items = bucket.Items;
+                var n = bucket.Count;
                 if (items is null || items.AsSpan(0, n).BinarySearch(packed) is not (>= 0 and var i))
                 {
                     continue;
@@ -170,11 +170,11 @@ internal sealed class SpatialGrid
 
                 n--;
                 Array.Copy(items, i + 1, items, i, n - i);
-                bucketCounts[b] = n;
+                bucket.Count = n;
                 if (n == 0)
                 {
-                    bucketItems[b] = null;
-                    bucketLayers[b] = 0;
+                    bucket.Items = null;
+                    bucket.Layers = 0;
                     freeLists.Push(items);
                     continue;
                 }
@@ -183,44 +183,7 @@ internal sealed class SpatialGrid
                 var layer = packed >>> LayerShift;
                 if ((i == 0 || items[i - 1] >>> LayerShift != layer) && (i == n || items[i] >>> LayerShift != layer))
                 {
-                    bucketLayers[b] &= ~(1 << layer);
-                }
-            }
-        }
-    }
-
-    /// <summary>Appends each slot filed where the box lies (the oversize ones too), once, marking it with <paramref name="stamp"/>.</summary>
-    public void Gather(Vector3 min, Vector3 max, int stamp, SlotList output, int layerMask = -1)
-    {
-        AddOversize(stamp, output, layerMask);
-        var x0 = Math.Max(Column(min.X), minX);
-        var z0 = Math.Max(Column(min.Z), minZ);
-        var x1 = Math.Min(Column(max.X), maxX);
-        var z1 = Math.Min(Column(max.Z), maxZ);
-
-        // A box within one column (most shots) reads one bucket, where a slot filed twice sits
-        // next to itself: no marks are needed to list it once.
-        if (x0 == x1 && z0 == z1)
-        {
-            var only = Bucket(x0, z0);
-            var here = bucketLayers[only];
-            if ((here & layerMask) != 0)
-            {
-                AddBucket(only, (here & ~layerMask) == 0 ? -1 : here & layerMask, 0, output);
-            }
-
-            return;
-        }
-
-        for (var x = x0; x <= x1; x++)
-        {
-            for (var z = z0; z <= z1; z++)
-            {
-                var b = Bucket(x, z);
-                var present = bucketLayers[b];
-                if ((present & layerMask) != 0)
-                {
-                    AddBucket(b, (present & ~layerMask) == 0 ? -1 : present & layerMask, stamp, output);
+                    bucket.Layers &= ~(1 << layer);
                 }
             }
         }
@@ -229,12 +192,45 @@ internal sealed class SpatialGrid
     /// <summary>Appends the slots of one column (and of any column sharing its bucket).</summary>
     public void GatherCell(int x, int z, int stamp, SlotList output)
     {
-        var b = Bucket(x, z);
-        if (bucketLayers[b] != 0)
+        ref readonly var bucket = ref buckets[Bucket(x, z)];
+        if (bucket.Layers != 0)
         {
-            AddBucket(b, -1, stamp, output);
+            AddBucket(bucket, stamp, output);
         }
     }
+
+    /// <summary>The columns a box covers, held to the ones holding anything; false when it covers none of those.</summary>
+    public bool Columns(Vector3 min, Vector3 max, out int x0, out int z0, out int x1, out int z1)
+    {
+        x0 = Math.Max(Column(min.X), minX);
+        z0 = Math.Max(Column(min.Z), minZ);
+        x1 = Math.Min(Column(max.X), maxX);
+        z1 = Math.Min(Column(max.Z), maxZ);
+        return x0 <= x1 && z0 <= z1;
+    }
+
+    /// <summary>
+    /// The packed slots of the bucket holding column (x, z), in order of layer (see <see cref="SlotOf"/>
+    /// and <see cref="LayerOf"/>), and the mask of their layers. Columns sharing the bucket show up too,
+    /// and a slot filed in two of them sits twice, side by side.
+    /// </summary>
+    public ReadOnlySpan<int> Cell(int x, int z, out int layers)
+    {
+        ref readonly var bucket = ref buckets[Bucket(x, z)];
+        layers = bucket.Layers;
+        return layers == 0 ? default : bucket.Items.AsSpan(0, bucket.Count);
+    }
+
+    /// <summary>Where the first slot on <paramref name="layer"/> or a later one sits in a bucket's packed slots.</summary>
+    public static int FirstOfLayer(ReadOnlySpan<int> items, int layer)
+    {
+        var found = items.BinarySearch(layer << LayerShift);
+        return found >= 0 ? found : ~found;
+    }
+
+    public static int SlotOf(int packed) => packed & SlotMask;
+
+    public static int LayerOf(int packed) => packed >>> LayerShift;
 
     /// <summary>Marks an oversize slot read by <paramref name="stamp"/>, so column walks skip it.</summary>
     public void Mark(int slot, int stamp) => stamps[slot] = stamp;
@@ -255,61 +251,15 @@ internal sealed class SpatialGrid
         return c >= CoordinateLimit ? CoordinateLimit : c <= -CoordinateLimit ? -CoordinateLimit : float.IsNaN(c) ? 0 : (int)c;
     }
 
-    private void AddOversize(int stamp, SlotList output, int layerMask)
+    // Each slot once, skipping the ones already marked with this stamp by an earlier column.
+    private void AddBucket(in BucketSlots bucket, int stamp, SlotList output)
     {
-        for (var i = 0; i < oversize.Count; i++)
-        {
-            var s = oversize[i];
-            if (stamps[s] != stamp)
-            {
-                stamps[s] = stamp;
-                if (layerMask == -1 || (layerMask & (1 << filings[s].Layer)) != 0)
-                {
-                    output.Add(s);
-                }
-            }
-        }
-    }
-
-    // A mask of -1 takes every slot: the bucket holds only layers the query wants. Otherwise the
-    // mask holds only layers present, and the read runs from the first of them to the last. A
-    // stamp of 0 lists the bucket alone, skipping repeats by their neighbour instead of by marks.
-    private void AddBucket(int b, int layerMask, int stamp, SlotList output)
-    {
-        var items = bucketItems[b]!;
-        var n = bucketCounts[b];
-        var i = 0;
-        var last = 31;
-        if (layerMask != -1)
-        {
-            var found = items.AsSpan(0, n).BinarySearch(BitOperations.TrailingZeroCount(layerMask) << LayerShift);
-            i = found >= 0 ? found : ~found;
-            last = 31 - BitOperations.LeadingZeroCount((uint)layerMask);
-        }
-
+        var items = bucket.Items!;
         var marks = stamps;
-        var previous = -1;
-        for (; i < n; i++)
+        for (var i = 0; i < bucket.Count; i++)
         {
-            var v = items[i];
-            var layer = v >>> LayerShift;
-            if (layer > last)
-            {
-                break;
-            }
-
-            if (((layerMask >>> layer) & 1) == 0 || v == previous)
-            {
-                continue;
-            }
-
-            previous = v;
-            var s = v & SlotMask;
-            if (stamp == 0)
-            {
-                output.Add(s);
-            }
-            else if (marks[s] != stamp)
+            var s = items[i] & SlotMask;
+            if (marks[s] != stamp)
             {
                 marks[s] = stamp;
                 output.Add(s);
@@ -329,5 +279,13 @@ internal sealed class SpatialGrid
         public int Layer;
         public bool Filed;
         public bool Oversize;
+    }
+
+    /// <summary>One bucket: its packed slots in order, how many there are, and the mask of their layers.</summary>
+    private struct BucketSlots
+    {
+        public int[]? Items;
+        public int Count;
+        public int Layers;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Physics;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Tests.Support;
@@ -9,6 +10,9 @@ namespace Swarmline.Platform.Tests.Physics;
 
 public class TriggerTests
 {
+    // A layer filed after the shots' own, so a shot's read leaps over its fellows to reach it.
+    private const int AboveShots = 9;
+
     // A trigger that sweeps through a target hears one contact per entry: once while inside, again after leaving and coming back.
     [Fact]
     public void Trigger_enter_comes_once_per_contact_and_again_after_reentry()
@@ -157,6 +161,126 @@ public class TriggerTests
         t.Step(3);
         Assert.Empty(journal);
     }
+
+    // A crowd of triggers and solids wandering over a few columns, some covering many, one trigger
+    // and one slab too wide for columns, shots blind to each other: every step reports exactly the
+    // contacts that testing every pair finds new, in creation order.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void Trigger_contacts_match_testing_every_pair(int seed)
+    {
+        using var t = new TestHost(seed);
+        var rng = new RandomSource(seed);
+        var journal = new List<string>();
+        var all = new List<Collider>();
+        for (var i = 0; i < 70; i++)
+        {
+            var o = t.World.CreateObject("c" + i);
+            o.Transform.Position = new Vector3(rng.Range(-8f, 8f), rng.Range(0f, 2f), rng.Range(-8f, 8f));
+            Collider c;
+            switch (i % 4)
+            {
+                case 0:
+                    o.Layer = TestLayers.Projectile;
+                    var shot = o.AddComponent<SphereCollider>();
+                    shot.Radius = rng.Range(0.1f, 0.4f);
+                    shot.IsTrigger = true;
+                    c = shot;
+                    break;
+                case 1:
+                    var area = o.AddComponent<SphereCollider>();
+                    area.Radius = rng.Range(0.5f, 3.5f);
+                    area.IsTrigger = true;
+                    c = area;
+                    break;
+                case 2:
+                    o.Layer = TestLayers.Enemy;
+                    var body = o.AddComponent<CapsuleCollider>();
+                    body.Radius = rng.Range(0.2f, 0.8f);
+                    body.Height = rng.Range(1f, 3f);
+                    c = body;
+                    break;
+                default:
+                    o.Layer = AboveShots;
+                    o.Transform.Rotation = MathUtil.Euler(0f, rng.Range(0f, 360f), 0f);
+                    var box = o.AddComponent<BoxCollider>();
+                    box.Size = new Vector3(rng.Range(0.3f, 5f), 1f, rng.Range(0.3f, 5f));
+                    c = box;
+                    break;
+            }
+
+            o.AddComponent<TriggerProbe>().Journal = journal;
+            all.Add(c);
+        }
+
+        var wide = Build.Box(t.World, "wide", new Vector3(0f, 0.2f, 0f), new Vector3(60f, 0.4f, 60f));
+        wide.IsTrigger = true;
+        wide.SceneObject.AddComponent<TriggerProbe>().Journal = journal;
+        all.Add(wide);
+        all.Add(Build.Ground(t.World));
+        Swarmline.Platform.Physics.Physics.IgnoreLayerCollision(TestLayers.Projectile, TestLayers.Projectile);
+
+        var touching = new HashSet<(Collider, Collider)>();
+        for (var step = 0; step < 30; step++)
+        {
+            foreach (var c in all)
+            {
+                if (c != wide && c.Layer != TestLayers.Ground)
+                {
+                    c.Transform.Position += new Vector3(rng.Range(-1f, 1f), 0f, rng.Range(-1f, 1f));
+                }
+            }
+
+            journal.Clear();
+            t.Step();
+            Assert.Equal(NewContacts(all, touching), journal);
+        }
+    }
+
+    /// <summary>The journal a step should write: every touching pair not touching before, trigger first, in creation order.</summary>
+    private static List<string> NewContacts(List<Collider> all, HashSet<(Collider, Collider)> touching)
+    {
+        var physics = all[0].World.GetOrCreate<PhysicsWorld>();
+        var now = new HashSet<(Collider, Collider)>();
+        var fresh = new List<(Collider Trigger, Collider Other)>();
+        foreach (var a in all)
+        {
+            foreach (var b in all)
+            {
+                // Each pair once, from its trigger; two triggers, from the older.
+                if (!a.IsTrigger || (b.IsTrigger && b.Id <= a.Id) || a.SceneObject == b.SceneObject
+                    || physics.IsIgnoringLayerCollision(a.Layer, b.Layer) || !Touch(a.Shape, b.Shape) || !ShapeMath.Overlaps(a.Shape, b.Shape))
+                {
+                    continue;
+                }
+
+                now.Add((a, b));
+                if (!touching.Contains((a, b)))
+                {
+                    fresh.Add((a, b));
+                }
+            }
+        }
+
+        touching.Clear();
+        touching.UnionWith(now);
+        fresh.Sort((x, y) => x.Trigger.Id != y.Trigger.Id ? x.Trigger.Id.CompareTo(y.Trigger.Id) : x.Other.Id.CompareTo(y.Other.Id));
+        var lines = new List<string>();
+        foreach (var (trigger, other) in fresh)
+        {
+            lines.Add(trigger.Name + ">" + other.Name);
+            if (other.IsTrigger)
+            {
+                lines.Add(other.Name + ">" + trigger.Name);
+            }
+        }
+
+        return lines;
+    }
+
+    private static bool Touch(in WorldShape a, in WorldShape b) =>
+        a.Max.X >= b.Min.X && a.Min.X <= b.Max.X && a.Max.Y >= b.Min.Y && a.Min.Y <= b.Max.Y && a.Max.Z >= b.Min.Z && a.Min.Z <= b.Max.Z;
 
     /// <summary>Switches its object off at its first contact, as a bullet returning to its pool does.</summary>
     private sealed class OnceProbe : Component
