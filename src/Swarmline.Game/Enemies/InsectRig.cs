@@ -32,6 +32,9 @@ public sealed class InsectRig : Component
     // would turn by hundredths of a degree, and a standing bug keeps its matrices.
     private const float WalkEpsilon = 1e-4f;
 
+    // Turns of the glow's pulse per second: four radians.
+    private const float PulseTurns = 4f / MathF.Tau;
+
     // Legs in a flat array of small entries: a walking bug reads them all every frame.
     private Leg[] legs = Array.Empty<Leg>();
     private int legCount;
@@ -191,7 +194,7 @@ public sealed class InsectRig : Component
 
         var dt = Clock.DeltaTime;
         wingTime += dt;
-        // A pair of wings beats together, mirrored: one flap and one half-angle turn per phase.
+        // A pair of wings beats together, mirrored: one look-up of the flap's half-angle turn per phase.
         var phase = float.NaN;
         float sin = 0f, cos = 1f;
         for (var i = 0; i < wings.Count; i++)
@@ -200,8 +203,7 @@ public sealed class InsectRig : Component
             if (wing.Phase != phase)
             {
                 phase = wing.Phase;
-                var flap = MathF.Sin((wingTime * wingBeat + phase) * MathF.Tau) * 35f + 10f;
-                (sin, cos) = MathF.SinCos(flap * MathUtil.Deg2Rad * 0.5f);
+                (sin, cos) = WingTable.Flap(wingTime * wingBeat + phase);
             }
 
             wing.Node.LocalRotation = new Quaternion(0f, 0f, wing.Left ? -sin : sin, cos);
@@ -209,7 +211,7 @@ public sealed class InsectRig : Component
 
         if (glow is not null)
         {
-            glow.LocalScale = new Vector3(1f + 0.07f * MathF.Sin(wingTime * 4f));
+            glow.LocalScale = new Vector3(1f + 0.07f * WingTable.Pulse(wingTime * PulseTurns));
         }
     }
 

@@ -132,4 +132,25 @@ public class InsectRigTests
             }
         }
     }
+
+    // The glow pulses by 7% of its size, four radians a second of game time, for seconds on end.
+    [Fact]
+    public void The_glow_pulses_on_game_time()
+    {
+        using var host = GameHost.Boot();
+        var rig = host.World.CreateObject("Rig").AddComponent<InsectRig>();
+        var body = host.World.CreateObject("Body", rig.SceneObject).Transform;
+        var glow = host.World.CreateObject("Glow", body.SceneObject).Transform;
+        rig.SetBody(body, glow);
+
+        var time = 0f;
+        for (var frame = 0; frame < 200; frame++)
+        {
+            host.Step();
+            time += host.World.Clock.DeltaTime;
+            var expected = 1f + 0.07f * MathF.Sin(time * 4f);
+            Assert.True(MathF.Abs(glow.LocalScale.X - expected) < 5e-4f, $"frame {frame}: {glow.LocalScale.X} against {expected}");
+            Assert.Equal(glow.LocalScale.X, glow.LocalScale.Z);
+        }
+    }
 }
