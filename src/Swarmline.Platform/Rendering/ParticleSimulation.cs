@@ -1,5 +1,4 @@
 using System;
-using System.Numerics;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.Timing;
@@ -236,26 +235,23 @@ internal sealed class ParticleSimulation
     /// </summary>
     private static int Age(ParticleBuffer source, int from, int count, float fallRate, float dt, ParticleBuffer target, int to)
     {
-        var fall = new Vector3(0f, fallRate * dt, 0f);
         var motion = source.Motion.AsSpan(from, count);
         var looks = source.Looks.AsSpan(from, count);
         var agedMotion = target.Motion.AsSpan(to, count);
         var agedLooks = target.Looks.AsSpan(to, count);
         var kept = 0;
         var next = 0;
+        var mover = new ParticleMover(fallRate * dt, dt);
         while (kept < count)
         {
-            var m = motion[next];
-            m.Age += dt;
-            if (m.Age >= m.Lifetime)
+            ref readonly var m = ref motion[next];
+            if (m.Age + dt >= m.Lifetime)
             {
                 next = --count;
                 continue;
             }
 
-            m.Velocity += fall;
-            m.Position += m.Velocity * dt;
-            agedMotion[kept] = m;
+            mover.Move(in m, ref agedMotion[kept]);
             agedLooks[kept] = looks[next];
             next = ++kept;
         }
