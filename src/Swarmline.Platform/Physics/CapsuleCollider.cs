@@ -7,6 +7,7 @@ public sealed class CapsuleCollider : Collider
 {
     private float radius = 0.5f;
     private float height = 2f;
+    private CapsuleSpan span;
     private CapsuleAxis direction = CapsuleAxis.Y;
 
     /// <summary>Radius in local units.</summary>
@@ -41,5 +42,5 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    private protected override WorldShape BuildShape() => ColliderScale.Capsule(Transform, WorldCenter(), direction, radius, height);
+    private protected override WorldShape BuildShape() => span.Build(Transform, WorldCenter(), direction, radius, height);
 }

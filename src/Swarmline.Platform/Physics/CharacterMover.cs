@@ -16,6 +16,7 @@ public sealed class CharacterMover : Collider
 
     private float radius = 0.5f;
     private float height = 2f;
+    private CapsuleSpan span;
 
     /// <summary>Radius in local units.</summary>
     public float Radius
@@ -138,5 +139,5 @@ public sealed class CharacterMover : Collider
         return offset;
     }
 
-    private protected override WorldShape BuildShape() => ColliderScale.Capsule(Transform, WorldCenter(), CapsuleAxis.Y, radius, height);
+    private protected override WorldShape BuildShape() => span.Build(Transform, WorldCenter(), CapsuleAxis.Y, radius, height);
 }

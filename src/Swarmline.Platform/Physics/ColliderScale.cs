@@ -13,10 +13,13 @@ internal static class ColliderScale
         return MathF.Max(s.X, MathF.Max(s.Y, s.Z));
     }
 
-    /// <summary>A capsule of local radius and total height along <paramref name="axis"/>, in world space.</summary>
-    public static WorldShape Capsule(Transform t, Vector3 worldCenter, CapsuleAxis axis, float radius, float height)
+    /// <summary>
+    /// Half the segment of a capsule of local radius and total height along <paramref name="axis"/>,
+    /// turned by <paramref name="rotation"/>, and its radius, both in world space.
+    /// </summary>
+    public static (Vector3 Half, float Radius) CapsuleSpan(Quaternion rotation, Vector3 lossyScale, CapsuleAxis axis, float radius, float height)
     {
-        var s = Vector3.Abs(t.LossyScale);
+        var s = Vector3.Abs(lossyScale);
         Vector3 localAxis;
         float along, across;
         switch (axis)
@@ -40,7 +43,7 @@ internal static class ColliderScale
 
         var r = radius * across;
         var half = MathF.Max(0f, height * along * 0.5f - r);
-        var dir = Vector3.Transform(localAxis, t.Rotation);
-        return WorldShape.Rounded(worldCenter - dir * half, worldCenter + dir * half, r);
+        var dir = Vector3.Transform(localAxis, rotation);
+        return (dir * half, r);
     }
 }

@@ -87,10 +87,19 @@ internal sealed class SpatialGrid
         var z1 = Column(max.Z);
         var big = (long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider;
         ref var f = ref filings[slot];
+        var packed = slot | (layer << LayerShift);
         if (f.Filed)
         {
             if (f.Layer == layer && (big ? f.Oversize : !f.Oversize && x0 == f.X0 && z0 == f.Z0 && x1 == f.X1 && z1 == f.Z1))
             {
+                return;
+            }
+
+            if (f.Layer == layer && !big && !f.Oversize)
+            {
+                // A move to neighbouring columns: only the columns left and the ones entered change,
+                // and each bucket ends up holding just what a fresh filing would put there.
+                Shift(ref f, packed, x0, z0, x1, z1);
                 return;
             }
 
@@ -110,34 +119,103 @@ internal sealed class SpatialGrid
         f.Z0 = z0;
         f.X1 = x1;
         f.Z1 = z1;
-        var packed = slot | (layer << LayerShift);
         for (var x = x0; x <= x1; x++)
         {
             for (var z = z0; z <= z1; z++)
             {
-                ref var bucket = ref buckets[Bucket(x, z)];
-                var items = bucket.Items ??= freeLists.Count > 0 ? freeLists.Pop() : new int[ListCapacity];
-                var n = bucket.Count;
-                if (n == items.Length)
-                {
-                    Array.Resize(ref items, n * 2);
-                    bucket.Items = items;
-                }
-
-                // Two columns may share the bucket: the slot is then filed there twice, side by side.
-                var found = items.AsSpan(0, n).BinarySearch(packed);
-                var at = found >= 0 ? found : ~found;
-                Array.Copy(items, at, items, at + 1, n - at);
-                items[at] = packed;
-                bucket.Count = n + 1;
-                bucket.Layers |= 1 << layer;
+                Insert(Bucket(x, z), packed);
             }
         }
 
+        Widen(x0, z0, x1, z1);
+    }
+
+    private void Shift(ref Filing f, int packed, int x0, int z0, int x1, int z1)
+    {
+        for (var x = f.X0; x <= f.X1; x++)
+        {
+            for (var z = f.Z0; z <= f.Z1; z++)
+            {
+                if (x < x0 || x > x1 || z < z0 || z > z1)
+                {
+                    Remove(Bucket(x, z), packed);
+                }
+            }
+        }
+
+        for (var x = x0; x <= x1; x++)
+        {
+            for (var z = z0; z <= z1; z++)
+            {
+                if (x < f.X0 || x > f.X1 || z < f.Z0 || z > f.Z1)
+                {
+                    Insert(Bucket(x, z), packed);
+                }
+            }
+        }
+
+        f.X0 = x0;
+        f.Z0 = z0;
+        f.X1 = x1;
+        f.Z1 = z1;
+        Widen(x0, z0, x1, z1);
+    }
+
+    private void Widen(int x0, int z0, int x1, int z1)
+    {
         minX = Math.Min(minX, x0);
         minZ = Math.Min(minZ, z0);
         maxX = Math.Max(maxX, x1);
         maxZ = Math.Max(maxZ, z1);
+    }
+
+    private void Insert(int index, int packed)
+    {
+        ref var bucket = ref buckets[index];
+        var items = bucket.Items ??= freeLists.Count > 0 ? freeLists.Pop() : new int[ListCapacity];
+        var n = bucket.Count;
+        if (n == items.Length)
+        {
+            Array.Resize(ref items, n * 2);
+            bucket.Items = items;
+        }
+
+        // Two columns may share the bucket: the slot is then filed there twice, side by side.
+        var found = items.AsSpan(0, n).BinarySearch(packed);
+        var at = found >= 0 ? found : ~found;
+        Array.Copy(items, at, items, at + 1, n - at);
+        items[at] = packed;
+        bucket.Count = n + 1;
+        bucket.Layers |= 1 << LayerOf(packed);
+    }
+
+    private void Remove(int index, int packed)
+    {
+        ref var bucket = ref buckets[index];
+        var items = bucket.Items;
+        var n = bucket.Count;
+        if (items is null || items.AsSpan(0, n).BinarySearch(packed) is not (>= 0 and var i))
+        {
+            return;
+        }
+
+        n--;
+        Array.Copy(items, i + 1, items, i, n - i);
+        bucket.Count = n;
+        if (n == 0)
+        {
+            bucket.Items = null;
+            bucket.Layers = 0;
+            freeLists.Push(items);
+            return;
+        }
+
+        // Kept in order of layer: the layer is still there only if a neighbour has it.
+        var layer = packed >>> LayerShift;
+        if ((i == 0 || items[i - 1] >>> LayerShift != layer) && (i == n || items[i] >>> LayerShift != layer))
+        {
+            bucket.Layers &= ~(1 << layer);
+        }
     }
 
     public void Unfile(int slot)
@@ -160,31 +238,7 @@ internal sealed class SpatialGrid
         {
             for (var z = f.Z0; z <= f.Z1; z++)
             {
-                ref var bucket = ref buckets[Bucket(x, z)];
-                var items = bucket.Items;
-                var n = bucket.Count;
-                if (items is null || items.AsSpan(0, n).BinarySearch(packed) is not (>= 0 and var i))
-                {
-                    continue;
-                }
-
-                n--;
-                Array.Copy(items, i + 1, items, i, n - i);
-                bucket.Count = n;
-                if (n == 0)
-                {
-                    bucket.Items = null;
-                    bucket.Layers = 0;
-                    freeLists.Push(items);
-                    continue;
-                }
-
-                // Kept in order of layer: the layer is still there only if a neighbour has it.
-                var layer = packed >>> LayerShift;
-                if ((i == 0 || items[i - 1] >>> LayerShift != layer) && (i == n || items[i] >>> LayerShift != layer))
-                {
-                    bucket.Layers &= ~(1 << layer);
-                }
+                Remove(Bucket(x, z), packed);
             }
         }
     }
