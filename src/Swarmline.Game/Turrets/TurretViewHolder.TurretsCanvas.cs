@@ -31,6 +31,11 @@ public sealed partial class TurretViewHolder
 
         private float hpShare = 1f;
 
+        // The last look that left the board as it stood, and the board's rotation then: the same
+        // two give the same answer, so a placed turret under a still camera works nothing out.
+        private Vector3 stillLook = new(float.NaN);
+        private Quaternion stillRotation;
+
         /// <summary>Tilts the board about the horizontal X axis only, so it faces the camera.</summary>
         public void RotateLvlCounter()
         {
@@ -47,12 +52,24 @@ public sealed partial class TurretViewHolder
                 return;
             }
 
+            var rotation = transform.Rotation;
+            if (look == stillLook && rotation == stillRotation)
+            {
+                return;
+            }
+
             // Unchanged most frames (the camera and a placed turret stand still): leave the board's
             // matrices alone then, so its marks and bar are not rebuilt every frame.
             var target = MathUtil.LookRotation(look, Vector3.UnitY);
-            if (MathF.Abs(Quaternion.Dot(transform.Rotation, target)) < SettledDot)
+            if (MathF.Abs(Quaternion.Dot(rotation, target)) < SettledDot)
             {
                 transform.Rotation = target;
+                stillLook = new Vector3(float.NaN);
+            }
+            else
+            {
+                stillLook = look;
+                stillRotation = rotation;
             }
         }
 

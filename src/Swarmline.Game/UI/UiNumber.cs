@@ -5,6 +5,7 @@ using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Rendering;
 using Swarmline.Platform.Scene;
 using Swarmline.Platform.UI;
 
@@ -80,8 +81,10 @@ public abstract class UiNumber : Poolable
         _settings ??= GameplayManager.Instance?.UiNumbersManager?.GetSettingsByType(Type);
 
     /// <summary>The main camera's screen point of a world position (pixels, with the depth the conversion gives).</summary>
-    public static Vector3 ScreenPointOf(Vector3 world) =>
-        GameManager.Instance?.MainCamera is { } camera ? camera.WorldToScreenPoint(world) : Vector3.Zero;
+    public static Vector3 ScreenPointOf(Vector3 world) => ScreenPointOf(world, MainProjection());
+
+    /// <summary>The main camera's conversion as it stands now, taken once for a pass over many numbers; none without a camera.</summary>
+    internal static ScreenProjection? MainProjection() => GameManager.Instance?.MainCamera?.Projection;
 
     public override void OnTakenFromPool()
     {
@@ -163,11 +166,11 @@ public abstract class UiNumber : Poolable
     /// its box at its unlifted point, worked out from the scales rather than read back from the
     /// moved transforms. Numbers are neither turned nor scaled apart from their pivot.
     /// </summary>
-    internal void Animate(float dt)
+    internal void Animate(float dt, in ScreenProjection? projection)
     {
         if (transformToAttach is { } target && target.SceneObject.IsAlive)
         {
-            Anchor = ScreenPointOf(target.Position);
+            Anchor = ScreenPointOf(target.Position, projection);
         }
 
         var s = settings;
@@ -197,6 +200,9 @@ public abstract class UiNumber : Poolable
         var height = txt.FontSize * GlyphHeightShare * perUnit;
         box = new Rect(Anchor.X + rise.X - width * 0.5f, Anchor.Y + rise.Y - height * 0.5f, width, height);
     }
+
+    private static Vector3 ScreenPointOf(Vector3 world, in ScreenProjection? projection) =>
+        projection.HasValue ? projection.GetValueOrDefault().Project(world) : Vector3.Zero;
 
     /// <summary>Puts the number at its point, lifted by the manager's <see cref="Lift"/>.</summary>
     internal void Stand() => MoveTo(Place(Anchor + new Vector3(0f, Lift, 0f), rise));

@@ -124,9 +124,10 @@ public sealed partial class UiNumbersManager : Component
             FlyTargetCentre = FlyTarget.ScreenRect.Center;
         }
 
+        var projection = UiNumber.MainProjection();
         for (var i = 0; i < live.Count; i++)
         {
-            live[i].Animate(dt);
+            live[i].Animate(dt, projection);
         }
 
         TakeBoxes();

@@ -99,16 +99,10 @@ public sealed class Camera : Component
     /// Pixel position of a world point (origin lower left); Z is its depth along the viewing
     /// direction in world units, negative behind the camera.
     /// </summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var view = Vector3.Transform(world, ViewMatrix);
-        var depth = view.Z;
-        var tan = MathF.Tan(FovRadians() * 0.5f);
-        var w = MathF.Abs(depth) < MinSpan ? MinSpan : depth;
-        var ndcX = view.X / (w * tan * Aspect);
-        var ndcY = view.Y / (w * tan);
-        return new Vector3((ndcX + 1f) * 0.5f * PixelWidth, (ndcY + 1f) * 0.5f * PixelHeight, depth);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 world) => Projection.Project(world);
+
+    /// <summary>The conversion of <see cref="WorldToScreenPoint"/> as the camera and screen stand now, for converting many points.</summary>
+    public ScreenProjection Projection => new(ViewMatrix, MathF.Tan(FovRadians() * 0.5f), Aspect, PixelWidth, PixelHeight);
 
     /// <summary>The world point at pixel (X, Y) and depth Z along the viewing direction; inverse of <see cref="WorldToScreenPoint"/>.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen) => Transform.Position + ViewDirection(screen.X, screen.Y) * screen.Z;

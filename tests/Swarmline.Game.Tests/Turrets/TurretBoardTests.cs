@@ -51,6 +51,35 @@ public class TurretBoardTests
         Assert.False(BarShown(standing));
     }
 
+    // The board tilts about X to face the camera, and tilts again at once when the camera moves
+    // after it had settled.
+    [Fact]
+    public void The_board_keeps_facing_a_moving_camera()
+    {
+        using var host = Battle.Start();
+        var turret = Battle.Stand(host, TurretType.Machinegun, 1, 0);
+        host.Step(3);
+        var camera = GameManager.Instance!.MainCamera!;
+        var board = turret.GetComponent<TurretViewHolder>()!.myCanvas.transform;
+        AssertFacing(board, camera.Transform.Position);
+        var settled = board.Rotation;
+
+        camera.Transform.Position += new Vector3(0f, 4f, 3f);
+        host.Step();
+        AssertFacing(board, camera.Transform.Position);
+        Assert.True(Quaternion.Dot(settled, board.Rotation) < 0.999f);
+
+        host.Step(2);
+        AssertFacing(board, camera.Transform.Position);
+    }
+
+    private static void AssertFacing(Transform board, Vector3 eye)
+    {
+        var d = eye - board.Position;
+        var look = Vector3.Normalize(new Vector3(0f, -d.Y, -d.Z));
+        Assert.True(Vector3.Dot(look, board.Forward) > 0.9999f, $"board forward {board.Forward}, wanted {look}");
+    }
+
     // Seen from the camera, the board of a turret in the front row lies over that turret's own
     // body: the line of sight through any corner of its bar or its level marks meets its own
     // body first, never the turret standing behind it.

@@ -98,6 +98,28 @@ public class CameraTests
     }
 
     // Main is the enabled camera marked main, else the first enabled one; a disabled camera is never main.
+    // A projection taken once converts as the camera stood then, and a fresh one follows a moved camera and a resized screen.
+    [Fact]
+    public void Projection_is_the_conversion_as_the_camera_stood_when_taken()
+    {
+        using var t = new TestHost();
+        var cam = MakeCamera(t, new Vector3(1f, 6f, -8f), new Vector3(35f, 10f, 0f));
+        cam.FieldOfView = 50f;
+        var points = new[] { new Vector3(0f, 0f, 0f), new Vector3(3f, -1f, 4f), new Vector3(1f, 6f, -8f), new Vector3(-2f, 9f, -12f) };
+        var taken = cam.Projection;
+        var before = Array.ConvertAll(points, cam.WorldToScreenPoint);
+
+        cam.Transform.Position += new Vector3(2f, 0f, 1f);
+        t.World.Screen.SetSize(720, 1280);
+        var fresh = cam.Projection;
+        for (var i = 0; i < points.Length; i++)
+        {
+            Assert.Equal(before[i], taken.Project(points[i]));
+            Assert.Equal(cam.WorldToScreenPoint(points[i]), fresh.Project(points[i]));
+            Assert.NotEqual(before[i], fresh.Project(points[i]));
+        }
+    }
+
     [Fact]
     public void Main_prefers_the_marked_camera_and_skips_disabled_ones()
     {
