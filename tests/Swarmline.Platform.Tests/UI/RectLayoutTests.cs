@@ -55,12 +55,7 @@ public sealed class RectLayoutTests
     public void ChildrenFollowParentAndWindowChanges()
     {
         using var host = new TestHost();
-        host.World.Screen.SetSize(1080, 1920);
-        var canvas = Ui.CreateCanvas(host.World);
-        var panel = Ui.CreateRect("Panel", canvas.SceneObject);
-        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
-        var corner = Ui.CreateRect("Corner", panel.SceneObject);
-        corner.Place(Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new Vector2(50f, 50f));
+        var (panel, corner) = PanelWithCorner(host);
 
         panel.SizeDelta = new Vector2(600f, 400f);
         Assert.Equal(new Vector2(840f, 1160f), corner.ScreenRect.Max);
@@ -96,12 +91,7 @@ public sealed class RectLayoutTests
     public void OffsetIsMeasuredFromTheParentAsItIsNow(string change, float maxX, float maxY)
     {
         using var host = new TestHost();
-        host.World.Screen.SetSize(1080, 1920);
-        var canvas = Ui.CreateCanvas(host.World);
-        var panel = Ui.CreateRect("Panel", canvas.SceneObject);
-        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
-        var corner = Ui.CreateRect("Corner", panel.SceneObject);
-        corner.Place(Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new Vector2(50f, 50f));
+        var (panel, corner) = PanelWithCorner(host);
         _ = corner.ScreenRect;
 
         switch (change)
@@ -140,5 +130,17 @@ public sealed class RectLayoutTests
 
         rt.Transform.LocalScale = Vector3.Zero;
         Assert.False(rt.ScreenToLocal(new Vector2(10f, 10f), out _));
+    }
+
+    // A 400x400 panel centred on a 1080x1920 canvas, with a 50x50 box pinned to its top-right corner.
+    private static (RectTransform Panel, RectTransform Corner) PanelWithCorner(TestHost host)
+    {
+        host.World.Screen.SetSize(1080, 1920);
+        var canvas = Ui.CreateCanvas(host.World);
+        var panel = Ui.CreateRect("Panel", canvas.SceneObject);
+        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
+        var corner = Ui.CreateRect("Corner", panel.SceneObject);
+        corner.Place(Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new Vector2(50f, 50f));
+        return (panel, corner);
     }
 }
