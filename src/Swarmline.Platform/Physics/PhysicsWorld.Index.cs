@@ -16,6 +16,11 @@ public sealed partial class PhysicsWorld
     private Collider?[] colliders = new Collider?[InitialSlots];
     private IndexEntry[] entries = new IndexEntry[InitialSlots];
     private WorldShape[] shapes = new WorldShape[InitialSlots];
+
+    // Per slot, the next slot whose collider shares its transform (-1 at the end of the chain,
+    // which starts at the transform's own first slot): physics reaches a moved transform's
+    // colliders through flat numbers.
+    private int[] nextOnTransform = new int[InitialSlots];
     private readonly Stack<int> freeSlots = new();
     private int slotCount;
 
@@ -43,6 +48,7 @@ public sealed partial class PhysicsWorld
             Array.Resize(ref colliders, size);
             Array.Resize(ref entries, size);
             Array.Resize(ref shapes, size);
+            Array.Resize(ref nextOnTransform, size);
             grid.EnsureSlots(size);
         }
 
