@@ -72,6 +72,12 @@ public sealed class Transform
     /// <summary>Whether any collider watches it, kept beside the flags every change reads.</summary>
     internal bool Watched { get; private set; }
 
+    /// <summary>
+    /// Physics' slot of one live collider on this object (-1 while none), from which physics chains
+    /// the others: a moved transform's colliders are reached without reading another object.
+    /// </summary>
+    internal int FirstColliderSlot { get; set; } = -1;
+
     /// <summary>Queued in <see cref="World.MovedTransforms"/> since physics last looked.</summary>
     internal bool MoveQueued { get; set; }
 
@@ -375,8 +381,6 @@ public sealed class Transform
         MoveQueued = true;
         world.MovedTransforms.Add(this);
     }
-
-    internal Component Watcher(int index) => watchers[index];
 
     internal void AddWatcher(Component c)
     {
