@@ -18,7 +18,8 @@ internal static class ParticleLauncher
             return;
         }
 
-        var pose = PoseOf(in settings, transform);
+        var parent = transform.Parent;
+        var pose = PoseOf(in settings, transform, ref parent);
         Launch(in settings, in pose, buffer.Motion.AsSpan(at + first, room), buffer.Looks.AsSpan(at + first, room), random);
         s.Count = first + room;
         s.BlendsStale = true;
@@ -27,8 +28,9 @@ internal static class ParticleLauncher
     /// <summary>
     /// The emitter's pose for its shape: a point emits from the origin along forward, the same for
     /// every particle of a batch, so it needs only the world position and rotation, not the matrix.
+    /// <paramref name="parent"/> is the transform's parent as last seen, and is kept up to date.
     /// </summary>
-    public static LaunchPose PoseOf(in SpawnSettings settings, Transform transform)
+    public static LaunchPose PoseOf(in SpawnSettings settings, Transform transform, ref Transform? parent)
     {
         var pose = new LaunchPose
         {
@@ -49,7 +51,7 @@ internal static class ParticleLauncher
         }
         else
         {
-            WorldPositionAndRotation(transform, out pose.PointPosition, out pose.Rotation);
+            WorldPositionAndRotation(transform, ref parent, out pose.PointPosition, out pose.Rotation);
             pose.PointDirection = Vector3.Transform(Vector3.UnitZ, pose.Rotation);
         }
 
@@ -119,11 +121,19 @@ internal static class ParticleLauncher
     /// <summary>
     /// The transform's world position and rotation, bit for bit what its rebuilt matrix gives,
     /// without rebuilding it: a trail under a moving shot is dirty every frame, and nothing else
-    /// reads its matrix.
+    /// reads its matrix. The parent is taken as last seen and checked against the transform's
+    /// own: a trail and its shot lie far apart in memory, and this way the processor fetches both
+    /// at once instead of the shot only once the trail has arrived.
     /// </summary>
-    private static void WorldPositionAndRotation(Transform transform, out Vector3 position, out Quaternion rotation)
+    private static void WorldPositionAndRotation(Transform transform, ref Transform? lastParent, out Vector3 position, out Quaternion rotation)
     {
-        var parent = transform.Parent;
+        var parent = lastParent;
+        if (transform.Parent != parent)
+        {
+            parent = transform.Parent;
+            lastParent = parent;
+        }
+
         if (parent is null)
         {
             position = transform.LocalPosition;

@@ -23,6 +23,10 @@ internal sealed class ParticleSimulation
     private EmitterState[] states = new EmitterState[InitialCapacity];
     private SpawnSettings[] settings = new SpawnSettings[InitialCapacity];
     private Transform[] transforms = new Transform[InitialCapacity];
+
+    // Each emitter's parent transform as last seen at a launch, so that the launch can fetch it
+    // without waiting for the emitter's transform.
+    private Transform?[] parents = new Transform?[InitialCapacity];
     private bool[] awake = new bool[InitialCapacity];
     private ParticleBuffer next = new(InitialPlaces);
 
@@ -53,6 +57,7 @@ internal sealed class ParticleSimulation
             Array.Resize(ref states, Count * 2);
             Array.Resize(ref settings, Count * 2);
             Array.Resize(ref transforms, Count * 2);
+            Array.Resize(ref parents, Count * 2);
             Array.Resize(ref awake, Count * 2);
         }
 
@@ -61,6 +66,7 @@ internal sealed class ParticleSimulation
         states[slot] = state;
         settings[slot] = launch;
         transforms[slot] = emitter.Transform;
+        parents[slot] = emitter.Transform.Parent;
         awake[slot] = true;
         return slot;
     }
@@ -78,12 +84,14 @@ internal sealed class ParticleSimulation
             states[slot] = states[last];
             settings[slot] = settings[last];
             transforms[slot] = transforms[last];
+            parents[slot] = parents[last];
             awake[slot] = awake[last];
             moved.SimulationSlot = slot;
         }
 
         emitters[last] = null!;
         transforms[last] = null!;
+        parents[last] = null;
         awake[last] = false;
         return state;
     }
@@ -148,7 +156,8 @@ internal sealed class ParticleSimulation
         for (var l = 0; l < launchCount; l++)
         {
             ref var launch = ref launches[l];
-            launch.Pose = ParticleLauncher.PoseOf(in settings[launch.Slot], transforms[launch.Slot]);
+            var slot = launch.Slot;
+            launch.Pose = ParticleLauncher.PoseOf(in settings[slot], transforms[slot], ref parents[slot]);
         }
 
         for (var l = 0; l < launchCount; l++)

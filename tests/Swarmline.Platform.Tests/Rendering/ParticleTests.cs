@@ -290,4 +290,39 @@ public sealed class ParticleTests
             Assert.Equal(e.Transform.Forward * 3f, newest.Velocity);
         }
     }
+
+    // An emitter that changes parent while it plays launches from where its new parent holds it,
+    // whether it moves between two shots, off a shot, or onto one.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void APointLaunchesFromItsNewParentAfterMoving(bool underFirst, bool underSecond)
+    {
+        using var host = new TestHost();
+        var first = host.World.CreateObject("First shot");
+        first.Transform.Rotation = MathUtil.Euler(10f, 70f, -5f);
+        var second = host.World.CreateObject("Second shot");
+        second.Transform.Rotation = MathUtil.Euler(-30f, -100f, 15f);
+        second.Transform.LocalScale = new Vector3(0.6f, 1.4f, 0.9f);
+        var e = Beam(host, "Trail", 0f);
+        e.RateOverTime = 60f;
+        e.Transform.SetParent(underFirst ? first.Transform : null, worldPositionStays: false);
+        e.Transform.LocalPosition = new Vector3(0.1f, -0.2f, -0.45f);
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            if (frame == 6)
+            {
+                e.Transform.SetParent(underSecond ? second.Transform : null, worldPositionStays: false);
+            }
+
+            first.Transform.Position = new Vector3(frame * 0.37f, 1f, -frame * 0.21f);
+            second.Transform.Position = new Vector3(-3f - frame * 0.5f, 2f + frame * 0.1f, 4f);
+            host.Step();
+            var newest = e.Particles[e.ParticleCount - 1];
+            Assert.Equal(e.Transform.Position, newest.Position);
+            Assert.Equal(e.Transform.Forward * 2f, newest.Velocity);
+        }
+    }
 }
