@@ -76,7 +76,7 @@ internal static class ParticleLauncher
         var speedMax = settings.SpeedMax;
         var lifetimeMin = settings.LifetimeMin;
         var lifetimeMax = settings.LifetimeMax;
-        var color = settings.StartColor;
+        var tint = settings.Tint;
         for (var i = 0; i < motion.Length; i++)
         {
             var position = pointPosition;
@@ -114,7 +114,7 @@ internal static class ParticleLauncher
                 Velocity = direction * random.Range(speedMin, speedMax),
                 Lifetime = Math.Max(1e-3f, random.Range(lifetimeMin, lifetimeMax)),
             };
-            looks[i] = new ParticleLook { StartSize = size, StartColor = color };
+            looks[i] = new ParticleLook { StartSize = size, Tint = tint };
         }
     }
 

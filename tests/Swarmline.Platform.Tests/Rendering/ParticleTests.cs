@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
@@ -263,6 +264,72 @@ public sealed class ParticleTests
         Assert.Equal(25, e.ParticleCount);
         host.Step();
         Assert.Equal(25, e.ParticleCount);
+    }
+
+    // A particle keeps the start colour it was launched with, bit for bit, after the emitter's
+    // colour changes, whether it flies in the shared buffer or waits parked; colours that differ
+    // only in the sign of a zero stay apart.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ParticlesKeepTheStartColourTheyWereLaunchedWith(bool enabled)
+    {
+        using var host = new TestHost();
+        var e = Sparks(host);
+        var first = new Color(-0f, 0.5f, 0.25f, 1f);
+        var second = new Color(0f, 0.5f, 0.25f, 1f);
+        e.StartColor = first;
+        host.Step();
+        e.StartColor = second;
+        e.Enabled = enabled;
+        e.Emit(2);
+        host.Step();
+
+        Assert.Equal(second, e.StartColor);
+        var particles = e.Particles;
+        Assert.Equal(7, particles.Length);
+        for (var i = 0; i < particles.Length; i++)
+        {
+            var expected = i < 5 ? first : second;
+            Assert.Equal(BitConverter.SingleToUInt32Bits(expected.R), BitConverter.SingleToUInt32Bits(particles[i].StartColor.R));
+            Assert.Equal(BitConverter.SingleToUInt32Bits(expected.R), BitConverter.SingleToUInt32Bits(particles[i].Color.R));
+            Assert.Equal(expected.G, particles[i].StartColor.G);
+        }
+    }
+
+    // An emitter given a new colour every frame keeps every particle's own colour while the
+    // colours of the dead ones make room for new ones: it never holds more colours than it has
+    // particles in flight, plus the one it launches with.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ColoursOfDeadParticlesMakeRoomForNewOnes(bool parkedOnTheWay)
+    {
+        using var host = new TestHost();
+        var e = Beam(host, "Trail", 0f);
+        e.RateOverTime = 60f;
+        e.MaxParticles = 6;
+        e.LifetimeMin = e.LifetimeMax = 0.06f;
+        for (var frame = 1; frame <= 90; frame++)
+        {
+            if (parkedOnTheWay && frame % 5 == 0)
+            {
+                // Emitted now, it is aged by the coming step like one launched in the last.
+                e.Enabled = false;
+                e.StartColor = new Color(frame - 1, 0.5f, 0.25f, 1f);
+                e.Emit(1);
+                e.Enabled = true;
+            }
+
+            e.StartColor = new Color(frame, 0.5f, 0.25f, 1f);
+            host.Step();
+            foreach (var p in e.Particles)
+            {
+                Assert.Equal(frame - (int)MathF.Round(p.Age / TestHost.FrameSeconds), (int)p.StartColor.R);
+            }
+
+            Assert.InRange(e.Tints.Count, 1, e.MaxParticles + 1);
+        }
     }
 
     // A point emitter under a moving, turned and stretched parent launches from exactly where its
