@@ -24,9 +24,8 @@ internal sealed class ParticleSimulation
     private SpawnSettings[] settings = new SpawnSettings[InitialCapacity];
     private Transform[] transforms = new Transform[InitialCapacity];
 
-    // Each emitter's parent transform as last seen at a launch, so that the launch can fetch it
-    // without waiting for the emitter's transform.
-    private Transform?[] parents = new Transform?[InitialCapacity];
+    // What each point emitter's last launch stood on.
+    private PointFrame[] frames = new PointFrame[InitialCapacity];
     private bool[] awake = new bool[InitialCapacity];
     private ParticleBuffer next = new(InitialPlaces);
 
@@ -57,7 +56,7 @@ internal sealed class ParticleSimulation
             Array.Resize(ref states, Count * 2);
             Array.Resize(ref settings, Count * 2);
             Array.Resize(ref transforms, Count * 2);
-            Array.Resize(ref parents, Count * 2);
+            Array.Resize(ref frames, Count * 2);
             Array.Resize(ref awake, Count * 2);
         }
 
@@ -66,7 +65,7 @@ internal sealed class ParticleSimulation
         states[slot] = state;
         settings[slot] = launch;
         transforms[slot] = emitter.Transform;
-        parents[slot] = emitter.Transform.Parent;
+        frames[slot] = new PointFrame { Parent = emitter.Transform.Parent };
         awake[slot] = true;
         return slot;
     }
@@ -84,14 +83,14 @@ internal sealed class ParticleSimulation
             states[slot] = states[last];
             settings[slot] = settings[last];
             transforms[slot] = transforms[last];
-            parents[slot] = parents[last];
+            frames[slot] = frames[last];
             awake[slot] = awake[last];
             moved.SimulationSlot = slot;
         }
 
         emitters[last] = null!;
         transforms[last] = null!;
-        parents[last] = null;
+        frames[last] = default;
         awake[last] = false;
         return state;
     }
@@ -157,7 +156,7 @@ internal sealed class ParticleSimulation
         {
             ref var launch = ref launches[l];
             var slot = launch.Slot;
-            launch.Pose = ParticleLauncher.PoseOf(in settings[slot], transforms[slot], ref parents[slot]);
+            ParticleLauncher.PoseOf(in settings[slot], transforms[slot], ref frames[slot], ref launch.Pose);
         }
 
         for (var l = 0; l < launchCount; l++)

@@ -392,4 +392,41 @@ public sealed class ParticleTests
             Assert.Equal(e.Transform.Forward * 2f, newest.Velocity);
         }
     }
+
+    // A point emitter launches along its world forward as it stands at each launch, whether its
+    // shot turns under it, it turns on the shot, or it turns with no shot at all.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void APointLaunchesAlongItsForwardAfterATurn(bool underShot, bool shotTurns)
+    {
+        using var host = new TestHost();
+        var shot = host.World.CreateObject("Shot");
+        shot.Transform.Rotation = MathUtil.Euler(10f, 70f, -5f);
+        var e = Beam(host, "Trail", 0f);
+        e.RateOverTime = 60f;
+        if (underShot)
+        {
+            e.Transform.SetParent(shot.Transform, worldPositionStays: false);
+        }
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var turn = MathUtil.Euler(frame / 3 * 20f, frame / 4 * -35f, 0f);
+            if (shotTurns)
+            {
+                shot.Transform.Rotation = turn;
+            }
+            else
+            {
+                e.Transform.LocalRotation = turn;
+            }
+
+            host.Step();
+            var newest = e.Particles[e.ParticleCount - 1];
+            Assert.Equal(e.Transform.Position, newest.Position);
+            Assert.Equal(e.Transform.Forward * 2f, newest.Velocity);
+        }
+    }
 }
