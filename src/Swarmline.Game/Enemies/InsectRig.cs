@@ -110,8 +110,7 @@ public sealed class InsectRig : Component
         }
 
         posedCycles = cycles;
-        var (sin, cos) = MathF.SinCos(cycles * MathF.Tau);
-        bobOffset = bob * MathF.Abs(2f * sin * cos);
+        bobOffset = bob * GaitTable.Bob(cycles);
 
         // The legs move by table points: between two, they hold.
         var gait = Table();

@@ -105,6 +105,22 @@ public class InsectRigTests
         }
     }
 
+    // The bob's table follows |sin 2τc| closely, at its kinks too, and over a long walk, where the
+    // cycle count grows large and the sine's own argument loses digits.
+    [Theory]
+    [InlineData(0f, 1f, 3e-5f)]
+    [InlineData(0.2497f, 0.2504f, 3e-5f)]
+    [InlineData(97f, 99f, 2e-4f)]
+    public void The_bob_follows_its_curve_between_table_points(float from, float to, float tolerance)
+    {
+        for (var i = 0; i <= 4000; i++)
+        {
+            var cycles = from + (to - from) * i / 4000f;
+            var exact = MathF.Abs(MathF.Sin(cycles * MathF.Tau * 2f));
+            Assert.True(MathF.Abs(GaitTable.Bob(cycles) - exact) < tolerance, $"{cycles}: {GaitTable.Bob(cycles)} against {exact}");
+        }
+    }
+
     // Wings flap by 10 + 35 sin(beat) degrees about Z on game time, the left one mirrored, each at its own phase.
     [Fact]
     public void Wings_flap_mirrored_at_their_own_phase()
