@@ -46,6 +46,36 @@ public class InsectRigTests
         }
     }
 
+    // A rig with many legs (past what it keeps in itself) poses every one of them, in the order added.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(20)]
+    public void Every_leg_of_a_many_legged_rig_is_posed(int count)
+    {
+        using var host = GameHost.Boot();
+        var rig = host.World.CreateObject("Rig").AddComponent<InsectRig>();
+        var nodes = new Swarmline.Platform.Scene.Transform[count];
+        for (var i = 0; i < count; i++)
+        {
+            nodes[i] = host.World.CreateObject("Leg", rig.SceneObject).Transform;
+            rig.AddLeg(nodes[i], 5f * i - 40f, i % 3, i % 2 == 0);
+        }
+
+        const float Cycles = 1.3f;
+        rig.PoseWalk(Cycles);
+        Assert.Equal(count, rig.LegCount);
+        for (var i = 0; i < count; i++)
+        {
+            var side = i % 2 == 0 ? 1f : -1f;
+            var angle = Cycles * MathF.Tau + i % 3;
+            var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (5f * i - 40f + rig.legSwing * MathF.Sin(angle)) * side * MathUtil.Deg2Rad);
+            var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rig.legLift * MathF.Max(0f, MathF.Cos(angle)) * -side * MathUtil.Deg2Rad);
+            Assert.True(MathF.Abs(Quaternion.Dot(yaw * roll, nodes[i].LocalRotation)) > 0.99999f, $"leg {i}: {nodes[i].LocalRotation} against {yaw * roll}");
+        }
+    }
+
     // Between two points of the gait table the legs hold (their transforms are not written); a
     // swing or lift changed after posing is followed from the next pose on.
     [Theory]
