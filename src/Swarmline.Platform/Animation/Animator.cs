@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
@@ -93,11 +94,15 @@ public sealed class Animator : Component
     {
         if ((uint)id >= (uint)floatCount)
         {
-            throw new ArgumentOutOfRangeException(nameof(id));
+            NoSlot(id);
         }
 
         Float(id) = value;
     }
+
+    // Out of line, so setting a slot stays small enough to be inlined at its callers.
+    [DoesNotReturn]
+    private static void NoSlot(int id) => throw new ArgumentOutOfRangeException(nameof(id), id, "No float parameter has this slot.");
 
     public float GetFloat(string name)
     {
