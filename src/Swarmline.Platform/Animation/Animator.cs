@@ -174,7 +174,7 @@ public sealed class Animator : Component
             state.Time += dt * rate;
 
             // A layer that found no transition finds none until a trigger is set or its state plays to the next exit time.
-            if (!state.Quiet || state.QuietTriggers != triggersSet || Normalized(current, state.Time) >= state.QuietUntil)
+            if (!state.Quiet || state.QuietTriggers != triggersSet || (state.QuietUntil != float.PositiveInfinity && Normalized(current, state.Time) >= state.QuietUntil))
             {
                 var next = FindTransition(controller!.Layers[i], current, ref state);
                 if (next is not null)
