@@ -151,6 +151,27 @@ public class InsectRigTests
         }
     }
 
+    // A hit's flinch rises and falls as sin(πt) over the state, held at rest before and after it.
+    [Theory]
+    [InlineData(-0.2f)]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    [InlineData(0.73f)]
+    [InlineData(1.4f)]
+    public void The_flinch_follows_half_a_sine_over_its_state(float normalized)
+    {
+        using var host = GameHost.Boot();
+        var bug = host.World.CreateObject("Bug");
+        var rig = bug.AddComponent<InsectRig>();
+        var animator = bug.AddComponent<Swarmline.Platform.Animation.Animator>();
+
+        InsectMotion.Damage.Apply(animator, 0f, normalized);
+
+        var expected = MathF.Sin(MathF.PI * Math.Clamp(normalized, 0f, 1f));
+        Assert.True(MathF.Abs(rig.Flinch - expected) < 4e-3f, $"{rig.Flinch} against {expected}");
+        Assert.Equal(0f, rig.Strike);
+    }
+
     // Wings flap by 10 + 35 sin(beat) degrees about Z on game time, the left one mirrored, each at its own phase.
     [Fact]
     public void Wings_flap_mirrored_at_their_own_phase()
