@@ -41,6 +41,11 @@ public sealed partial class UiNumbersManager : Component
     private float[] heights = new float[Scratch];
     private bool[] stacking = new bool[Scratch];
 
+    // What the numbers last looked at hang under, as read in this pass: numbers never hang under
+    // numbers, so nothing the pass writes moves it.
+    private UiNumberLayer layer;
+    private bool layerRead;
+
     // The boxes placed so far this frame, at their lifts.
     private readonly UiNumberStack placed = new(Scratch);
 
@@ -125,9 +130,11 @@ public sealed partial class UiNumbersManager : Component
         }
 
         var projection = UiNumber.MainProjection();
+        layerRead = false;
         for (var i = 0; i < live.Count; i++)
         {
-            live[i].Animate(dt, projection);
+            var number = live[i];
+            number.Animate(dt, projection, LayerOf(number));
         }
 
         TakeBoxes();
@@ -152,8 +159,22 @@ public sealed partial class UiNumbersManager : Component
 
         for (var i = 0; i < live.Count; i++)
         {
-            live[i].Stand();
+            var number = live[i];
+            number.Stand(LayerOf(number));
         }
+    }
+
+    // The layer a number hangs under, read once a pass: all of them normally share one.
+    private ref readonly UiNumberLayer LayerOf(UiNumber number)
+    {
+        var parent = number.Transform.Parent;
+        if (!layerRead || !ReferenceEquals(parent, layer.Parent))
+        {
+            layer = UiNumberLayer.Of(parent);
+            layerRead = true;
+        }
+
+        return ref layer;
     }
 
     private void TakeBoxes()
