@@ -308,6 +308,49 @@ public class UiNumbersTests
         }
     }
 
+    // Bugs overtake each other: when the targets of a pile of numbers swap places on screen, the
+    // numbers are stacked in their new order, lowest first, and still stay clear of each other.
+    [Fact]
+    public void Numbers_restack_when_their_targets_overtake_each_other()
+    {
+        using var host = GameHost.Boot();
+        var targets = new Transform[6];
+        for (var i = 0; i < targets.Length; i++)
+        {
+            targets[i] = Target(host, new Vector3(0.05f * i, 0f, 3f + 0.4f * i));
+            Show<DamageUiNumber>(host, NumberType.Damage, 10f + i, targets[i]);
+        }
+
+        host.Step(3);
+        for (var i = 0; i < targets.Length; i++)
+        {
+            targets[i].Position = new Vector3(0.05f * i, 0f, 5f - 0.4f * i);
+        }
+
+        var live = GameHost.Gameplay.UiNumbersManager!.Live;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            host.Step();
+            for (var i = 1; i < live.Count; i++)
+            {
+                Assert.True(live[i - 1].Box(0f).Y <= live[i].Box(0f).Y, $"numbers {i - 1} and {i} out of order at step {frame}");
+            }
+
+            for (var i = 0; i < live.Count; i++)
+            {
+                live[i].MeasureBox();
+            }
+
+            for (var i = 0; i < live.Count; i++)
+            {
+                for (var j = i + 1; j < live.Count; j++)
+                {
+                    Assert.False(live[i].Box(live[i].Lift).Overlaps(live[j].Box(live[j].Lift)), $"numbers {i} and {j} overlap at step {frame}");
+                }
+            }
+        }
+    }
+
     // With a coin counter known (the HUD names its own), a coin number rises, then flies into the counter and
     // ends its life there; without one it stays where the enemy died.
     [Theory]
