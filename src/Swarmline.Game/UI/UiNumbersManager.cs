@@ -199,10 +199,11 @@ public sealed partial class UiNumbersManager : Component
     private float ClearLift(in Slot slot, float from) => placed.ClearLift(slot.Low, slot.Low + slot.Height, slot.Left, slot.Right, from);
 
     // Insertion sort of the boxes by the unlifted height: a few dozen numbers, nearly in order
-    // from the frame before. The list follows only when the order changed.
+    // from the frame before. The list follows only where the order changed.
     private void SortByHeight()
     {
-        var moved = false;
+        var first = live.Count;
+        var last = -1;
         for (var i = 1; i < live.Count; i++)
         {
             var slot = slots[i];
@@ -216,24 +217,25 @@ public sealed partial class UiNumbersManager : Component
             if (j + 1 != i)
             {
                 slots[j + 1] = slot;
-                moved = true;
+                first = Math.Min(first, j + 1);
+                last = i;
             }
         }
 
-        if (!moved)
+        for (var i = first; i <= last; i++)
         {
-            return;
+            if (slots[i].At != i)
+            {
+                sorted[i] = live[slots[i].At];
+            }
         }
 
-        for (var i = 0; i < live.Count; i++)
+        for (var i = first; i <= last; i++)
         {
-            sorted[i] = live[slots[i].At];
-        }
-
-        for (var i = 0; i < live.Count; i++)
-        {
-            live[i] = sorted[i];
-            sorted[i] = null!;
+            if (slots[i].At != i)
+            {
+                live[i] = sorted[i];
+            }
         }
     }
 
