@@ -113,7 +113,6 @@ internal sealed class RoutineScheduler
     internal void Resume()
     {
         var n = count;
-        var frame = clock.FrameCount;
         var now = clock.Time + TimeSlack;
         var nowReal = clock.UnscaledTime + TimeSlack;
         for (var i = 0; i < n; i++)
@@ -129,16 +128,6 @@ internal sealed class RoutineScheduler
             // Unmarked, it is still running and its owner still there: whatever ends it marks it.
             if (!e.Check)
             {
-                if (e.Kind == Routine.WaitKind.NextFrame)
-                {
-                    if (frame >= e.ReadyFrame)
-                    {
-                        StepFrameWait(i, r, frame);
-                    }
-
-                    continue;
-                }
-
                 if ((e.Kind == Routine.WaitKind.GameTime && now < e.WakeAt) || (e.Kind == Routine.WaitKind.RealTime && nowReal < e.WakeAt))
                 {
                     continue;
@@ -165,49 +154,12 @@ internal sealed class RoutineScheduler
             {
                 endOfFrameWaits = true;
             }
-            else if (IsReady(r, e.ReadyFrame))
+            else if (IsReady(r))
             {
                 Advance(r);
                 Settle(r);
             }
         }
-    }
-
-    /// <summary>
-    /// The common turn: a running routine that waited a frame steps its top from the entry, and when
-    /// it waits a frame again only the entry changes. Anything else goes the full way from that step.
-    /// </summary>
-    private void StepFrameWait(int index, Routine r, long frame)
-    {
-        var top = entries[index].Top!;
-        if (!TryStep(r, top, out var moved))
-        {
-            Settle(r);
-            return;
-        }
-
-        // Marked during the step, it may have been stopped; a stop always marks it.
-        ref var e = ref entries[index];
-        if (!e.Check && moved)
-        {
-            var yielded = top.Current;
-            if (yielded is null)
-            {
-                e.ReadyFrame = frame + 1;
-                return;
-            }
-
-            if (!SetWait(r, yielded))
-            {
-                Advance(r);
-            }
-        }
-        else if (AfterStep(r, top, moved))
-        {
-            Advance(r);
-        }
-
-        Settle(r);
     }
 
     /// <summary>Resumes the routines waiting for the end of the frame, then closes up the table.</summary>
@@ -252,12 +204,12 @@ internal sealed class RoutineScheduler
         }
     }
 
-    private bool IsReady(Routine r, long readyFrame)
+    private bool IsReady(Routine r)
     {
         switch (r.Kind)
         {
             case Routine.WaitKind.NextFrame:
-                return clock.FrameCount >= readyFrame;
+                return clock.FrameCount >= r.ReadyFrame;
             case Routine.WaitKind.GameTime:
                 return clock.Time + TimeSlack >= r.WakeAt;
             case Routine.WaitKind.RealTime:
@@ -277,7 +229,31 @@ internal sealed class RoutineScheduler
     {
         while (r.Active && r.Top is { } top)
         {
-            if (!TryStep(r, top, out var moved) || !AfterStep(r, top, moved))
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e) when (!RethrowExceptions)
+            {
+                Log.Error($"[Routine] {r.Owner}: {e}");
+                r.Finish();
+                return;
+            }
+
+            if (!r.Active)
+            {
+                // Stopped from inside its own step.
+                return;
+            }
+
+            if (!moved)
+            {
+                r.Pop();
+                continue;
+            }
+
+            if (SetWait(r, top.Current))
             {
                 return;
             }
@@ -287,41 +263,6 @@ internal sealed class RoutineScheduler
         {
             r.Finish();
         }
-    }
-
-    /// <summary>Steps the top enumerator once; false when it threw, which ends the routine.</summary>
-    private bool TryStep(Routine r, IEnumerator top, out bool moved)
-    {
-        try
-        {
-            moved = top.MoveNext();
-            return true;
-        }
-        catch (Exception e) when (!RethrowExceptions)
-        {
-            Log.Error($"[Routine] {r.Owner}: {e}");
-            r.Finish();
-            moved = false;
-            return false;
-        }
-    }
-
-    /// <summary>After a step of the top: true when the routine must go on at once, false when it waits or stopped.</summary>
-    private bool AfterStep(Routine r, IEnumerator top, bool moved)
-    {
-        if (!r.Active)
-        {
-            // Stopped from inside its own step.
-            return false;
-        }
-
-        if (!moved)
-        {
-            r.Pop();
-            return true;
-        }
-
-        return !SetWait(r, top.Current);
     }
 
     /// <summary>Records what the routine waits for; false when it must go on at once (a nested routine).</summary>
@@ -393,7 +334,7 @@ internal sealed class RoutineScheduler
         }
 
         r.Index = count;
-        entries[count++] = new Entry { Routine = r, Top = r.Top, Kind = r.Kind, WakeAt = r.WakeAt, ReadyFrame = r.ReadyFrame, Check = true };
+        entries[count++] = new Entry { Routine = r, Kind = r.Kind, WakeAt = r.WakeAt, Check = true };
         live++;
     }
 
@@ -407,10 +348,8 @@ internal sealed class RoutineScheduler
         }
 
         ref var e = ref entries[r.Index];
-        e.Top = r.Top;
         e.Kind = r.Kind;
         e.WakeAt = r.WakeAt;
-        e.ReadyFrame = r.ReadyFrame;
     }
 
     private void Drop(int index)
@@ -448,13 +387,11 @@ internal sealed class RoutineScheduler
         holes = 0;
     }
 
-    /// <summary>One routine's place in the running order, its top enumerator and a copy of what it waits for.</summary>
+    /// <summary>One routine's place in the running order and a copy of what it waits for.</summary>
     private struct Entry
     {
         public Routine? Routine;
-        public IEnumerator? Top;
         public double WakeAt;
-        public long ReadyFrame;
         public Routine.WaitKind Kind;
 
         // Read it at its next turn whatever it waits for: it may have ended or lost its owner.
