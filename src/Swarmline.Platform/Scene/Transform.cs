@@ -174,9 +174,12 @@ public sealed class Transform
         }
     }
 
+    // A root's matrix is built from its own pose with the position as its translation row and its
+    // rotation and scale taken as they are, so a root reads them straight from the pose, bit for
+    // bit what the matrix would give, without bringing the matrix up to date.
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get => Parent is null ? localPosition : LocalToWorld.Translation;
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
@@ -184,6 +187,11 @@ public sealed class Transform
     {
         get
         {
+            if (Parent is null)
+            {
+                return localRotation;
+            }
+
             Refresh();
             return worldRotation;
         }
@@ -197,6 +205,11 @@ public sealed class Transform
     {
         get
         {
+            if (Parent is null)
+            {
+                return localScale;
+            }
+
             Refresh();
             return lossyScale;
         }
