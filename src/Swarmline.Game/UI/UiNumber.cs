@@ -163,10 +163,11 @@ public abstract class UiNumber : Poolable
     /// <summary>
     /// The manager's step for this number, before stacking: follows the target while it exists (a
     /// destroyed target leaves the number where it was), shows its curves and sway, and measures
-    /// its box at its unlifted point, worked out from the scales rather than read back from the
-    /// moved transforms. Numbers are neither turned nor scaled apart from their pivot.
+    /// its box at its unlifted point, worked out from the scales of the number and of the layer it
+    /// hangs under rather than read back from the moved transforms. Numbers are neither turned nor
+    /// scaled apart from their pivot.
     /// </summary>
-    internal void Animate(float dt, in ScreenProjection? projection)
+    internal void Animate(float dt, in ScreenProjection? projection, in UiNumberLayer layer)
     {
         if (transformToAttach is { } target && target.SceneObject.IsAlive)
         {
@@ -192,7 +193,7 @@ public abstract class UiNumber : Poolable
         SetAlpha(s.AlphaOverLifetime.Evaluate(curveTime));
         SetPivot(new Vector2(x, s.VerticalMoveOverLifetime.Evaluate(curveTime) * s.VerticalDistance), scale);
 
-        var root = Transform.LossyScale;
+        var root = layer.ScaleOf(Transform);
         var local = pivotOrigin + pivotAt;
         rise = new Vector2(root.X * local.X, root.Y * local.Y);
         var perUnit = root.Y * scale;
@@ -205,14 +206,14 @@ public abstract class UiNumber : Poolable
         projection.HasValue ? projection.GetValueOrDefault().Project(world) : Vector3.Zero;
 
     /// <summary>Puts the number at its point, lifted by the manager's <see cref="Lift"/>.</summary>
-    internal void Stand() => MoveTo(Place(Anchor + new Vector3(0f, Lift, 0f), rise));
+    internal void Stand(in UiNumberLayer layer) => MoveTo(layer.LocalOf(Place(Anchor + new Vector3(0f, Lift, 0f), rise)));
 
     /// <summary>Moves the number unless it stands there already: a move relays out its whole subtree.</summary>
-    private void MoveTo(Vector3 position)
+    private void MoveTo(Vector3 local)
     {
-        if (Transform.Position != position)
+        if (Transform.LocalPosition != local)
         {
-            Transform.Position = position;
+            Transform.LocalPosition = local;
         }
     }
 

@@ -33,13 +33,18 @@ public sealed partial class UiNumbersManager : Component
     private readonly Dictionary<Transform, UiNumber> merging = new();
     private readonly List<UiNumber> live = new();
 
-    // This frame's unlifted boxes in stacking order: left, right, bottom and height. Plain
-    // arrays, because each number is tested against the ones placed before it.
-    private float[] lefts = new float[Scratch];
-    private float[] rights = new float[Scratch];
-    private float[] lows = new float[Scratch];
-    private float[] heights = new float[Scratch];
-    private bool[] stacking = new bool[Scratch];
+    // This frame's unlifted box of each number in stacking order, and where the number stood in
+    // the list before the sort. One plain record per number, because each number is tested
+    // against the ones placed before it and the sort moves them all together.
+    private Slot[] slots = new Slot[Scratch];
+
+    // The numbers in their new order while the list is rewritten after a sort that moved any.
+    private UiNumber[] sorted = new UiNumber[Scratch];
+
+    // What the numbers last looked at hang under, as read in this pass: numbers never hang under
+    // numbers, so nothing the pass writes moves it.
+    private UiNumberLayer layer;
+    private bool layerRead;
 
     // The boxes placed so far this frame, at their lifts.
     private readonly UiNumberStack placed = new(Scratch);
@@ -125,9 +130,11 @@ public sealed partial class UiNumbersManager : Component
         }
 
         var projection = UiNumber.MainProjection();
+        layerRead = false;
         for (var i = 0; i < live.Count; i++)
         {
-            live[i].Animate(dt, projection);
+            var number = live[i];
+            number.Animate(dt, projection, LayerOf(number));
         }
 
         TakeBoxes();
@@ -136,7 +143,8 @@ public sealed partial class UiNumbersManager : Component
         placed.Clear(live.Count);
         for (var i = 0; i < live.Count; i++)
         {
-            if (!stacking[i])
+            ref readonly var slot = ref slots[i];
+            if (!slot.Stacks)
             {
                 continue;
             }
@@ -144,77 +152,92 @@ public sealed partial class UiNumbersManager : Component
             // The lowest clear lift first; a number still higher from earlier frames settles
             // towards it, and is pushed up again if the settled place is taken.
             var number = live[i];
-            var wanted = ClearLift(i, 0f);
-            number.Lift = wanted >= number.Lift ? wanted : ClearLift(i, number.Lift + (wanted - number.Lift) * settle);
+            var wanted = ClearLift(slot, 0f);
+            number.Lift = wanted >= number.Lift ? wanted : ClearLift(slot, number.Lift + (wanted - number.Lift) * settle);
             var box = number.Box(number.Lift);
-            placed.Place(box.Y, box.YMax, lefts[i], rights[i]);
+            placed.Place(box.Y, box.YMax, slot.Left, slot.Right);
         }
 
         for (var i = 0; i < live.Count; i++)
         {
-            live[i].Stand();
+            var number = live[i];
+            number.Stand(LayerOf(number));
         }
+    }
+
+    // The layer a number hangs under, read once a pass: all of them normally share one.
+    private ref readonly UiNumberLayer LayerOf(UiNumber number)
+    {
+        var parent = number.Transform.Parent;
+        if (!layerRead || !ReferenceEquals(parent, layer.Parent))
+        {
+            layer = UiNumberLayer.Of(parent);
+            layerRead = true;
+        }
+
+        return ref layer;
     }
 
     private void TakeBoxes()
     {
-        if (lefts.Length < live.Count)
+        if (slots.Length < live.Count)
         {
-            var size = Math.Max(live.Count, lefts.Length * 2);
-            lefts = new float[size];
-            rights = new float[size];
-            lows = new float[size];
-            heights = new float[size];
-            stacking = new bool[size];
+            var size = Math.Max(live.Count, slots.Length * 2);
+            slots = new Slot[size];
+            sorted = new UiNumber[size];
         }
 
         for (var i = 0; i < live.Count; i++)
         {
-            var box = live[i].Box(0f);
-            lefts[i] = box.X;
-            rights[i] = box.XMax;
-            lows[i] = box.Y;
-            heights[i] = box.Height;
-            stacking[i] = live[i].Stacks;
+            var number = live[i];
+            var box = number.Box(0f);
+            slots[i] = new Slot(box.X, box.XMax, box.Y, box.Height, i, number.Stacks);
         }
     }
 
-    // The least lift, from the one given up, at which number i clears every box placed before it that shares its columns.
-    private float ClearLift(int i, float from) => placed.ClearLift(lows[i], lows[i] + heights[i], lefts[i], rights[i], from);
+    // The least lift, from the one given up, at which the number of the slot clears every box placed before it that shares its columns.
+    private float ClearLift(in Slot slot, float from) => placed.ClearLift(slot.Low, slot.Low + slot.Height, slot.Left, slot.Right, from);
 
-    // Insertion sort of the numbers and their boxes by the unlifted height: a few dozen numbers,
-    // nearly in order from the frame before.
+    // Insertion sort of the boxes by the unlifted height: a few dozen numbers, nearly in order
+    // from the frame before. The list follows only where the order changed.
     private void SortByHeight()
     {
+        var first = live.Count;
+        var last = -1;
         for (var i = 1; i < live.Count; i++)
         {
-            var number = live[i];
-            var left = lefts[i];
-            var right = rights[i];
-            var low = lows[i];
-            var height = heights[i];
-            var stacks = stacking[i];
+            var slot = slots[i];
             var j = i - 1;
-            while (j >= 0 && lows[j] > low)
+            while (j >= 0 && slots[j].Low > slot.Low)
             {
-                live[j + 1] = live[j];
-                lefts[j + 1] = lefts[j];
-                rights[j + 1] = rights[j];
-                lows[j + 1] = lows[j];
-                heights[j + 1] = heights[j];
-                stacking[j + 1] = stacking[j];
+                slots[j + 1] = slots[j];
                 j--;
             }
 
             if (j + 1 != i)
             {
-                live[j + 1] = number;
-                lefts[j + 1] = left;
-                rights[j + 1] = right;
-                lows[j + 1] = low;
-                heights[j + 1] = height;
-                stacking[j + 1] = stacks;
+                slots[j + 1] = slot;
+                first = Math.Min(first, j + 1);
+                last = i;
+            }
+        }
+
+        for (var i = first; i <= last; i++)
+        {
+            if (slots[i].At != i)
+            {
+                sorted[i] = live[slots[i].At];
+            }
+        }
+
+        for (var i = first; i <= last; i++)
+        {
+            if (slots[i].At != i)
+            {
+                live[i] = sorted[i];
             }
         }
     }
+
+    private readonly record struct Slot(float Left, float Right, float Low, float Height, int At, bool Stacks);
 }

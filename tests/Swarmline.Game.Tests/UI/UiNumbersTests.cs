@@ -83,6 +83,41 @@ public class UiNumbersTests
         Assert.Equal(start, new Vector2(coins.Transform.Position.X, coins.Transform.Position.Y));
     }
 
+    // When the window changes size the interface is rescaled under the numbers on screen: they
+    // still stand over their targets, and the boxes the stacking works with are where their
+    // texts now are.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void Numbers_follow_the_interface_when_the_window_changes_size(int width, int height)
+    {
+        using var host = GameHost.Boot();
+        var near = Target(host, new Vector3(-0.6f, 0f, 4f));
+        var far = Target(host, new Vector3(0.4f, 0f, 4.1f));
+        var first = Show<DamageUiNumber>(host, NumberType.Damage, 10f, near);
+        var second = Show<DamageUiNumber>(host, NumberType.Damage, 12f, far);
+        host.Step(3);
+
+        host.World.Screen.SetSize(width, height);
+        host.Step(3);
+        foreach (var (number, target) in new[] { (first, near), (second, far) })
+        {
+            var stood = number.Transform.Position;
+            var at = host.ScreenOf(target.Position);
+            Assert.Equal(at.X, stood.X, 0.01f);
+            Assert.Equal(at.Y + number.Lift, stood.Y, 0.01f);
+
+            var worked = number.Box(number.Lift);
+            number.MeasureBox();
+            var measured = number.Box(number.Lift);
+            Assert.Equal(measured.X, worked.X, 0.01f);
+            Assert.Equal(measured.Y, worked.Y, 0.01f);
+            Assert.Equal(measured.Width, worked.Width, 0.01f);
+            Assert.Equal(measured.Height, worked.Height, 0.01f);
+        }
+    }
+
     // The number rises by its curve, fades, and goes back to the pool after its lifetime of game time.
     [Fact]
     public void Number_rises_fades_and_returns_after_its_lifetime()
@@ -258,6 +293,49 @@ public class UiNumbersTests
         {
             host.Step(3);
             Assert.Equal(columns * rows, live.Count);
+            for (var i = 0; i < live.Count; i++)
+            {
+                live[i].MeasureBox();
+            }
+
+            for (var i = 0; i < live.Count; i++)
+            {
+                for (var j = i + 1; j < live.Count; j++)
+                {
+                    Assert.False(live[i].Box(live[i].Lift).Overlaps(live[j].Box(live[j].Lift)), $"numbers {i} and {j} overlap at step {frame}");
+                }
+            }
+        }
+    }
+
+    // Bugs overtake each other: when the targets of a pile of numbers swap places on screen, the
+    // numbers are stacked in their new order, lowest first, and still stay clear of each other.
+    [Fact]
+    public void Numbers_restack_when_their_targets_overtake_each_other()
+    {
+        using var host = GameHost.Boot();
+        var targets = new Transform[6];
+        for (var i = 0; i < targets.Length; i++)
+        {
+            targets[i] = Target(host, new Vector3(0.05f * i, 0f, 3f + 0.4f * i));
+            Show<DamageUiNumber>(host, NumberType.Damage, 10f + i, targets[i]);
+        }
+
+        host.Step(3);
+        for (var i = 0; i < targets.Length; i++)
+        {
+            targets[i].Position = new Vector3(0.05f * i, 0f, 5f - 0.4f * i);
+        }
+
+        var live = GameHost.Gameplay.UiNumbersManager!.Live;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            host.Step();
+            for (var i = 1; i < live.Count; i++)
+            {
+                Assert.True(live[i - 1].Box(0f).Y <= live[i].Box(0f).Y, $"numbers {i - 1} and {i} out of order at step {frame}");
+            }
+
             for (var i = 0; i < live.Count; i++)
             {
                 live[i].MeasureBox();
