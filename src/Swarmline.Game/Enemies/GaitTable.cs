@@ -14,6 +14,12 @@ internal sealed class GaitTable
     /// <summary>Points per cycle: a pose is at most half a step (a fifth of a degree of leg) from the exact one.</summary>
     public const int Steps = 512;
 
+    // Points per cycle of the body's bob, |sin 2τc|, read between two points by a straight line:
+    // at most a few millionths of the bob off its exact height, and it needs no sine per bug.
+    private const int BobSteps = 1024;
+
+    private static readonly float[] Bobs = MakeBobs();
+
     private readonly float[] phases;
     private readonly LegTurn[] turns;
 
@@ -51,6 +57,17 @@ internal sealed class GaitTable
         return (int)(share * Steps + 0.5f) & (Steps - 1);
     }
 
+    /// <summary>|sin 2τc| at <paramref name="cycles"/> c of the walk: the body rises twice a step.</summary>
+    public static float Bob(float cycles)
+    {
+        var at = (cycles - MathF.Floor(cycles)) * BobSteps;
+        var i = (int)at;
+        var share = at - i;
+        i &= BobSteps - 1;
+        var from = Bobs[i];
+        return from + (Bobs[i + 1] - from) * share;
+    }
+
     /// <summary>The turn of phase <paramref name="gait"/> at point <paramref name="step"/>.</summary>
     public ref readonly LegTurn Turn(int step, int gait) => ref turns[step * phases.Length + gait];
 
@@ -71,6 +88,17 @@ internal sealed class GaitTable
         }
 
         return true;
+    }
+
+    private static float[] MakeBobs()
+    {
+        var bobs = new float[BobSteps + 1];
+        for (var s = 0; s <= BobSteps; s++)
+        {
+            bobs[s] = MathF.Abs(MathF.Sin(s * 2f * MathF.Tau / BobSteps));
+        }
+
+        return bobs;
     }
 
     /// <summary>Sines and cosines of a phase's swing and lift half-angles.</summary>

@@ -57,7 +57,8 @@ public sealed class InsectMotion : IAnimationMotion
                 rig.PoseAction(StrikeCurve(normalizedTime), 0f);
                 break;
             default:
-                rig.PoseAction(0f, MathF.Sin(MathF.PI * Math.Clamp(normalizedTime, 0f, 1f)));
+                // sin(πt), half a turn of the shared sine table: a flinch is at most a third of a percent off.
+                rig.PoseAction(0f, WingTable.Pulse(0.5f * Math.Clamp(normalizedTime, 0f, 1f)));
                 break;
         }
     }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
 
@@ -35,11 +36,19 @@ public sealed class InsectRig : Component
     // Turns of the glow's pulse per second: four radians.
     private const float PulseTurns = 4f / MathF.Tau;
 
-    // Legs in a flat array of small entries: a walking bug reads them all every frame.
-    private Leg[] legs = Array.Empty<Leg>();
-    private int legCount;
+    // Legs an insect or a spider has at most.
+    private const int InlineLegs = 8;
+
     private readonly List<Part> strikers = new();
-    private readonly List<Part> wings = new();
+
+    // Legs in small entries kept in the rig itself (in an array past eight): a walking bug reads them all every frame.
+    private LegBuffer smallLegs;
+    private Leg[]? moreLegs;
+    private int legCount;
+
+    // Most bugs have no wings: the count, kept here, spares them a look at the array.
+    private Part[] wings = Array.Empty<Part>();
+    private int wingCount;
 
     // The gait's distinct phases (a tripod has two); their turns come from a table the swarm shares.
     private readonly List<float> gaits = new(2);
@@ -84,12 +93,18 @@ public sealed class InsectRig : Component
             gaits.Add(phase);
         }
 
-        if (legCount == legs.Length)
+        if (moreLegs is null && legCount == InlineLegs)
         {
-            Array.Resize(ref legs, Math.Max(6, legCount * 2));
+            moreLegs = new Leg[InlineLegs * 2];
+            ((Span<Leg>)smallLegs).CopyTo(moreLegs);
+        }
+        else if (moreLegs is not null && legCount == moreLegs.Length)
+        {
+            Array.Resize(ref moreLegs, legCount * 2);
         }
 
-        legs[legCount++] = new Leg(leg, splay, left, gait);
+        (moreLegs is null ? ref smallLegs[legCount] : ref moreLegs[legCount]) = new Leg(leg, splay, left, gait);
+        legCount++;
         table = null;
         posedCycles = float.NaN;
         posedStep = -1;
@@ -99,7 +114,15 @@ public sealed class InsectRig : Component
     public void AddStriker(Transform part, Vector3 axis, float degrees) =>
         strikers.Add(new Part(part, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathUtil.Deg2Rad), 0f, false));
 
-    public void AddWing(Transform wing, float phase, bool left) => wings.Add(new Part(wing, Quaternion.Identity, phase, left));
+    public void AddWing(Transform wing, float phase, bool left)
+    {
+        if (wingCount == wings.Length)
+        {
+            Array.Resize(ref wings, Math.Max(4, wingCount * 2));
+        }
+
+        wings[wingCount++] = new Part(wing, Quaternion.Identity, phase, left);
+    }
 
     /// <summary>Legs at <paramref name="cycles"/> of the walk (1 is one full step of every leg).</summary>
     public void PoseWalk(float cycles)
@@ -110,8 +133,7 @@ public sealed class InsectRig : Component
         }
 
         posedCycles = cycles;
-        var (sin, cos) = MathF.SinCos(cycles * MathF.Tau);
-        bobOffset = bob * MathF.Abs(2f * sin * cos);
+        bobOffset = bob * GaitTable.Bob(cycles);
 
         // The legs move by table points: between two, they hold.
         var gait = Table();
@@ -122,7 +144,8 @@ public sealed class InsectRig : Component
         }
 
         posedStep = step;
-        for (var i = 0; i < legCount; i++)
+        var legs = moreLegs is null ? ((Span<Leg>)smallLegs)[..legCount] : moreLegs.AsSpan(0, legCount);
+        for (var i = 0; i < legs.Length; i++)
         {
             ref readonly var leg = ref legs[i];
             var side = leg.Side;
@@ -197,9 +220,9 @@ public sealed class InsectRig : Component
         // A pair of wings beats together, mirrored: one look-up of the flap's half-angle turn per phase.
         var phase = float.NaN;
         float sin = 0f, cos = 1f;
-        for (var i = 0; i < wings.Count; i++)
+        for (var i = 0; i < wingCount; i++)
         {
-            var wing = wings[i];
+            ref readonly var wing = ref wings[i];
             if (wing.Phase != phase)
             {
                 phase = wing.Phase;
@@ -225,6 +248,12 @@ public sealed class InsectRig : Component
         }
 
         return table;
+    }
+
+    [InlineArray(InlineLegs)]
+    private struct LegBuffer
+    {
+        private Leg first;
     }
 
     private readonly struct Part

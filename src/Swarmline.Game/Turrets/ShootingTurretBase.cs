@@ -25,6 +25,9 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     /// <summary>Seconds of game time between two scans.</summary>
     public const float ScanInterval = 0.1f;
 
+    // How many of the last scan's objects past the cursor are tried before asking the remembered volumes.
+    private const int SightingReach = 3;
+
     /// <summary>How fast the pivot turns to its targets (share of the gap per second).</summary>
     public float aimingSpeed = 10f;
 
@@ -55,6 +58,12 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
 
     private readonly List<Collider> overlap = new(2 * EnemiesManager.SwarmPeak);
     private readonly List<EnemyCore> inRange = new(EnemiesManager.SwarmPeak);
+
+    // The first volume of each object the last scan met, in scan order, with what it belongs to:
+    // the swarm moves little in a tenth of a second, so most look-ups are answered here, in order.
+    private Sighting[] sighted = new Sighting[EnemiesManager.SwarmPeak];
+    private Sighting[] sighting = new Sighting[EnemiesManager.SwarmPeak];
+    private int sightedCount;
 
     // Distances of targetEnemies while they are chosen, nearest first.
     private float[] distances = new float[EnemiesManager.SwarmPeak];
@@ -326,6 +335,8 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         var pass = EnemyCore.NewPass();
         SceneObject? owner = null;
         EnemyCore? enemy = null;
+        var met = 0;
+        var cursor = 0;
         for (var i = 0; i < overlap.Count; i++)
         {
             // An enemy's two colliders were made together and come one after the other: the second needs no look-up.
@@ -333,15 +344,13 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
             if (c.SceneObject != owner)
             {
                 owner = c.SceneObject;
-                if (!enemiesColliders.TryGetValue(c, out enemy))
+                enemy = OwnerOf(c, ref cursor);
+                if (met == sighting.Length)
                 {
-                    enemy = owner.GetComponent<EnemyCore>();
-                    enemiesColliders[c] = enemy;
-                    if (enemy is null)
-                    {
-                        strangers++;
-                    }
+                    Array.Resize(ref sighting, met * 2);
                 }
+
+                sighting[met++] = new Sighting(c, enemy);
             }
 
             // Listed once for its two colliders.
@@ -351,6 +360,11 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
                 inRange.Add(enemy);
             }
         }
+
+        // Last scan's list becomes the spare; what it held past this scan's count is let go.
+        Array.Clear(sighted, 0, sightedCount);
+        (sighted, sighting) = (sighting, sighted);
+        sightedCount = met;
 
         UpdateTargetEnemies(inRange);
         if (!blockChangeTarget && targetEnemies.Count > 0 && shootingRoutine is null && !Dragging)
@@ -364,6 +378,40 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         {
             EndShooting();
         }
+    }
+
+    /// <summary>
+    /// The enemy that owns <paramref name="c"/>, or none. Both scans list objects in creation
+    /// order, so the answer is usually at the cursor or a step or two past it (enemies that left
+    /// range); otherwise the remembered volumes are asked, and a volume never seen is looked at once.
+    /// </summary>
+    private EnemyCore? OwnerOf(Collider c, ref int cursor)
+    {
+        // Every volume the last scan met is still remembered with the same owner: a scan that
+        // forgot any starts without them.
+        var end = Math.Min(cursor + SightingReach, sightedCount);
+        for (var k = cursor; k < end; k++)
+        {
+            if (sighted[k].Collider == c)
+            {
+                cursor = k + 1;
+                return sighted[k].Enemy;
+            }
+        }
+
+        if (enemiesColliders.TryGetValue(c, out var enemy))
+        {
+            return enemy;
+        }
+
+        enemy = c.SceneObject.GetComponent<EnemyCore>();
+        enemiesColliders[c] = enemy;
+        if (enemy is null)
+        {
+            strangers++;
+        }
+
+        return enemy;
     }
 
     /// <summary>Attacks every target of a snapshot that still exists; false when none did.</summary>
@@ -394,6 +442,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     private void ForgetGoneEnemies()
     {
         var log = departures ??= World.GetOrCreate<SwarmDepartures>();
+        var forgot = false;
         if (strangers > 0 || !log.Keeps(departuresSeen))
         {
             strangers = 0;
@@ -401,7 +450,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
             {
                 if (!collider.IsAlive || (enemy is not null && !Exists(enemy)))
                 {
-                    enemiesColliders.Remove(collider);
+                    forgot |= enemiesColliders.Remove(collider);
                 }
                 else if (enemy is null)
                 {
@@ -418,13 +467,20 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
                     var own = enemy.Colliders;
                     for (var i = 0; i < own.Length; i++)
                     {
-                        enemiesColliders.Remove(own[i]);
+                        forgot |= enemiesColliders.Remove(own[i]);
                     }
                 }
             }
         }
 
         departuresSeen = log.Count;
+
+        // The last scan's sightings answer for remembered volumes only.
+        if (forgot)
+        {
+            Array.Clear(sighted, 0, sightedCount);
+            sightedCount = 0;
+        }
     }
 
     private void ShowLevel() => UpdateView(Levels);
@@ -435,6 +491,9 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         OnShoot = null;
         OnLevelUpdate = null;
     }
+
+    /// <summary>The first volume of an object met by a scan, and the enemy it belongs to.</summary>
+    private readonly record struct Sighting(Collider Collider, EnemyCore? Enemy);
 
     /// <summary>The inputs of an aim that turned nothing, and the angle it measured.</summary>
     private readonly record struct StillAim(Platform.Scene.Transform? Pivot, Vector3 Direction, Quaternion Parent, Quaternion Local, float Step, Quaternion Facing, float Angle);

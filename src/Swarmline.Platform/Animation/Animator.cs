@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
 
@@ -13,17 +15,28 @@ namespace Swarmline.Platform.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
+    // The layers and parameters an animator of the game has at most. Up to these, their running
+    // state lives in the animator itself: the frame's pass over a swarm reads one object per animator.
+    private const int InlineLayers = 2;
+    private const int InlineFloats = 4;
+
     // Made with room for a few, so the first parameter and trigger set in a battle make nothing.
     // An animator has a handful of parameters, set and read by the same few name strings: a short
     // list, matched by reference first, costs less than hashing the name every frame.
-    private readonly List<string> floatNames = new(4);
-    private readonly List<float> floatValues = new(4);
+    private readonly List<string> floatNames = new(InlineFloats);
     private readonly HashSet<string> triggers = new(4);
 
     // Counts triggers newly set (only a new one can let a transition fire): a layer that found no transition looks again only after one.
     private int triggersSet;
     private AnimatorController? controller;
-    private LayerState[] layers = Array.Empty<LayerState>();
+
+    // Held here up to the inline counts, else in the arrays.
+    private LayerBuffer smallLayers;
+    private LayerState[]? layerArray;
+    private int layerCount;
+    private FloatBuffer smallFloats;
+    private float[]? floatArray;
+    private int floatCount;
 
     public AnimatorController? Controller
     {
@@ -43,7 +56,7 @@ public sealed class Animator : Component
     /// <summary>A layer entered a state (layer index, state name).</summary>
     public event Action<int, string>? StateEntered;
 
-    public int LayerCount => layers.Length;
+    public int LayerCount => layerCount;
 
     /// <summary>What the states' motions pose on this object, kept here by the motions once they have found it.</summary>
     public object? MotionTarget { get; set; }
@@ -53,12 +66,11 @@ public sealed class Animator : Component
         var i = FloatIndex(name);
         if (i >= 0)
         {
-            floatValues[i] = value;
+            Float(i) = value;
             return;
         }
 
-        floatNames.Add(name);
-        floatValues.Add(value);
+        AddFloat(name, value);
     }
 
     /// <summary>
@@ -73,18 +85,29 @@ public sealed class Animator : Component
             return i;
         }
 
-        floatNames.Add(name);
-        floatValues.Add(0f);
-        return floatNames.Count - 1;
+        AddFloat(name, 0f);
+        return floatCount - 1;
     }
 
     /// <summary>Sets the float parameter in slot <paramref name="id"/>, from <see cref="FloatId"/>.</summary>
-    public void SetFloat(int id, float value) => floatValues[id] = value;
+    public void SetFloat(int id, float value)
+    {
+        if ((uint)id >= (uint)floatCount)
+        {
+            NoSlot(id);
+        }
+
+        Float(id) = value;
+    }
+
+    // Out of line, so setting a slot stays small enough to be inlined at its callers.
+    [DoesNotReturn]
+    private static void NoSlot(int id) => throw new ArgumentOutOfRangeException(nameof(id), id, "No float parameter has this slot.");
 
     public float GetFloat(string name)
     {
         var i = FloatIndex(name);
-        return i >= 0 ? floatValues[i] : 0f;
+        return i >= 0 ? Float(i) : 0f;
     }
 
     public void SetTrigger(string name)
@@ -101,12 +124,12 @@ public sealed class Animator : Component
 
     public AnimatorStateInfo GetCurrentStateInfo(int layer)
     {
-        if ((uint)layer >= (uint)layers.Length || layers[layer].State is not { } s)
+        if ((uint)layer >= (uint)layerCount || Layer(layer).State is not { } s)
         {
             return new AnimatorStateInfo(string.Empty, 0f, 0f, 0f);
         }
 
-        var t = layers[layer].Time;
+        var t = Layer(layer).Time;
         return new AnimatorStateInfo(s.Name, t, Normalized(s, t), s.Length);
     }
 
@@ -116,7 +139,7 @@ public sealed class Animator : Component
     /// <summary>Jumps a layer to a state from its start; logs and does nothing for an unknown name.</summary>
     public void Play(string state, int layer = 0)
     {
-        if ((uint)layer >= (uint)layers.Length)
+        if ((uint)layer >= (uint)layerCount)
         {
             Log.Warning($"[Animator] {Name} has no layer {layer}.");
             return;
@@ -139,19 +162,19 @@ public sealed class Animator : Component
     internal void Advance()
     {
         var dt = (UnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime) * Speed;
-        for (var i = 0; i < layers.Length; i++)
+        for (var i = 0; i < layerCount; i++)
         {
-            ref var state = ref layers[i];
+            ref var state = ref Layer(i);
             if (state.State is not { } current)
             {
                 continue;
             }
 
-            var rate = current.Speed * (current.SpeedParameter is null ? 1f : floatValues[SpeedSlot(ref state, current.SpeedParameter)]);
+            var rate = current.Speed * (current.SpeedParameter is null ? 1f : Float(SpeedSlot(ref state, current.SpeedParameter)));
             state.Time += dt * rate;
 
             // A layer that found no transition finds none until a trigger is set or its state plays to the next exit time.
-            if (!state.Quiet || state.QuietTriggers != triggersSet || Normalized(current, state.Time) >= state.QuietUntil)
+            if (!state.Quiet || state.QuietTriggers != triggersSet || (state.QuietUntil != float.PositiveInfinity && Normalized(current, state.Time) >= state.QuietUntil))
             {
                 var next = FindTransition(controller!.Layers[i], current, ref state);
                 if (next is not null)
@@ -161,7 +184,12 @@ public sealed class Animator : Component
                 }
             }
 
-            current.Motion?.Apply(this, layers[i].Time, Normalized(current, layers[i].Time));
+            // Read again: what entered the state may have rebuilt the layers.
+            if (i < layerCount)
+            {
+                var time = Layer(i).Time;
+                current.Motion?.Apply(this, time, Normalized(current, time));
+            }
         }
     }
 
@@ -224,6 +252,28 @@ public sealed class Animator : Component
         return null;
     }
 
+    // The running state of layer i, wherever it is held.
+    private ref LayerState Layer(int i) => ref layerArray is null ? ref smallLayers[i] : ref layerArray[i];
+
+    private ref float Float(int id) => ref floatArray is null ? ref smallFloats[id] : ref floatArray[id];
+
+    private void AddFloat(string name, float value)
+    {
+        floatNames.Add(name);
+        if (floatArray is null && floatCount == InlineFloats)
+        {
+            floatArray = new float[InlineFloats * 2];
+            ((Span<float>)smallFloats).CopyTo(floatArray);
+        }
+        else if (floatArray is not null && floatCount == floatArray.Length)
+        {
+            Array.Resize(ref floatArray, floatCount * 2);
+        }
+
+        floatCount++;
+        Float(floatCount - 1) = value;
+    }
+
     private int FloatIndex(string name)
     {
         for (var i = 0; i < floatNames.Count; i++)
@@ -273,7 +323,7 @@ public sealed class Animator : Component
 
     private void Enter(int layer, AnimatorState state)
     {
-        layers[layer] = new LayerState { State = state, Time = 0f, SpeedSlot = -1 };
+        Layer(layer) = new LayerState { State = state, Time = 0f, SpeedSlot = -1 };
         StateEntered?.Invoke(layer, state.Name);
     }
 
@@ -291,7 +341,9 @@ public sealed class Animator : Component
     private void Rebuild()
     {
         var count = controller?.Layers.Count ?? 0;
-        layers = new LayerState[count];
+        smallLayers = default;
+        layerArray = count > InlineLayers ? new LayerState[count] : null;
+        layerCount = count;
         for (var i = 0; i < count; i++)
         {
             var layer = controller!.Layers[i];
@@ -301,8 +353,20 @@ public sealed class Animator : Component
                 Log.Warning($"[Animator] {Name}: layer {layer.Name} has no state {layer.DefaultState}.");
             }
 
-            layers[i] = new LayerState { State = start, Time = 0f, SpeedSlot = -1 };
+            Layer(i) = new LayerState { State = start, Time = 0f, SpeedSlot = -1 };
         }
+    }
+
+    [InlineArray(InlineLayers)]
+    private struct LayerBuffer
+    {
+        private LayerState first;
+    }
+
+    [InlineArray(InlineFloats)]
+    private struct FloatBuffer
+    {
+        private float first;
     }
 
     private struct LayerState

@@ -6,17 +6,22 @@ namespace Swarmline.Platform.Physics;
 
 /// <summary>
 /// A reusable list of colliders found by a query, each beside its creation number. Entries are
-/// structs, so storing a collider of a derived kind checks no types, and sorting into creation
-/// order compares plain numbers without reading any collider.
+/// structs, so storing a collider of a derived kind checks no types, and putting them in creation
+/// order reads plain numbers without touching any collider.
 /// </summary>
 internal sealed class ColliderBuffer
 {
     private const int ShortSort = 16;
 
     private Entry[] items;
-    private long[] keys = new long[64];
+    private Entry[] spare;
+    private readonly int[] digits = new int[256];
 
-    public ColliderBuffer(int capacity) => items = new Entry[Math.Max(1, capacity)];
+    public ColliderBuffer(int capacity)
+    {
+        items = new Entry[Math.Max(1, capacity)];
+        spare = new Entry[items.Length];
+    }
 
     public int Count { get; private set; }
 
@@ -60,23 +65,20 @@ internal sealed class ColliderBuffer
             return;
         }
 
-        // Long lists (a scan over the swarm) sort by their numbers, carrying the entries along.
-        if (keys.Length < Count)
-        {
-            keys = new long[items.Length];
-        }
-
-        var ids = keys.AsSpan(0, Count);
+        var low = span[0].Id;
+        var high = low;
         var sorted = true;
-        for (var i = 0; i < ids.Length; i++)
+        for (var i = 1; i < span.Length; i++)
         {
-            ids[i] = span[i].Id;
-            sorted &= i == 0 || ids[i - 1] < ids[i];
+            var id = span[i].Id;
+            sorted &= span[i - 1].Id < id;
+            low = Math.Min(low, id);
+            high = Math.Max(high, id);
         }
 
         if (!sorted)
         {
-            ids.Sort(span);
+            RadixSort(low, (ulong)(high - low));
         }
     }
 
@@ -102,6 +104,59 @@ internal sealed class ColliderBuffer
             target[i] = items[i].Collider;
         }
     }
+
+    // Long lists (a scan over the swarm) are sorted a byte of their creation numbers at a time,
+    // lowest first, counting only the bytes in which the numbers differ: a few straight passes
+    // instead of comparisons. Each pass is stable, so the last one leaves the whole order.
+    private void RadixSort(long low, ulong range)
+    {
+        if (spare.Length < items.Length)
+        {
+            spare = new Entry[items.Length];
+        }
+
+        var passes = 0;
+        for (var shift = 0; shift < 64 && range >> shift != 0; shift += 8)
+        {
+            var from = items.AsSpan(0, Count);
+            var counts = digits.AsSpan();
+            counts.Clear();
+            for (var i = 0; i < from.Length; i++)
+            {
+                counts[Digit(from[i].Id, low, shift)]++;
+            }
+
+            if (counts[Digit(from[0].Id, low, shift)] == from.Length)
+            {
+                continue;
+            }
+
+            var start = 0;
+            for (var d = 0; d < counts.Length; d++)
+            {
+                var n = counts[d];
+                counts[d] = start;
+                start += n;
+            }
+
+            var to = spare.AsSpan(0, Count);
+            for (var i = 0; i < from.Length; i++)
+            {
+                to[counts[Digit(from[i].Id, low, shift)]++] = from[i];
+            }
+
+            (items, spare) = (spare, items);
+            passes++;
+        }
+
+        // The array left behind still holds colliders; it keeps none of them alive.
+        if (passes > 0)
+        {
+            Array.Clear(spare, 0, Count);
+        }
+    }
+
+    private static int Digit(long id, long low, int shift) => (int)(((ulong)(id - low) >> shift) & 0xFF);
 
     private readonly struct Entry
     {

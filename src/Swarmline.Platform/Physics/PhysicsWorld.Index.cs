@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Swarmline.Platform.Physics;
 
@@ -15,6 +16,11 @@ public sealed partial class PhysicsWorld
     private Collider?[] colliders = new Collider?[InitialSlots];
     private IndexEntry[] entries = new IndexEntry[InitialSlots];
     private WorldShape[] shapes = new WorldShape[InitialSlots];
+
+    // Per slot, the next slot whose collider shares its transform (-1 at the end of the chain,
+    // which starts at the transform's own first slot): physics reaches a moved transform's
+    // colliders through flat numbers.
+    private int[] nextOnTransform = new int[InitialSlots];
     private readonly Stack<int> freeSlots = new();
     private int slotCount;
 
@@ -42,6 +48,7 @@ public sealed partial class PhysicsWorld
             Array.Resize(ref colliders, size);
             Array.Resize(ref entries, size);
             Array.Resize(ref shapes, size);
+            Array.Resize(ref nextOnTransform, size);
             grid.EnsureSlots(size);
         }
 
@@ -66,12 +73,14 @@ public sealed partial class PhysicsWorld
     private void GatherTouching(Vector3 min, Vector3 max, int mask, SlotList output)
     {
         var all = entries;
+        var low = min.AsVector128();
+        var high = max.AsVector128();
         var oversize = grid.Oversize;
         for (var i = 0; i < oversize.Count; i++)
         {
             var s = oversize[i];
             ref readonly var e = ref all[s];
-            if (((mask >>> e.Layer) & 1) != 0 && e.Touches(min, max))
+            if (((mask >>> e.Layer) & 1) != 0 && e.Touches(low, high))
             {
                 output.Add(s);
             }
@@ -121,7 +130,7 @@ public sealed partial class PhysicsWorld
                     previous = packed;
                     var s = SpatialGrid.SlotOf(packed);
                     ref readonly var e = ref all[s];
-                    if (e.Touches(min, max)
+                    if (e.Touches(low, high)
                         && (single || (grid.Column(MathF.Max(min.X, e.Min.X)) == x && grid.Column(MathF.Max(min.Z, e.Min.Z)) == z)))
                     {
                         output.Add(s);
@@ -155,8 +164,15 @@ public sealed partial class PhysicsWorld
         public bool Trigger;
         public bool Ignoring;
 
+        // All three axes in one compare of each corner, with no branch to mispredict per axis; the
+        // fourth lanes (serial, layer) are left out of the answer.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public readonly bool Touches(Vector3 min, Vector3 max) =>
-            Max.X >= min.X && Min.X <= max.X && Max.Z >= min.Z && Min.Z <= max.Z && Max.Y >= min.Y && Min.Y <= max.Y;
+        public readonly bool Touches(Vector128<float> min, Vector128<float> max)
+        {
+            var own = Unsafe.As<Vector3, Vector128<float>>(ref Unsafe.AsRef(in Min));
+            var far = Unsafe.As<Vector3, Vector128<float>>(ref Unsafe.AsRef(in Max));
+            var both = Vector128.GreaterThanOrEqual(far, min) & Vector128.LessThanOrEqual(own, max);
+            return (both.ExtractMostSignificantBits() & 7) == 7;
+        }
     }
 }

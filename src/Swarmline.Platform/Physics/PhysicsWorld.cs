@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Swarmline.Platform.Scene;
 
 namespace Swarmline.Platform.Physics;
@@ -248,10 +247,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
         {
             var t = moved[i];
             t.MoveQueued = false;
-            for (var j = 0; j < t.WatcherCount; j++)
+            for (var s = t.FirstColliderSlot; s >= 0; s = nextOnTransform[s])
             {
-                // Only colliders watch a transform.
-                Refile(Unsafe.As<Collider>(t.Watcher(j)));
+                Refile(colliders[s]!);
             }
         }
 
@@ -273,6 +271,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
         c.CachedLayer = c.SceneObject.Layer;
         var slot = TakeSlot();
         c.Slot = slot;
+        nextOnTransform[slot] = c.Transform.FirstColliderSlot;
+        c.Transform.FirstColliderSlot = slot;
         c.Serial = ++nextSerial;
         colliders[slot] = c;
         entries[slot] = new IndexEntry
@@ -307,9 +307,29 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         c.Transform.RemoveWatcher(c);
+        Unchain(c.Transform, slot);
         grid.Unfile(slot);
         layerChanges[c.CachedLayer]++;
         ReleaseSlot(c);
+    }
+
+    /// <summary>Takes the slot out of the chain of colliders on its transform.</summary>
+    private void Unchain(Transform t, int slot)
+    {
+        if (t.FirstColliderSlot == slot)
+        {
+            t.FirstColliderSlot = nextOnTransform[slot];
+            return;
+        }
+
+        for (var s = t.FirstColliderSlot; s >= 0; s = nextOnTransform[s])
+        {
+            if (nextOnTransform[s] == slot)
+            {
+                nextOnTransform[s] = nextOnTransform[slot];
+                return;
+            }
+        }
     }
 
     /// <summary>A collider's count of ignored pairs changed.</summary>

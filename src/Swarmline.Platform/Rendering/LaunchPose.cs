@@ -8,6 +8,7 @@ internal struct LaunchPose
     /// <summary>Simulation space of a shaped emitter's particles.</summary>
     public Matrix4x4 ToWorld;
 
+    /// <summary>Turn of a shaped emitter's particles.</summary>
     public Quaternion Rotation;
 
     /// <summary>Where a point emitter's particles start.</summary>

@@ -24,6 +24,8 @@ public sealed class ParticleEmitter : Renderer
     private ParticleBuffer parked = new(DefaultMaxParticles);
     private Particle[] parkedDrawn = new Particle[DefaultMaxParticles];
 
+    private readonly ParticleTints tints = new(Color.White);
+
     // The running state and the launch settings while the emitter is not simulated; while it is,
     // the simulation's tables hold them.
     private SpawnSettings spawn = new()
@@ -132,7 +134,12 @@ public sealed class ParticleEmitter : Renderer
     public Color StartColor
     {
         get => Settings.StartColor;
-        set => Settings.StartColor = value;
+        set
+        {
+            ref var settings = ref Settings;
+            settings.StartColor = value;
+            settings.Tint = tints.NumberOf(value, LooksInFlight);
+        }
     }
 
     /// <summary>Size multiplier at birth; blends linearly to <see cref="SizeOverLifeEnd"/>.</summary>
@@ -305,6 +312,9 @@ public sealed class ParticleEmitter : Renderer
         s.NextBurst = Bursts.NextTime(s.BurstCursor);
     }
 
+    /// <summary>The start colours of the particles, by number.</summary>
+    internal ParticleTints Tints => tints;
+
     /// <summary>The particles while <see cref="EmitterState.Parked"/>, from the first place on.</summary>
     internal ParticleBuffer ParkedParticles => parked;
 
@@ -342,6 +352,15 @@ public sealed class ParticleEmitter : Renderer
         s.Parked = true;
     }
 
+    private ReadOnlySpan<ParticleLook> LooksInFlight
+    {
+        get
+        {
+            ref var s = ref State;
+            return s.Count == 0 ? ReadOnlySpan<ParticleLook>.Empty : (s.Parked ? parked : home.Particles.Live).Looks.AsSpan(s.Start, s.Count);
+        }
+    }
+
     private void Wake()
     {
         if (SimulationSlot >= 0)
@@ -366,6 +385,7 @@ public sealed class ParticleEmitter : Renderer
         {
             ref readonly var m = ref motionSpan[i];
             ref readonly var look = ref looksSpan[i];
+            var startColor = tints[look.Tint];
             var t = m.Age / m.Lifetime;
             span[i] = new Particle
             {
@@ -375,8 +395,8 @@ public sealed class ParticleEmitter : Renderer
                 Lifetime = m.Lifetime,
                 StartSize = look.StartSize,
                 Size = look.StartSize * MathUtil.LerpUnclamped(sizeStart, sizeEnd, t),
-                StartColor = look.StartColor,
-                Color = look.StartColor * Color.LerpUnclamped(colorStart, colorEnd, t),
+                StartColor = startColor,
+                Color = startColor * Color.LerpUnclamped(colorStart, colorEnd, t),
             };
         }
     }

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Scene;
 
@@ -18,42 +19,35 @@ internal static class ParticleLauncher
             return;
         }
 
-        var pose = PoseOf(in settings, transform);
+        var frame = new PointFrame { Parent = transform.Parent };
+        var pose = default(LaunchPose);
+        PoseOf(in settings, transform, ref frame, ref pose);
         Launch(in settings, in pose, buffer.Motion.AsSpan(at + first, room), buffer.Looks.AsSpan(at + first, room), random);
         s.Count = first + room;
         s.BlendsStale = true;
     }
 
     /// <summary>
-    /// The emitter's pose for its shape: a point emits from the origin along forward, the same for
-    /// every particle of a batch, so it needs only the world position and rotation, not the matrix.
+    /// Fills in the emitter's pose for its shape: a point emits from the origin along forward, the
+    /// same for every particle of a batch, so it needs only the world position and forward, not the
+    /// matrix. <paramref name="frame"/> is what the emitter's last launch stood on, kept up to date.
     /// </summary>
-    public static LaunchPose PoseOf(in SpawnSettings settings, Transform transform)
+    public static void PoseOf(in SpawnSettings settings, Transform transform, ref PointFrame frame, ref LaunchPose pose)
     {
-        var pose = new LaunchPose
-        {
-            ToWorld = Matrix4x4.Identity,
-            Rotation = Quaternion.Identity,
-            PointPosition = Vector3.Zero,
-            PointDirection = Vector3.UnitZ,
-        };
         if (!settings.WorldSpace)
         {
-            return pose;
+            pose.PointPosition = Vector3.Zero;
+            pose.PointDirection = Vector3.UnitZ;
         }
-
-        if (Shaped(settings.Shape))
+        else if (Shaped(settings.Shape))
         {
             pose.ToWorld = transform.LocalToWorld;
             pose.Rotation = transform.Rotation;
         }
         else
         {
-            WorldPositionAndRotation(transform, out pose.PointPosition, out pose.Rotation);
-            pose.PointDirection = Vector3.Transform(Vector3.UnitZ, pose.Rotation);
+            PointPose(transform, ref frame, out pose.PointPosition, out pose.PointDirection);
         }
-
-        return pose;
     }
 
     /// <summary>Fills <paramref name="motion"/> and <paramref name="looks"/>, one particle per place, drawing from <paramref name="random"/> in particle order.</summary>
@@ -74,7 +68,7 @@ internal static class ParticleLauncher
         var speedMax = settings.SpeedMax;
         var lifetimeMin = settings.LifetimeMin;
         var lifetimeMax = settings.LifetimeMax;
-        var color = settings.StartColor;
+        var tint = settings.Tint;
         for (var i = 0; i < motion.Length; i++)
         {
             var position = pointPosition;
@@ -112,28 +106,57 @@ internal static class ParticleLauncher
                 Velocity = direction * random.Range(speedMin, speedMax),
                 Lifetime = Math.Max(1e-3f, random.Range(lifetimeMin, lifetimeMax)),
             };
-            looks[i] = new ParticleLook { StartSize = size, StartColor = color };
+            looks[i] = new ParticleLook { StartSize = size, Tint = tint };
         }
     }
 
     /// <summary>
-    /// The transform's world position and rotation, bit for bit what its rebuilt matrix gives,
+    /// The transform's world position and forward, bit for bit what its rebuilt matrix gives,
     /// without rebuilding it: a trail under a moving shot is dirty every frame, and nothing else
-    /// reads its matrix.
+    /// reads its matrix. The parent is taken as last seen and checked against the transform's own:
+    /// a trail and its shot lie far apart in memory, and this way the processor fetches both at
+    /// once instead of the shot only once the trail has arrived.
     /// </summary>
-    private static void WorldPositionAndRotation(Transform transform, out Vector3 position, out Quaternion rotation)
+    private static void PointPose(Transform transform, ref PointFrame last, out Vector3 position, out Vector3 forward)
     {
-        var parent = transform.Parent;
+        var parent = last.Parent;
+        if (transform.Parent != parent)
+        {
+            parent = transform.Parent;
+            last.Parent = parent;
+            last.Known = false;
+        }
+
+        var local = transform.LocalRotation;
         if (parent is null)
         {
             position = transform.LocalPosition;
-            rotation = transform.LocalRotation;
+            if (!last.Known || !SameBits(local, last.LocalRotation))
+            {
+                last.LocalRotation = local;
+                last.Forward = Vector3.Transform(Vector3.UnitZ, local);
+                last.Known = true;
+            }
+
+            forward = last.Forward;
             return;
         }
 
         position = Vector3.Transform(transform.LocalPosition, parent.LocalToWorld);
-        rotation = parent.Rotation * transform.LocalRotation;
+        var turn = parent.Rotation;
+        if (!last.Known || !SameBits(turn, last.ParentRotation) || !SameBits(local, last.LocalRotation))
+        {
+            last.ParentRotation = turn;
+            last.LocalRotation = local;
+            last.Forward = Vector3.Transform(Vector3.UnitZ, turn * local);
+            last.Known = true;
+        }
+
+        forward = last.Forward;
     }
+
+    // Equal bits give equal results; a value comparison would take a negative zero for a positive one.
+    private static bool SameBits(Quaternion a, Quaternion b) => a.AsVector128().AsUInt32() == b.AsVector128().AsUInt32();
 
     private static bool Shaped(EmitterShape shape) => shape is EmitterShape.Sphere or EmitterShape.Hemisphere or EmitterShape.Cone;
 

@@ -1,5 +1,3 @@
-using Swarmline.Platform.Mathematics;
-
 namespace Swarmline.Platform.Rendering;
 
 /// <summary>A particle's birth looks, blended by age only when something draws it.</summary>
@@ -7,5 +5,6 @@ internal struct ParticleLook
 {
     public float StartSize;
 
-    public Color StartColor;
+    /// <summary>Number of its start colour among its emitter's <see cref="ParticleTints"/>.</summary>
+    public int Tint;
 }

@@ -23,6 +23,9 @@ internal sealed class ParticleSimulation
     private EmitterState[] states = new EmitterState[InitialCapacity];
     private SpawnSettings[] settings = new SpawnSettings[InitialCapacity];
     private Transform[] transforms = new Transform[InitialCapacity];
+
+    // What each point emitter's last launch stood on.
+    private PointFrame[] frames = new PointFrame[InitialCapacity];
     private bool[] awake = new bool[InitialCapacity];
     private ParticleBuffer next = new(InitialPlaces);
 
@@ -53,6 +56,7 @@ internal sealed class ParticleSimulation
             Array.Resize(ref states, Count * 2);
             Array.Resize(ref settings, Count * 2);
             Array.Resize(ref transforms, Count * 2);
+            Array.Resize(ref frames, Count * 2);
             Array.Resize(ref awake, Count * 2);
         }
 
@@ -61,6 +65,7 @@ internal sealed class ParticleSimulation
         states[slot] = state;
         settings[slot] = launch;
         transforms[slot] = emitter.Transform;
+        frames[slot] = new PointFrame { Parent = emitter.Transform.Parent };
         awake[slot] = true;
         return slot;
     }
@@ -78,12 +83,14 @@ internal sealed class ParticleSimulation
             states[slot] = states[last];
             settings[slot] = settings[last];
             transforms[slot] = transforms[last];
+            frames[slot] = frames[last];
             awake[slot] = awake[last];
             moved.SimulationSlot = slot;
         }
 
         emitters[last] = null!;
         transforms[last] = null!;
+        frames[last] = default;
         awake[last] = false;
         return state;
     }
@@ -148,7 +155,8 @@ internal sealed class ParticleSimulation
         for (var l = 0; l < launchCount; l++)
         {
             ref var launch = ref launches[l];
-            launch.Pose = ParticleLauncher.PoseOf(in settings[launch.Slot], transforms[launch.Slot]);
+            var slot = launch.Slot;
+            ParticleLauncher.PoseOf(in settings[slot], transforms[slot], ref frames[slot], ref launch.Pose);
         }
 
         for (var l = 0; l < launchCount; l++)

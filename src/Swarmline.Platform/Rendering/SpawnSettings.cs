@@ -27,5 +27,8 @@ internal struct SpawnSettings
 
     public Color StartColor;
 
+    /// <summary>Number of <see cref="StartColor"/> among the emitter's <see cref="ParticleTints"/>.</summary>
+    public int Tint;
+
     public bool WorldSpace;
 }

@@ -8,8 +8,10 @@ namespace Swarmline.Platform.Scene;
 /// pass begins and removals are swept after it, so a pass never sees the list change. Entries
 /// hold each component's creation number beside it, so placing or finding one reads no
 /// component and moving entries checks no types; a sweep looks only at the components that
-/// stopped since the last one. An entry can be paused: the pass steps over it without reading
-/// the component, while its place in the list stays as it was.
+/// stopped since the last one. A component that stops leaves a hole with its number, which it
+/// fills again when it comes back: pooled objects going out and back every second move no
+/// entries. The holes are closed up once they outnumber the components. An entry can be paused:
+/// the pass steps over it without reading the component, while its place in the list stays as it was.
 /// </summary>
 internal sealed class ComponentList
 {
@@ -18,14 +20,14 @@ internal sealed class ComponentList
     private readonly bool late;
     private Entry[] entries = new Entry[64];
     private int count;
+    private int holes;
 
     internal ComponentList(bool late) => this.late = late;
 
+    /// <summary>Entries, holes included.</summary>
     internal int Count => count;
 
-    internal Component this[int index] => entries[index].Component!;
-
-    /// <summary>The entry's component, or null while it is paused.</summary>
+    /// <summary>The entry's component, or null while it is paused or a hole.</summary>
     internal Component? Running(int index)
     {
         ref readonly var e = ref entries[index];
@@ -58,26 +60,36 @@ internal sealed class ComponentList
         for (var i = 0; i < pending.Count; i++)
         {
             var c = pending[i];
+            var entry = new Entry(c, c.Id, !late && c.UpdatesPaused);
+            var at = count;
+            if (count > 0 && entries[count - 1].Id >= c.Id)
+            {
+                at = Find(c.Id);
+                if (at >= 0)
+                {
+                    // Back in the hole it left.
+                    entries[at] = entry;
+                    holes--;
+                    continue;
+                }
+
+                at = ~at;
+            }
+
             if (count == entries.Length)
             {
                 Array.Resize(ref entries, count * 2);
             }
 
-            var at = count;
-            if (count > 0 && entries[count - 1].Id > c.Id)
-            {
-                at = ~Find(c.Id);
-                Array.Copy(entries, at, entries, at + 1, count - at);
-            }
-
-            entries[at] = new Entry(c, c.Id, !late && c.UpdatesPaused);
+            Array.Copy(entries, at, entries, at + 1, count - at);
+            entries[at] = entry;
             count++;
         }
 
         pending.Clear();
     }
 
-    /// <summary>Drops entries that are no longer live and clears their membership flag (late or normal list).</summary>
+    /// <summary>Turns the entries no longer live into holes and clears their membership flag (late or normal list).</summary>
     internal void Sweep()
     {
         if (stopped.Count == 0)
@@ -87,7 +99,6 @@ internal sealed class ComponentList
 
         // One stopped before its first pass may still wait among the additions.
         Merge();
-        var first = count;
         for (var i = 0; i < stopped.Count; i++)
         {
             var c = stopped[i];
@@ -103,7 +114,7 @@ internal sealed class ComponentList
             }
 
             entries[at] = new Entry(null, c.Id, false);
-            first = Math.Min(first, at);
+            holes++;
             if (late)
             {
                 c.InLateUpdateList = false;
@@ -115,8 +126,16 @@ internal sealed class ComponentList
         }
 
         stopped.Clear();
-        var w = first;
-        for (var r = first; r < count; r++)
+        if (holes * 2 > count)
+        {
+            CloseHoles();
+        }
+    }
+
+    private void CloseHoles()
+    {
+        var w = 0;
+        for (var r = 0; r < count; r++)
         {
             if (entries[r].Component is not null)
             {
@@ -126,6 +145,7 @@ internal sealed class ComponentList
 
         Array.Clear(entries, w, count - w);
         count = w;
+        holes = 0;
     }
 
     /// <summary>Index of the entry with creation number <paramref name="id"/>, or the complement of where it would go.</summary>

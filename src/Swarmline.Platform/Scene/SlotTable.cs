@@ -1,8 +1,9 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace Swarmline.Platform.Scene;
 
-/// <summary>Per-world objects keyed by type, looked up by index.</summary>
+/// <summary>Per-world objects keyed by type, looked up by index. A slot only ever holds its own type.</summary>
 internal sealed class SlotTable
 {
     private object?[] items = new object?[32];
@@ -10,7 +11,8 @@ internal sealed class SlotTable
     internal T? Get<T>() where T : class
     {
         var i = TypeSlot<T>.Index;
-        return i < items.Length ? items[i] as T : null;
+        // Only Set<T> writes slot i, so what it holds is a T or nothing: no type check is needed.
+        return i < items.Length ? Unsafe.As<T>(items[i]) : null;
     }
 
     internal void Set<T>(T? value) where T : class

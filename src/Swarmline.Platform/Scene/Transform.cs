@@ -72,6 +72,12 @@ public sealed class Transform
     /// <summary>Whether any collider watches it, kept beside the flags every change reads.</summary>
     internal bool Watched { get; private set; }
 
+    /// <summary>
+    /// Physics' slot of one live collider on this object (-1 while none), from which physics chains
+    /// the others: a moved transform's colliders are reached without reading another object.
+    /// </summary>
+    internal int FirstColliderSlot { get; set; } = -1;
+
     /// <summary>Queued in <see cref="World.MovedTransforms"/> since physics last looked.</summary>
     internal bool MoveQueued { get; set; }
 
@@ -168,9 +174,12 @@ public sealed class Transform
         }
     }
 
+    // A root's matrix is built from its own pose with the position as its translation row and its
+    // rotation and scale taken as they are, so a root reads them straight from the pose, bit for
+    // bit what the matrix would give, without bringing the matrix up to date.
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get => Parent is null ? localPosition : LocalToWorld.Translation;
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
@@ -178,6 +187,11 @@ public sealed class Transform
     {
         get
         {
+            if (Parent is null)
+            {
+                return localRotation;
+            }
+
             Refresh();
             return worldRotation;
         }
@@ -191,6 +205,11 @@ public sealed class Transform
     {
         get
         {
+            if (Parent is null)
+            {
+                return localScale;
+            }
+
             Refresh();
             return lossyScale;
         }
@@ -375,8 +394,6 @@ public sealed class Transform
         MoveQueued = true;
         world.MovedTransforms.Add(this);
     }
-
-    internal Component Watcher(int index) => watchers[index];
 
     internal void AddWatcher(Component c)
     {

@@ -283,8 +283,8 @@ public sealed partial class World
         var rethrow = RethrowExceptions;
         for (var i = 0; i < lateUpdates.Count; i++)
         {
-            var c = lateUpdates[i];
-            if (c.Live && c.Started && !c.Destroyed && !c.ObjectDead)
+            var c = lateUpdates.Running(i);
+            if (c is not null && c.Live && c.Started && !c.Destroyed && !c.ObjectDead)
             {
                 if (rethrow)
                 {

@@ -46,6 +46,36 @@ public class InsectRigTests
         }
     }
 
+    // A rig with many legs (past what it keeps in itself) poses every one of them, in the order added.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(20)]
+    public void Every_leg_of_a_many_legged_rig_is_posed(int count)
+    {
+        using var host = GameHost.Boot();
+        var rig = host.World.CreateObject("Rig").AddComponent<InsectRig>();
+        var nodes = new Swarmline.Platform.Scene.Transform[count];
+        for (var i = 0; i < count; i++)
+        {
+            nodes[i] = host.World.CreateObject("Leg", rig.SceneObject).Transform;
+            rig.AddLeg(nodes[i], 5f * i - 40f, i % 3, i % 2 == 0);
+        }
+
+        const float Cycles = 1.3f;
+        rig.PoseWalk(Cycles);
+        Assert.Equal(count, rig.LegCount);
+        for (var i = 0; i < count; i++)
+        {
+            var side = i % 2 == 0 ? 1f : -1f;
+            var angle = Cycles * MathF.Tau + i % 3;
+            var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (5f * i - 40f + rig.legSwing * MathF.Sin(angle)) * side * MathUtil.Deg2Rad);
+            var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rig.legLift * MathF.Max(0f, MathF.Cos(angle)) * -side * MathUtil.Deg2Rad);
+            Assert.True(MathF.Abs(Quaternion.Dot(yaw * roll, nodes[i].LocalRotation)) > 0.99999f, $"leg {i}: {nodes[i].LocalRotation} against {yaw * roll}");
+        }
+    }
+
     // Between two points of the gait table the legs hold (their transforms are not written); a
     // swing or lift changed after posing is followed from the next pose on.
     [Theory]
@@ -103,6 +133,43 @@ public class InsectRigTests
             Assert.True(MathF.Abs(Quaternion.Dot(tilt, body.LocalRotation)) > 0.99999f);
             Assert.Equal(new Vector3(1f + 0.08f * flinch, 1f - 0.1f * flinch, 1f), body.LocalScale);
         }
+    }
+
+    // The bob's table follows |sin 2τc| closely, at its kinks too, and over a long walk, where the
+    // cycle count grows large and the sine's own argument loses digits.
+    [Theory]
+    [InlineData(0f, 1f, 3e-5f)]
+    [InlineData(0.2497f, 0.2504f, 3e-5f)]
+    [InlineData(97f, 99f, 2e-4f)]
+    public void The_bob_follows_its_curve_between_table_points(float from, float to, float tolerance)
+    {
+        for (var i = 0; i <= 4000; i++)
+        {
+            var cycles = from + (to - from) * i / 4000f;
+            var exact = MathF.Abs(MathF.Sin(cycles * MathF.Tau * 2f));
+            Assert.True(MathF.Abs(GaitTable.Bob(cycles) - exact) < tolerance, $"{cycles}: {GaitTable.Bob(cycles)} against {exact}");
+        }
+    }
+
+    // A hit's flinch rises and falls as sin(πt) over the state, held at rest before and after it.
+    [Theory]
+    [InlineData(-0.2f)]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    [InlineData(0.73f)]
+    [InlineData(1.4f)]
+    public void The_flinch_follows_half_a_sine_over_its_state(float normalized)
+    {
+        using var host = GameHost.Boot();
+        var bug = host.World.CreateObject("Bug");
+        var rig = bug.AddComponent<InsectRig>();
+        var animator = bug.AddComponent<Swarmline.Platform.Animation.Animator>();
+
+        InsectMotion.Damage.Apply(animator, 0f, normalized);
+
+        var expected = MathF.Sin(MathF.PI * Math.Clamp(normalized, 0f, 1f));
+        Assert.True(MathF.Abs(rig.Flinch - expected) < 4e-3f, $"{rig.Flinch} against {expected}");
+        Assert.Equal(0f, rig.Strike);
     }
 
     // Wings flap by 10 + 35 sin(beat) degrees about Z on game time, the left one mirrored, each at its own phase.

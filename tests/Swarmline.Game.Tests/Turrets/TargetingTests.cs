@@ -7,6 +7,7 @@ using Swarmline.Game.Enemies;
 using Swarmline.Game.Tests.Support;
 using Swarmline.Game.Turrets;
 using Swarmline.Platform.Mathematics;
+using Swarmline.Platform.Physics;
 using Xunit;
 
 namespace Swarmline.Game.Tests.Turrets;
@@ -57,6 +58,64 @@ public class TargetingTests
 
         var expected = enemies.OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, at)).Take(targets);
         Assert.Equal(expected, turret.TargetEnemies);
+    }
+
+    // Between scans bugs leave range and come into it, leave play and come back, one dies, and a
+    // volume on the bugs' layer that is no bug stands among them: after every scan the targets are
+    // the nearest bugs in play within range, as a first look at the swarm would pick them.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void Targets_follow_a_swarm_that_changes_between_scans(int targets)
+    {
+        using var host = Battle.Start();
+        var turret = (SimpleShootingTurret)Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 0);
+        turret.turretConfig!.TurretStats.TargetsAmount.BasicValue = targets;
+        var at = turret.Transform.Position;
+        var near = new[] { (0.4f, 1.3f), (-0.9f, 1.6f), (1.1f, 2.0f), (-0.9f, 1.6f), (0.2f, 2.4f), (-1.5f, 2.2f), (1.6f, 2.7f), (-0.3f, 2.9f), (0.8f, 3.1f), (-1.2f, 3.0f) };
+        var far = new Vector3(0f, 0f, 12f);
+        var enemies = near.Select((o, i) => Battle.StillEnemy(host, Bug, at + (i < 7 ? Spot(o) : far + Spot(o)))).ToList();
+        var rock = host.World.CreateObject("Rock");
+        rock.Layer = GameLayers.Enemy;
+        rock.Transform.Position = at + new Vector3(0.5f, 0f, 1.0f);
+        rock.AddComponent<SphereCollider>().Radius = 0.3f;
+
+        void Check()
+        {
+            host.StepSeconds(0.25f);
+            var expected = enemies
+                .Where(e => !e.IsDead && e.SceneObject.ActiveInHierarchy && Vector3.Distance(e.Transform.Position, at) < 6f)
+                .OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, at))
+                .Take(targets);
+            Assert.Equal(expected, turret.TargetEnemies);
+        }
+
+        Check();
+        enemies[1].Transform.Position = at + far;
+        enemies[8].Transform.Position = at + Spot(near[8]);
+        Check();
+        enemies[3].SceneObject.SetActive(false);
+        enemies[9].Transform.Position = at + Spot(near[9]);
+        enemies[7].Transform.Position = at + Spot(near[7]);
+        Check();
+        enemies[3].SceneObject.SetActive(true);
+        enemies[0].TakeDamage(1e9f, null);
+        Check();
+        enemies[1].Transform.Position = at + Spot(near[1]);
+        enemies[4].Transform.Position = at + far;
+        enemies[5].Transform.Position = at + far;
+        Check();
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            enemies[i].Transform.Position = at + far + Spot(near[i]);
+        }
+
+        Check();
+        Assert.Empty(turret.TargetEnemies);
+        enemies[6].Transform.Position = at + Spot(near[6]);
+        enemies[2].Transform.Position = at + Spot(near[2]);
+        Check();
     }
 
     // The station's gun leaves alone an enemy more than 2 units beyond the grid's origin in depth, even within its range.
@@ -186,6 +245,8 @@ public class TargetingTests
         forward.Y = 0f;
         Assert.True(MathUtil.Angle(toEnemy, forward) < 2f, $"gun {MathUtil.Angle(toEnemy, forward)} degrees off the enemy");
     }
+
+    private static Vector3 Spot((float X, float Z) offset) => new(offset.X, 0f, offset.Z);
 
     // The enemy whose body centre lies closest to the projectile's heading.
     private static EnemyCore AimedAt(ProjectileBase projectile, EnemyCore[] enemies)

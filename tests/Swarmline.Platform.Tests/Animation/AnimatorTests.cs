@@ -113,6 +113,58 @@ public sealed class AnimatorTests
         Assert.Equal(animator.FloatId("MoveSpeed"), animator.FloatId(name));
     }
 
+    // However many layers and parameters an animator has, each layer runs at its own parameter and
+    // every parameter keeps its value and slot, whether made before or after the controller was set.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 4)]
+    [InlineData(3, 5)]
+    [InlineData(5, 11)]
+    public void EveryLayerFollowsItsOwnParameterAmongMany(int layerCount, int extraFloats)
+    {
+        using var host = new TestHost();
+        var animator = host.World.CreateObject("Hydra").AddComponent<Animator>();
+        var early = animator.FloatId("Early");
+        var controller = new AnimatorController("Hydra");
+        var probes = new TimeProbe[layerCount];
+        for (var k = 0; k < layerCount; k++)
+        {
+            probes[k] = new TimeProbe();
+            controller.Add(new AnimatorLayer($"L{k}", "Run").Add(new AnimatorState("Run", 10f, probes[k]) { SpeedParameter = $"P{k}" }));
+        }
+
+        animator.Controller = controller;
+        var slots = new int[extraFloats];
+        for (var j = 0; j < extraFloats; j++)
+        {
+            slots[j] = animator.FloatId($"X{j}");
+            animator.SetFloat(slots[j], j + 0.5f);
+        }
+
+        for (var k = 0; k < layerCount; k++)
+        {
+            animator.SetFloat($"P{k}", k + 1f);
+        }
+
+        animator.SetFloat(early, -3f);
+        host.Step(60);
+
+        for (var k = 0; k < layerCount; k++)
+        {
+            Assert.Equal(k + 1f, animator.GetCurrentStateInfo(k).Time, 3);
+            Assert.Equal(k + 1f, probes[k].LastTime, 3);
+        }
+
+        for (var j = 0; j < extraFloats; j++)
+        {
+            Assert.Equal(slots[j], animator.FloatId($"X{j}"));
+            Assert.Equal(j + 0.5f, animator.GetFloat($"X{j}"));
+        }
+
+        Assert.Equal(-3f, animator.GetFloat("Early"));
+        Assert.Throws<System.ArgumentOutOfRangeException>(() => animator.SetFloat(1 + extraFloats + layerCount, 1f));
+    }
+
     // On real time the animation runs while the game is paused; on game time it waits.
     [Theory]
     [InlineData(true, 1f)]

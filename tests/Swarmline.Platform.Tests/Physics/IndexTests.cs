@@ -141,6 +141,85 @@ public class IndexTests
         }
     }
 
+    // Objects carry three colliders each, switched off, on and destroyed in every order between
+    // moves: a moved object refiles exactly its live colliders, so queries agree with testing
+    // every live collider, and a switched-off one is never found where it was or where it went.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(13)]
+    public void Moved_objects_refile_every_live_collider_they_carry(int seed)
+    {
+        using var t = new TestHost(seed);
+        var rng = new RandomSource(seed);
+        var all = new List<Collider>();
+        var carried = new List<Collider>();
+        for (var i = 0; i < 30; i++)
+        {
+            var o = t.World.CreateObject("o" + i);
+            o.Transform.Position = new Vector3(rng.Range(-8f, 8f), 0f, rng.Range(-8f, 8f));
+            o.AddComponent<SphereCollider>().Radius = rng.Range(0.2f, 1f);
+            var capsule = o.AddComponent<CapsuleCollider>();
+            capsule.Radius = rng.Range(0.2f, 0.6f);
+            capsule.Height = rng.Range(1f, 3f);
+            o.AddComponent<BoxCollider>().Size = new Vector3(rng.Range(0.5f, 2f), 1f, rng.Range(0.5f, 2f));
+            carried.Clear();
+            o.GetComponents(carried);
+            all.AddRange(carried);
+        }
+
+        var physics = t.World.GetOrCreate<PhysicsWorld>();
+        var results = new List<Collider>();
+        for (var round = 0; round < 30; round++)
+        {
+            for (var k = 0; k < 12; k++)
+            {
+                var c = all[rng.Range(0, all.Count)];
+                if (rng.Range(0f, 1f) < 0.1f)
+                {
+                    t.World.Destroy(c);
+                    all.Remove(c);
+                }
+                else
+                {
+                    c.Enabled = !c.Enabled;
+                }
+            }
+
+            // Destroying takes effect at the end of the frame.
+            t.Step();
+
+            for (var i = 0; i < t.World.Roots.Count; i++)
+            {
+                if (rng.Range(0f, 1f) < 0.7f)
+                {
+                    t.World.Roots[i].Transform.Position = new Vector3(rng.Range(-8f, 8f), 0f, rng.Range(-8f, 8f));
+                }
+            }
+
+            for (var q = 0; q < 6; q++)
+            {
+                var origin = new Vector3(rng.Range(-10f, 10f), 0f, rng.Range(-10f, 10f));
+                var radius = rng.Range(0.5f, 6f);
+                physics.OverlapSphere(origin, radius, LayerMask.Everything, results);
+                Assert.Equal(Touching(LiveOnes(all), origin, radius, LayerMask.Everything), results);
+            }
+        }
+    }
+
+    private static List<Collider> LiveOnes(List<Collider> all)
+    {
+        var live = new List<Collider>();
+        foreach (var c in all)
+        {
+            if (c.IsActiveAndEnabled)
+            {
+                live.Add(c);
+            }
+        }
+
+        return live;
+    }
+
     private static (Collider Collider, float Distance)? Nearest(List<Collider> all, Ray ray, float reach, LayerMask mask)
     {
         (Collider, float)? best = null;

@@ -135,6 +135,51 @@ public class QueryTests
         Assert.IsType<CapsuleCollider>(results[13]);
     }
 
+    // A long list comes in creation order too, however far apart the creation numbers lie and
+    // whichever slots the colliders hold after being switched off and on again in reverse.
+    [Theory]
+    [InlineData(40, 0)]
+    [InlineData(90, 40)]
+    [InlineData(200, 1)]
+    [InlineData(70, 1100)]
+    public void Long_overlap_lists_keep_creation_order(int count, int gap)
+    {
+        using var t = new TestHost();
+        var spheres = new List<SphereCollider>();
+        var expected = new List<string>();
+        for (var i = 0; i < count; i++)
+        {
+            var angle = i * 2.39996f;
+            var at = new Vector3(System.MathF.Cos(angle), 0f, System.MathF.Sin(angle)) * (1f + i % 13 * 0.8f);
+            spheres.Add(Build.Sphere(t.World, "s" + i, at, 0.3f, TestLayers.Enemy));
+            expected.Add("s" + i);
+            for (var k = 0; k < gap; k++)
+            {
+                t.World.CreateObject("gap");
+            }
+        }
+
+        for (var i = count - 1; i >= 0; i -= 3)
+        {
+            spheres[i].SceneObject.SetActive(false);
+        }
+
+        for (var i = count - 1; i >= 0; i -= 3)
+        {
+            spheres[i].SceneObject.SetActive(true);
+        }
+
+        var results = new List<Collider>();
+        t.World.GetOrCreate<PhysicsWorld>().OverlapSphere(Vector3.Zero, 20f, TestLayers.Mask(TestLayers.Enemy), results);
+        var names = new List<string>();
+        foreach (var c in results)
+        {
+            names.Add(c.Name);
+        }
+
+        Assert.Equal(string.Join(' ', expected), string.Join(' ', names));
+    }
+
     // Two runs of the same scene give the same answer.
     [Fact]
     public void Overlap_order_is_the_same_across_runs()

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Rendering;
@@ -265,6 +266,72 @@ public sealed class ParticleTests
         Assert.Equal(25, e.ParticleCount);
     }
 
+    // A particle keeps the start colour it was launched with, bit for bit, after the emitter's
+    // colour changes, whether it flies in the shared buffer or waits parked; colours that differ
+    // only in the sign of a zero stay apart.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ParticlesKeepTheStartColourTheyWereLaunchedWith(bool enabled)
+    {
+        using var host = new TestHost();
+        var e = Sparks(host);
+        var first = new Color(-0f, 0.5f, 0.25f, 1f);
+        var second = new Color(0f, 0.5f, 0.25f, 1f);
+        e.StartColor = first;
+        host.Step();
+        e.StartColor = second;
+        e.Enabled = enabled;
+        e.Emit(2);
+        host.Step();
+
+        Assert.Equal(second, e.StartColor);
+        var particles = e.Particles;
+        Assert.Equal(7, particles.Length);
+        for (var i = 0; i < particles.Length; i++)
+        {
+            var expected = i < 5 ? first : second;
+            Assert.Equal(BitConverter.SingleToUInt32Bits(expected.R), BitConverter.SingleToUInt32Bits(particles[i].StartColor.R));
+            Assert.Equal(BitConverter.SingleToUInt32Bits(expected.R), BitConverter.SingleToUInt32Bits(particles[i].Color.R));
+            Assert.Equal(expected.G, particles[i].StartColor.G);
+        }
+    }
+
+    // An emitter given a new colour every frame keeps every particle's own colour while the
+    // colours of the dead ones make room for new ones: it never holds more colours than it has
+    // particles in flight, plus the one it launches with.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ColoursOfDeadParticlesMakeRoomForNewOnes(bool parkedOnTheWay)
+    {
+        using var host = new TestHost();
+        var e = Beam(host, "Trail", 0f);
+        e.RateOverTime = 60f;
+        e.MaxParticles = 6;
+        e.LifetimeMin = e.LifetimeMax = 0.06f;
+        for (var frame = 1; frame <= 90; frame++)
+        {
+            if (parkedOnTheWay && frame % 5 == 0)
+            {
+                // Emitted now, it is aged by the coming step like one launched in the last.
+                e.Enabled = false;
+                e.StartColor = new Color(frame - 1, 0.5f, 0.25f, 1f);
+                e.Emit(1);
+                e.Enabled = true;
+            }
+
+            e.StartColor = new Color(frame, 0.5f, 0.25f, 1f);
+            host.Step();
+            foreach (var p in e.Particles)
+            {
+                Assert.Equal(frame - (int)MathF.Round(p.Age / TestHost.FrameSeconds), (int)p.StartColor.R);
+            }
+
+            Assert.InRange(e.Tints.Count, 1, e.MaxParticles + 1);
+        }
+    }
+
     // A point emitter under a moving, turned and stretched parent launches from exactly where its
     // own world matrix stands, along exactly its world forward, frame after frame.
     [Fact]
@@ -288,6 +355,78 @@ public sealed class ParticleTests
             var newest = e.Particles[e.ParticleCount - 1];
             Assert.Equal(e.Transform.Position, newest.Position);
             Assert.Equal(e.Transform.Forward * 3f, newest.Velocity);
+        }
+    }
+
+    // An emitter that changes parent while it plays launches from where its new parent holds it,
+    // whether it moves between two shots, off a shot, or onto one.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void APointLaunchesFromItsNewParentAfterMoving(bool underFirst, bool underSecond)
+    {
+        using var host = new TestHost();
+        var first = host.World.CreateObject("First shot");
+        first.Transform.Rotation = MathUtil.Euler(10f, 70f, -5f);
+        var second = host.World.CreateObject("Second shot");
+        second.Transform.Rotation = MathUtil.Euler(-30f, -100f, 15f);
+        second.Transform.LocalScale = new Vector3(0.6f, 1.4f, 0.9f);
+        var e = Beam(host, "Trail", 0f);
+        e.RateOverTime = 60f;
+        e.Transform.SetParent(underFirst ? first.Transform : null, worldPositionStays: false);
+        e.Transform.LocalPosition = new Vector3(0.1f, -0.2f, -0.45f);
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            if (frame == 6)
+            {
+                e.Transform.SetParent(underSecond ? second.Transform : null, worldPositionStays: false);
+            }
+
+            first.Transform.Position = new Vector3(frame * 0.37f, 1f, -frame * 0.21f);
+            second.Transform.Position = new Vector3(-3f - frame * 0.5f, 2f + frame * 0.1f, 4f);
+            host.Step();
+            var newest = e.Particles[e.ParticleCount - 1];
+            Assert.Equal(e.Transform.Position, newest.Position);
+            Assert.Equal(e.Transform.Forward * 2f, newest.Velocity);
+        }
+    }
+
+    // A point emitter launches along its world forward as it stands at each launch, whether its
+    // shot turns under it, it turns on the shot, or it turns with no shot at all.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void APointLaunchesAlongItsForwardAfterATurn(bool underShot, bool shotTurns)
+    {
+        using var host = new TestHost();
+        var shot = host.World.CreateObject("Shot");
+        shot.Transform.Rotation = MathUtil.Euler(10f, 70f, -5f);
+        var e = Beam(host, "Trail", 0f);
+        e.RateOverTime = 60f;
+        if (underShot)
+        {
+            e.Transform.SetParent(shot.Transform, worldPositionStays: false);
+        }
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var turn = MathUtil.Euler(frame / 3 * 20f, frame / 4 * -35f, 0f);
+            if (shotTurns)
+            {
+                shot.Transform.Rotation = turn;
+            }
+            else
+            {
+                e.Transform.LocalRotation = turn;
+            }
+
+            host.Step();
+            var newest = e.Particles[e.ParticleCount - 1];
+            Assert.Equal(e.Transform.Position, newest.Position);
+            Assert.Equal(e.Transform.Forward * 2f, newest.Velocity);
         }
     }
 }

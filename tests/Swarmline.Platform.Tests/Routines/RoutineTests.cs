@@ -195,6 +195,87 @@ public class RoutineTests
         Assert.False(sleeper.IsRunning);
     }
 
+    // Whatever a routine waiting a frame does in its own step takes effect as at any other turn: a
+    // stop or its object switched off ends it, a throw is logged and ends it, a new wait or a nested
+    // routine is taken up, and routines started meanwhile (growing the table) run from then on.
+    [Theory]
+    [InlineData("stop", "a2")]
+    [InlineData("off", "a2")]
+    [InlineData("throw", "a2")]
+    [InlineData("grow", "a2 b3 c4 started200")]
+    [InlineData("seconds", "a2 b33 c34")]
+    [InlineData("nested", "a2 n2 b4 c5")]
+    public void Routine_waiting_a_frame_takes_up_what_its_step_did(string act, string expected)
+    {
+        var t = new TestHost(rethrow: false);
+        using var _ = t;
+        var h = t.World.CreateObject("h").AddComponent<Host>();
+        var other = t.World.CreateObject("o").AddComponent<Host>();
+        var log = new List<string>();
+        var started = 0;
+        RoutineHandle self = default;
+        string Frame(string name) => name + t.World.Clock.FrameCount;
+
+        IEnumerator Nested()
+        {
+            log.Add(Frame("n"));
+            yield return null;
+        }
+
+        IEnumerator Counted()
+        {
+            started++;
+            yield return null;
+        }
+
+        IEnumerator Stepper()
+        {
+            yield return null;
+            log.Add(Frame("a"));
+            switch (act)
+            {
+                case "stop":
+                    self.Stop();
+                    break;
+                case "off":
+                    h.SceneObject.SetActive(false);
+                    break;
+                case "throw":
+                    throw new System.InvalidOperationException("boom");
+                case "grow":
+                    for (var i = 0; i < 200; i++)
+                    {
+                        other.StartRoutine(Counted());
+                    }
+
+                    break;
+                case "seconds":
+                    yield return Wait.Seconds(0.5f);
+                    break;
+                case "nested":
+                    yield return Nested();
+                    break;
+            }
+
+            yield return null;
+            log.Add(Frame("b"));
+            yield return null;
+            log.Add(Frame("c"));
+        }
+
+        t.Step(1);
+        self = h.StartRoutine(Stepper());
+        t.Step(40);
+        if (started > 0)
+        {
+            log.Add("started" + started);
+        }
+
+        Assert.Equal(expected, string.Join(" ", log));
+        Assert.False(self.IsRunning);
+        Assert.Equal(act == "throw" ? 1 : 0, t.Log.Count("boom"));
+    }
+
     // Routines whose waits end on the same frame resume in the order they started, however they got there.
     [Fact]
     public void Waits_ending_together_resume_in_starting_order()

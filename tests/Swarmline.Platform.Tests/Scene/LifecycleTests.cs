@@ -145,6 +145,9 @@ public class LifecycleTests
     [InlineData("b | + b |", "a b c d e")]
     [InlineData("a d + a | d |", "a b c d e")]
     [InlineData("c | + c d e | c e |", "a b e")]
+    [InlineData("b | b | c | c a | a |", "a b c d")]
+    [InlineData("a b c | + | a | c |", "a c d e")]
+    [InlineData("a b c d | + + | b d | a c |", "a b c d e f")]
     public void Updates_keep_creation_order_through_switching_off_and_on(string script, string lastFrame)
     {
         using var t = new TestHost();

@@ -108,6 +108,53 @@ public class TransformTests
         Assert.Equal(Bits(fresh.LocalToWorld), Bits(child.LocalToWorld));
     }
 
+    // A root reads its world pose straight from its own pose: read before the matrix is brought up
+    // to date, the position must carry the bits of the matrix's translation row, whatever made it a
+    // root and however it was changed since.
+    [Theory]
+    [InlineData("fresh")]
+    [InlineData("moved")]
+    [InlineData("turned")]
+    [InlineData("taken out")]
+    [InlineData("taken out kept")]
+    public void Root_reads_the_pose_its_matrix_is_built_from(string how)
+    {
+        using var t = new TestHost();
+        var holder = t.World.CreateObject("holder").Transform;
+        holder.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(1f, 2f, -0.5f)), 0.9f);
+        holder.LocalScale = new Vector3(1.5f, -0.5f, 2f);
+        holder.LocalPosition = new Vector3(0.3f, -1.2f, 4f);
+        var root = t.World.CreateObject("root", how.StartsWith("taken", StringComparison.Ordinal) ? holder.SceneObject : null).Transform;
+        root.LocalPosition = new Vector3(-0.7f, 0.1f, 2.9f);
+        root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
+        _ = root.LocalToWorld;
+        switch (how)
+        {
+            case "moved":
+                root.Position += new Vector3(0.1f, -0f, 1e-7f);
+                break;
+            case "turned":
+                root.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -1.1f);
+                root.Position += new Vector3(3f, 0.2f, -0.4f);
+                break;
+            case "taken out":
+                root.SetParent(null, false);
+                break;
+            case "taken out kept":
+                root.SetParent(null);
+                break;
+        }
+
+        var position = root.Position;
+        var rotation = root.Rotation;
+        var scale = root.LossyScale;
+        var matrix = root.LocalToWorld;
+
+        Assert.Equal(Bits(matrix), Bits(Transform.Compose(scale, rotation, position)));
+        Assert.Equal(Bits(Fresh(root)), Bits(matrix));
+        Assert.Equal(rotation, root.LocalRotation);
+    }
+
     // A part three levels down, read once, then one ancestor changes: the part must end up with
     // the very matrix a chain built afresh with the same local poses gives.
     [Theory]
