@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Swarmline.Game.UI;
@@ -156,9 +157,22 @@ internal sealed class UiNumberStack
     private uint SharingColumns(int k, Vector128<float> columns)
     {
         var bits = 0u;
-        for (var j = 0; j < Chunk; j++)
+        if (Vector256.IsHardwareAccelerated && k + Chunk <= boxes.Length)
         {
-            bits |= Vector128.LessThan(boxes[k + j], columns).ExtractMostSignificantBits() << (j * 4);
+            // Two boxes to a compare where the machine has the wide registers.
+            var both = Vector256.Create(columns, columns);
+            ref var from = ref Unsafe.As<Vector128<float>, float>(ref boxes[k]);
+            bits = Vector256.LessThan(Vector256.LoadUnsafe(ref from), both).ExtractMostSignificantBits()
+                | (Vector256.LessThan(Vector256.LoadUnsafe(ref from, 8), both).ExtractMostSignificantBits() << 8)
+                | (Vector256.LessThan(Vector256.LoadUnsafe(ref from, 16), both).ExtractMostSignificantBits() << 16)
+                | (Vector256.LessThan(Vector256.LoadUnsafe(ref from, 24), both).ExtractMostSignificantBits() << 24);
+        }
+        else
+        {
+            for (var j = 0; j < Chunk; j++)
+            {
+                bits |= Vector128.LessThan(boxes[k + j], columns).ExtractMostSignificantBits() << (j * 4);
+            }
         }
 
         var rest = count - k;

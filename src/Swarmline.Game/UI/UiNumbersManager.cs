@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Swarmline.Game.Flow;
 using Swarmline.Platform.Diagnostics;
 using Swarmline.Platform.Scene;
@@ -222,11 +223,14 @@ public sealed partial class UiNumbersManager : Component
             }
         }
 
+        // Written through spans: a store into an array of a base type checks each number's type.
+        var numbers = CollectionsMarshal.AsSpan(live);
+        var scratch = sorted.AsSpan();
         for (var i = first; i <= last; i++)
         {
             if (slots[i].At != i)
             {
-                sorted[i] = live[slots[i].At];
+                scratch[i] = numbers[slots[i].At];
             }
         }
 
@@ -234,7 +238,7 @@ public sealed partial class UiNumbersManager : Component
         {
             if (slots[i].At != i)
             {
-                live[i] = sorted[i];
+                numbers[i] = scratch[i];
             }
         }
     }
