@@ -206,6 +206,37 @@ public class IndexTests
         }
     }
 
+    // Boxes whose low corners lie exactly on column edges, some over several columns, and query
+    // spheres whose boxes start exactly on an edge, just before or just after one: each box that
+    // touches is found once.
+    [Theory]
+    [InlineData(3f, 3f, 3f)]
+    [InlineData(-1f, 5f, 3f)]
+    [InlineData(2.999f, -3.001f, 3f)]
+    [InlineData(0.5f, 0.5f, 2.5f)]
+    [InlineData(4f, -2f, 0.5f)]
+    [InlineData(1f, 1f, 9f)]
+    public void Boxes_starting_on_column_edges_are_found_once(float x, float z, float radius)
+    {
+        using var t = new TestHost();
+        var all = new List<Collider>();
+        for (var i = -5; i <= 5; i++)
+        {
+            for (var k = -5; k <= 5; k++)
+            {
+                var size = (i + k) % 3 == 0 ? 2.5f : 1f;
+                var at = new Vector3(i * PhysicsWorld.DefaultCellSize + size / 2f, 0f, k * PhysicsWorld.DefaultCellSize + size / 2f);
+                all.Add(Build.Box(t.World, $"b{i},{k}", at, new Vector3(size, 1f, size)));
+            }
+        }
+
+        var results = new List<Collider>();
+        var centre = new Vector3(x, 0f, z);
+        t.World.GetOrCreate<PhysicsWorld>().OverlapSphere(centre, radius, LayerMask.Everything, results);
+
+        Assert.Equal(Touching(all, centre, radius, LayerMask.Everything), results);
+    }
+
     // Objects carry one to three volumes apart from each other, some triggers, on three layers, and
     // are switched off and on between queries: a query by object gives each object that touches the
     // sphere once, by the earliest made of its volumes that touch it.
