@@ -109,7 +109,17 @@ public sealed partial class UiNumbersManager : Component
 
     internal void Gone(UiNumber number, Transform? target)
     {
-        live.Remove(number);
+        // From the top by reference: the numbers ending their lives have risen the furthest, so
+        // they stand near the end of the list, and a compare by reference calls no Equals.
+        for (var i = live.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(live[i], number))
+            {
+                live.RemoveAt(i);
+                break;
+            }
+        }
+
         if (target is not null && merging.TryGetValue(target, out var open) && ReferenceEquals(open, number))
         {
             merging.Remove(target);
