@@ -8,6 +8,7 @@ using Swarmline.Game.Flow;
 using Swarmline.Game.Services;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Physics;
+using Swarmline.Platform.Scene;
 
 namespace Swarmline.Game.Turrets;
 
@@ -78,9 +79,17 @@ public sealed class TurretFirethrower : ProlongedAttackTurret
         reached.Clear();
         var pass = EnemyCore.NewPass();
         Physics.OverlapSphere(origin, FlameReach, GameLayers.Mask(GameLayers.Enemy), overlap);
+        SceneObject? owner = null;
         for (var i = 0; i < overlap.Count; i++)
         {
-            var enemy = overlap[i].SceneObject.GetComponent<EnemyCore>();
+            // An enemy's two colliders come one after the other: the second gets the first one's answer.
+            if (overlap[i].SceneObject == owner)
+            {
+                continue;
+            }
+
+            owner = overlap[i].SceneObject;
+            var enemy = owner.GetComponent<EnemyCore>();
             if (!Exists(enemy) || enemy!.Pass == pass)
             {
                 continue;

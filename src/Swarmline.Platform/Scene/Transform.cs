@@ -21,6 +21,11 @@ public sealed class Transform
     private int childCount;
     private Component[] watchers = Array.Empty<Component>();
     private Vector3 localPosition;
+
+    // Forward of the local rotation, kept while that rotation stays: a root's forward, which every
+    // flying shot reads each frame while its rotation stays the same from launch to hit.
+    private Vector3 localForward;
+    private bool localForwardStale = true;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
@@ -123,6 +128,7 @@ public sealed class Transform
         set
         {
             localRotation = value;
+            localForwardStale = true;
             MarkDirty();
         }
     }
@@ -215,7 +221,7 @@ public sealed class Transform
         }
     }
 
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    public Vector3 Forward => Parent is null ? LocalForward() : Vector3.Transform(Vector3.UnitZ, Rotation);
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
@@ -238,6 +244,17 @@ public sealed class Transform
     {
         Position = position;
         Rotation = rotation;
+    }
+
+    private Vector3 LocalForward()
+    {
+        if (localForwardStale)
+        {
+            localForward = Vector3.Transform(Vector3.UnitZ, localRotation);
+            localForwardStale = false;
+        }
+
+        return localForward;
     }
 
     /// <summary>Re-parents; keeps the world pose by default, as the scene editor would.</summary>

@@ -109,8 +109,9 @@ public class TransformTests
     }
 
     // A root reads its world pose straight from its own pose: read before the matrix is brought up
-    // to date, the position must carry the bits of the matrix's translation row, whatever made it a
-    // root and however it was changed since.
+    // to date, the position must carry the bits of the matrix's translation row, and the forward
+    // (read once before the change) those of its rotation's, whatever made it a root and however
+    // it was changed since.
     [Theory]
     [InlineData("fresh")]
     [InlineData("moved")]
@@ -128,6 +129,7 @@ public class TransformTests
         root.LocalPosition = new Vector3(-0.7f, 0.1f, 2.9f);
         root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
         _ = root.LocalToWorld;
+        _ = root.Forward;
         switch (how)
         {
             case "moved":
@@ -153,6 +155,7 @@ public class TransformTests
         Assert.Equal(Bits(matrix), Bits(Transform.Compose(scale, rotation, position)));
         Assert.Equal(Bits(Fresh(root)), Bits(matrix));
         Assert.Equal(rotation, root.LocalRotation);
+        Assert.Equal(Bits(Vector3.Transform(Vector3.UnitZ, rotation)), Bits(root.Forward));
     }
 
     // A part three levels down, read once, then one ancestor changes: the part must end up with
@@ -258,6 +261,8 @@ public class TransformTests
     // zeros would show here rather than only in a long game.
     [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
     private static Matrix4x4 Optimized(Vector3 scale, Quaternion rotation, Vector3 position) => Transform.Compose(scale, rotation, position);
+
+    private static uint[] Bits(Vector3 v) => MemoryMarshal.Cast<Vector3, uint>(MemoryMarshal.CreateSpan(ref v, 1)).ToArray();
 
     private static uint[] Bits(Matrix4x4 m) => MemoryMarshal.Cast<Matrix4x4, uint>(MemoryMarshal.CreateSpan(ref m, 1)).ToArray();
 }
