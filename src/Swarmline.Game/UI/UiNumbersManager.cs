@@ -109,7 +109,17 @@ public sealed partial class UiNumbersManager : Component
 
     internal void Gone(UiNumber number, Transform? target)
     {
-        live.Remove(number);
+        // From the top by reference: the numbers ending their lives have risen the furthest, so
+        // they stand near the end of the list, and a compare by reference calls no Equals.
+        for (var i = live.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(live[i], number))
+            {
+                live.RemoveAt(i);
+                break;
+            }
+        }
+
         if (target is not null && merging.TryGetValue(target, out var open) && ReferenceEquals(open, number))
         {
             merging.Remove(target);
@@ -132,13 +142,15 @@ public sealed partial class UiNumbersManager : Component
 
         var projection = UiNumber.MainProjection();
         layerRead = false;
+        MakeRoom();
         for (var i = 0; i < live.Count; i++)
         {
             var number = live[i];
             number.Animate(dt, projection, LayerOf(number));
+            var box = number.Box(0f);
+            slots[i] = new Slot(box.X, box.XMax, box.Y, box.Height, i, number.Stacks);
         }
 
-        TakeBoxes();
         SortByHeight();
         var settle = MathF.Min(1f, SettleRate * dt);
         placed.Clear(live.Count);
@@ -179,20 +191,14 @@ public sealed partial class UiNumbersManager : Component
         return ref layer;
     }
 
-    private void TakeBoxes()
+    // Room in the scratch for every number on screen; a heavy battle stays within the first size.
+    private void MakeRoom()
     {
         if (slots.Length < live.Count)
         {
             var size = Math.Max(live.Count, slots.Length * 2);
             slots = new Slot[size];
             sorted = new UiNumber[size];
-        }
-
-        for (var i = 0; i < live.Count; i++)
-        {
-            var number = live[i];
-            var box = number.Box(0f);
-            slots[i] = new Slot(box.X, box.XMax, box.Y, box.Height, i, number.Stacks);
         }
     }
 
