@@ -125,10 +125,16 @@ public partial class EnemyCore : Component, IAttacker
     public Animator? Animator => _animator;
 
     /// <summary>
-    /// The last pass over the swarm (a turret's scan, a flame's reach) that listed this enemy, so a
-    /// pass lists it once for its two colliders without searching its list.
+    /// The last pass over the swarm (a flame's reach) that listed this enemy, so a pass lists it
+    /// once for its two colliders without searching its list.
     /// </summary>
     internal int Pass { get; set; }
+
+    /// <summary>
+    /// The creation number of the collider a turret's scan last met this enemy by: scans list enemies
+    /// in no set order, and equal distances go to the enemy met by the earlier made collider.
+    /// </summary>
+    internal long ScanKey { get; set; }
 
     /// <summary>The colliders of the enemy's own object, as found when it was made.</summary>
     internal Collider[] Colliders => colliders;

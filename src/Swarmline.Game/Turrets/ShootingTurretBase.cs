@@ -59,14 +59,15 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     private readonly List<Collider> overlap = new(2 * EnemiesManager.SwarmPeak);
     private readonly List<EnemyCore> inRange = new(EnemiesManager.SwarmPeak);
 
-    // The first volume of each object the last scan met, in scan order, with what it belongs to:
-    // the swarm moves little in a tenth of a second, so most look-ups are answered here, in order.
+    // The volume of each object the last scan met, in scan order, with what it belongs to: the swarm
+    // moves little in a tenth of a second, so most look-ups are answered here, in order.
     private Sighting[] sighted = new Sighting[EnemiesManager.SwarmPeak];
     private Sighting[] sighting = new Sighting[EnemiesManager.SwarmPeak];
     private int sightedCount;
 
-    // Distances of targetEnemies while they are chosen, nearest first.
+    // Distances and tie keys of targetEnemies while they are chosen, nearest first.
     private float[] distances = new float[EnemiesManager.SwarmPeak];
+    private long[] keys = new long[EnemiesManager.SwarmPeak];
     private readonly List<EnemyCore> snapshot = new(EnemiesManager.SwarmPeak);
     private readonly Stack<ReloadRoutine> reloads = new();
     private ScanRoutine? scan;
@@ -179,8 +180,9 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     /// <summary>Chooses <see cref="targetEnemies"/>: the nearest, as many as the turret targets at once.</summary>
     protected virtual void UpdateTargetEnemies(List<EnemyCore> enemiesInRange)
     {
-        // Nearest first, ties in scan order, as a stable sort of the whole list would put them; only
-        // the few wanted are kept in order, and each distance is worked out once.
+        // Nearest first, equal distances by the scan's key (creation order), as a stable sort of the
+        // enemies in creation order would put them; only the few wanted are kept in order, and each
+        // distance is worked out once.
         var n = (int)(stats is { } s ? GetOwnStatValue(s.TargetsAmount) : 0f);
         targetEnemies.Clear();
         if (n <= 0)
@@ -191,6 +193,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         if (distances.Length < n)
         {
             distances = new float[Math.Max(n, distances.Length * 2)];
+            keys = new long[distances.Length];
         }
 
         var origin = Transform.Position;
@@ -198,10 +201,11 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         {
             var enemy = enemiesInRange[i];
             var d = Vector3.DistanceSquared(enemy.Transform.Position, origin);
+            var key = enemy.ScanKey;
             var count = targetEnemies.Count;
             if (count == n)
             {
-                if (!(distances[n - 1] > d))
+                if (!Before(d, key, distances[n - 1], keys[n - 1]))
                 {
                     continue;
                 }
@@ -210,13 +214,15 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
             }
 
             var j = count;
-            while (j > 0 && distances[j - 1] > d)
+            while (j > 0 && Before(d, key, distances[j - 1], keys[j - 1]))
             {
                 distances[j] = distances[j - 1];
+                keys[j] = keys[j - 1];
                 j--;
             }
 
             distances[j] = d;
+            keys[j] = key;
             targetEnemies.Insert(j, enemy);
         }
     }
@@ -323,6 +329,9 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         return direction;
     }
 
+    // Nearer, or as near and met by an earlier made volume; a distance that is not a number is never before another.
+    private static bool Before(float d, long key, float otherD, long otherKey) => otherD > d || (otherD == d && otherKey > key);
+
     private static float AngleBetween(Vector3 direction, Vector3 forward) =>
         direction.LengthSquared() < MathUtil.Epsilon || forward.LengthSquared() < MathUtil.Epsilon ? 0f : MathUtil.Angle(direction, forward);
 
@@ -330,33 +339,25 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     {
         ForgetGoneEnemies();
         overlap.Clear();
-        Physics.OverlapSphere(Transform.Position, Range, GameLayers.Mask(GameLayers.Enemy), overlap);
+        // One volume per object, the earliest made of those in range: an enemy's two colliders were
+        // made together, so its first one is what a scan in creation order would meet it by.
+        Physics.OverlapSphereByObject(Transform.Position, Range, GameLayers.Mask(GameLayers.Enemy), overlap);
         inRange.Clear();
-        var pass = EnemyCore.NewPass();
-        SceneObject? owner = null;
-        EnemyCore? enemy = null;
-        var met = 0;
-        var cursor = 0;
-        for (var i = 0; i < overlap.Count; i++)
+        var met = overlap.Count;
+        if (sighting.Length < met)
         {
-            // An enemy's two colliders were made together and come one after the other: the second needs no look-up.
+            sighting = new Sighting[Math.Max(met, sighting.Length * 2)];
+        }
+
+        var cursor = 0;
+        for (var i = 0; i < met; i++)
+        {
             var c = overlap[i];
-            if (c.SceneObject != owner)
+            var enemy = OwnerOf(c, ref cursor);
+            sighting[i] = new Sighting(c, enemy);
+            if (enemy is not null)
             {
-                owner = c.SceneObject;
-                enemy = OwnerOf(c, ref cursor);
-                if (met == sighting.Length)
-                {
-                    Array.Resize(ref sighting, met * 2);
-                }
-
-                sighting[met++] = new Sighting(c, enemy);
-            }
-
-            // Listed once for its two colliders.
-            if (enemy is not null && enemy.Pass != pass)
-            {
-                enemy.Pass = pass;
+                enemy.ScanKey = c.CreationOrder;
                 inRange.Add(enemy);
             }
         }
@@ -381,9 +382,10 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
     }
 
     /// <summary>
-    /// The enemy that owns <paramref name="c"/>, or none. Both scans list objects in creation
-    /// order, so the answer is usually at the cursor or a step or two past it (enemies that left
-    /// range); otherwise the remembered volumes are asked, and a volume never seen is looked at once.
+    /// The enemy that owns <paramref name="c"/>, or none. Both scans list objects in the index's
+    /// order, which a tenth of a second changes little, so the answer is usually at the cursor or a
+    /// step or two past it (enemies that left range); otherwise the remembered volumes are asked, and
+    /// a volume never seen is looked at once.
     /// </summary>
     private EnemyCore? OwnerOf(Collider c, ref int cursor)
     {
@@ -492,7 +494,7 @@ public abstract partial class ShootingTurretBase : TurretBase, IAttacker, IProje
         OnLevelUpdate = null;
     }
 
-    /// <summary>The first volume of an object met by a scan, and the enemy it belongs to.</summary>
+    /// <summary>The volume an object was met by in a scan, and the enemy it belongs to.</summary>
     private readonly record struct Sighting(Collider Collider, EnemyCore? Enemy);
 
     /// <summary>The inputs of an aim that turned nothing, and the angle it measured.</summary>

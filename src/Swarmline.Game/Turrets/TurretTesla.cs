@@ -104,35 +104,33 @@ public sealed class TurretTesla : ShootingTurretBase
         EndShooting();
     }
 
-    /// <summary>The nearest living enemy within <see cref="chainRadius"/> of <paramref name="from"/> not struck yet.</summary>
+    /// <summary>
+    /// The nearest living enemy within <see cref="chainRadius"/> of <paramref name="from"/> not struck
+    /// yet; of enemies as near, the one whose volume was made first, as a look in creation order finds it.
+    /// </summary>
     private EnemyCore? FindNextJump(EnemyCore from)
     {
         overlap.Clear();
         var center = from.Transform.Position;
-        Physics.OverlapSphere(center, chainRadius, GameLayers.Mask(GameLayers.Enemy), overlap);
+        Physics.OverlapSphereByObject(center, chainRadius, GameLayers.Mask(GameLayers.Enemy), overlap);
         EnemyCore? best = null;
         var bestDistance = float.MaxValue;
-        SceneObject? owner = null;
+        var bestKey = long.MinValue;
         for (var i = 0; i < overlap.Count; i++)
         {
-            // An enemy's two colliders come one after the other: the second can change nothing.
-            if (overlap[i].SceneObject == owner)
-            {
-                continue;
-            }
-
-            owner = overlap[i].SceneObject;
-            var enemy = owner.GetComponent<EnemyCore>();
+            var enemy = overlap[i].SceneObject.GetComponent<EnemyCore>();
             if (!Exists(enemy) || EnemyCore.Holds(currentTargets, enemy!))
             {
                 continue;
             }
 
             var d = Vector3.DistanceSquared(enemy!.Transform.Position, center);
-            if (d < bestDistance)
+            var key = overlap[i].CreationOrder;
+            if (d < bestDistance || (d == bestDistance && key < bestKey))
             {
                 best = enemy;
                 bestDistance = d;
+                bestKey = key;
             }
         }
 

@@ -44,6 +44,9 @@ public abstract class Collider : Component
 
     public int Layer => SceneObject.Layer;
 
+    /// <summary>Grows with every component made in the world: colliders made later have larger numbers.</summary>
+    public long CreationOrder => Id;
+
     /// <summary>World-space box around the volume.</summary>
     public Bounds Bounds
     {

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Swarmline.Platform.Physics;
@@ -16,6 +17,11 @@ internal sealed class ColliderBuffer
     private Entry[] items;
     private Entry[] spare;
     private readonly int[] digits = new int[256];
+
+    // The objects listed since BeginByObject, by open addressing on the object's id, each with where
+    // its entry sits; a slot of an older fill carries an older stamp, so nothing is cleared between fills.
+    private ObjectPlace[] places = new ObjectPlace[64];
+    private int placeStamp;
 
     public ColliderBuffer(int capacity)
     {
@@ -41,6 +47,51 @@ internal sealed class ColliderBuffer
     {
         Array.Clear(items, 0, Count);
         Count = 0;
+    }
+
+    /// <summary>Starts a fill of one entry per object, from up to <paramref name="candidates"/> colliders.</summary>
+    public void BeginByObject(int candidates)
+    {
+        if (places.Length < 2 * candidates)
+        {
+            places = new ObjectPlace[(int)BitOperations.RoundUpToPowerOf2((uint)(2 * candidates))];
+            placeStamp = 0;
+        }
+
+        if (++placeStamp == 0)
+        {
+            Array.Clear(places);
+            placeStamp = 1;
+        }
+    }
+
+    /// <summary>Adds <paramref name="c"/> unless its object is listed already; then the earlier made of the two stays.</summary>
+    public void AddByObject(Collider c, long objectId)
+    {
+        var mask = places.Length - 1;
+        var h = (int)((ulong)objectId * 0x9E3779B97F4A7C15UL >> 40) & mask;
+        while (true)
+        {
+            ref var place = ref places[h];
+            if (place.Stamp != placeStamp)
+            {
+                place = new ObjectPlace(objectId, Count, placeStamp);
+                Add(c);
+                return;
+            }
+
+            if (place.ObjectId == objectId)
+            {
+                if (c.Id < items[place.Index].Id)
+                {
+                    items[place.Index] = new Entry(c);
+                }
+
+                return;
+            }
+
+            h = (h + 1) & mask;
+        }
     }
 
     /// <summary>Puts the entries in creation order; ids are unique, so the order is the one answer.</summary>
@@ -157,6 +208,8 @@ internal sealed class ColliderBuffer
     }
 
     private static int Digit(long id, long low, int shift) => (int)(((ulong)(id - low) >> shift) & 0xFF);
+
+    private readonly record struct ObjectPlace(long ObjectId, int Index, int Stamp);
 
     private readonly struct Entry
     {

@@ -26,6 +26,10 @@ public static class Physics
     public static int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true) =>
         Current.OverlapSphere(center, radius, mask, results, includeTriggers);
 
+    /// <inheritdoc cref="PhysicsWorld.OverlapSphereByObject"/>
+    public static int OverlapSphereByObject(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true) =>
+        Current.OverlapSphereByObject(center, radius, mask, results, includeTriggers);
+
     /// <inheritdoc cref="PhysicsWorld.CheckSphere"/>
     public static bool CheckSphere(Vector3 center, float radius, LayerMask mask, bool includeTriggers = true) =>
         Current.CheckSphere(center, radius, mask, includeTriggers);

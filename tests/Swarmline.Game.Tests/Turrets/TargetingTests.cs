@@ -60,6 +60,34 @@ public class TargetingTests
         Assert.Equal(expected, turret.TargetEnemies);
     }
 
+    // Bugs at exactly the same distance round the turret, made in different orders: the ones made
+    // first are targeted first, wherever they stand in the index.
+    [Theory]
+    [InlineData(1, "01234")]
+    [InlineData(1, "43210")]
+    [InlineData(1, "24130")]
+    [InlineData(2, "31402")]
+    [InlineData(3, "40312")]
+    [InlineData(3, "25140")]
+    [InlineData(5, "42031")]
+    [InlineData(6, "153024")]
+    public void Bugs_at_equal_distances_are_targeted_in_the_order_they_were_made(int targets, string order)
+    {
+        using var host = Battle.Start();
+        var turret = (SimpleShootingTurret)Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 0);
+        turret.turretConfig!.TurretStats.TargetsAmount.BasicValue = targets;
+        var at = turret.Transform.Position;
+        var spots = new[] { (-2f, 1.5f), (-1.5f, 2f), (0f, 2.5f), (1.5f, 2f), (2f, 1.5f), (0.5f, 1f) };
+        var enemies = order.Select(k => Battle.StillEnemy(host, Bug, at + Spot(spots[k - '0']))).ToList();
+
+        host.StepSeconds(0.3f);
+
+        var tied = enemies.Select(e => Vector3.DistanceSquared(e.Transform.Position, at)).Where(d => d > 2f).Distinct();
+        Assert.Single(tied);
+        var expected = enemies.OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, at)).Take(targets);
+        Assert.Equal(expected, turret.TargetEnemies);
+    }
+
     // Between scans bugs leave range and come into it, leave play and come back, one dies, and a
     // volume on the bugs' layer that is no bug stands among them: after every scan the targets are
     // the nearest bugs in play within range, as a first look at the swarm would pick them.

@@ -206,6 +206,110 @@ public class IndexTests
         }
     }
 
+    // Boxes whose low corners lie exactly on column edges, some over several columns, and query
+    // spheres whose boxes start exactly on an edge, just before or just after one: each box that
+    // touches is found once.
+    [Theory]
+    [InlineData(3f, 3f, 3f)]
+    [InlineData(-1f, 5f, 3f)]
+    [InlineData(2.999f, -3.001f, 3f)]
+    [InlineData(0.5f, 0.5f, 2.5f)]
+    [InlineData(4f, -2f, 0.5f)]
+    [InlineData(1f, 1f, 9f)]
+    public void Boxes_starting_on_column_edges_are_found_once(float x, float z, float radius)
+    {
+        using var t = new TestHost();
+        var all = new List<Collider>();
+        for (var i = -5; i <= 5; i++)
+        {
+            for (var k = -5; k <= 5; k++)
+            {
+                var size = (i + k) % 3 == 0 ? 2.5f : 1f;
+                var at = new Vector3(i * PhysicsWorld.DefaultCellSize + size / 2f, 0f, k * PhysicsWorld.DefaultCellSize + size / 2f);
+                all.Add(Build.Box(t.World, $"b{i},{k}", at, new Vector3(size, 1f, size)));
+            }
+        }
+
+        var results = new List<Collider>();
+        var centre = new Vector3(x, 0f, z);
+        t.World.GetOrCreate<PhysicsWorld>().OverlapSphere(centre, radius, LayerMask.Everything, results);
+
+        Assert.Equal(Touching(all, centre, radius, LayerMask.Everything), results);
+    }
+
+    // Objects carry one to three volumes apart from each other, some triggers, on three layers, and
+    // are switched off and on between queries: a query by object gives each object that touches the
+    // sphere once, by the earliest made of its volumes that touch it.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(21)]
+    public void Object_queries_give_each_touching_object_its_earliest_made_volume(int seed)
+    {
+        using var t = new TestHost(seed);
+        var rng = new RandomSource(seed);
+        var all = new List<Collider>();
+        var objects = new List<SceneObject>();
+        for (var i = 0; i < 120; i++)
+        {
+            var o = t.World.CreateObject("o" + i);
+            o.Layer = i % 3;
+            o.Transform.Position = new Vector3(rng.Range(-15f, 15f), 0f, rng.Range(-15f, 15f));
+            objects.Add(o);
+            var volumes = 1 + i % 3;
+            for (var k = 0; k < volumes; k++)
+            {
+                var sphere = o.AddComponent<SphereCollider>();
+                sphere.Radius = rng.Range(0.2f, 1f);
+                sphere.Center = new Vector3(rng.Range(-2.5f, 2.5f), 0f, rng.Range(-2.5f, 2.5f));
+                sphere.IsTrigger = rng.Range(0f, 1f) < 0.3f;
+                all.Add(sphere);
+            }
+        }
+
+        var physics = t.World.GetOrCreate<PhysicsWorld>();
+        var results = new List<Collider>();
+        var laterVolumes = 0;
+        for (var round = 0; round < 6; round++)
+        {
+            for (var k = 0; k < 40; k++)
+            {
+                var c = all[(int)rng.Range(0f, all.Count - 0.01f)];
+                c.Enabled = !c.Enabled;
+            }
+
+            for (var k = 0; k < 10; k++)
+            {
+                var o = objects[(int)rng.Range(0f, objects.Count - 0.01f)];
+                o.SetActive(!o.ActiveSelf);
+                o.Transform.Position += new Vector3(rng.Range(-3f, 3f), 0f, rng.Range(-3f, 3f));
+            }
+
+            for (var q = 0; q < 50; q++)
+            {
+                var centre = new Vector3(rng.Range(-18f, 18f), rng.Range(-1f, 1f), rng.Range(-18f, 18f));
+                var radius = rng.Range(0f, 12f);
+                var mask = new LayerMask(q % 2 == 0 ? 0b011 : 0b111);
+                var triggers = q % 3 != 0;
+                var expected = new List<Collider>();
+                foreach (var c in all)
+                {
+                    if (c.Enabled && c.SceneObject.ActiveInHierarchy && mask.Contains(c.Layer) && (triggers || !c.IsTrigger)
+                        && ShapeMath.SphereOverlaps(centre, radius, c.Shape) && !expected.Exists(e => e.SceneObject == c.SceneObject))
+                    {
+                        expected.Add(c);
+                        laterVolumes += c.SceneObject.GetComponent<Collider>() == c ? 0 : 1;
+                    }
+                }
+
+                physics.OverlapSphereByObject(centre, radius, mask, results, triggers);
+                results.Sort((a, b) => a.CreationOrder.CompareTo(b.CreationOrder));
+                Assert.Equal(expected, results);
+            }
+        }
+
+        Assert.True(laterVolumes > 0);
+    }
+
     private static List<Collider> LiveOnes(List<Collider> all)
     {
         var live = new List<Collider>();
