@@ -30,34 +30,8 @@ public sealed partial class PhysicsWorld
     /// of <paramref name="mask"/> that touches the sphere: the earliest made of its colliders that touch
     /// it. Objects come in no set order, as the index holds them, so nothing is sorted. Returns the count.
     /// </summary>
-    public int OverlapSphereByObject(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true)
-    {
-        if (!(radius >= 0f))
-        {
-            results.Clear();
-            return 0;
-        }
-
-        Sync();
-        scratch.Clear();
-        var r = new Vector3(radius);
-        GatherTouching(center - r, center + r, mask.Value, scratch);
-        found.Clear();
-        found.BeginByObject(scratch.Count);
-        for (var i = 0; i < scratch.Count; i++)
-        {
-            var slot = scratch[i];
-            ref readonly var e = ref entries[slot];
-            if ((includeTriggers || !e.Trigger) && ShapeMath.SphereOverlaps(center, radius, shapes[slot]))
-            {
-                found.AddByObject(colliders[slot]!, e.ObjectId);
-            }
-        }
-
-        found.CopyTo(results);
-        found.Clear();
-        return results.Count;
-    }
+    public int OverlapSphereByObject(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true) =>
+        SphereQuery(center, radius, mask, results, includeTriggers, byObject: true);
 
     // A fresh mark for one ray's walk over columns; never 0, which unmarked slots hold.
     private int NextStamp()

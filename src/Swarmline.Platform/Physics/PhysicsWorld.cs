@@ -90,7 +90,11 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <paramref name="mask"/> that touches the sphere, in the order the colliders were created; an
     /// object with several colliders appears once per collider. Returns the count.
     /// </summary>
-    public int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true)
+    public int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true) =>
+        SphereQuery(center, radius, mask, results, includeTriggers, byObject: false);
+
+    // Both sphere queries: every touching collider in creation order, or the earliest made per object in the index's order.
+    private int SphereQuery(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers, bool byObject)
     {
         if (!(radius >= 0f))
         {
@@ -105,19 +109,33 @@ public sealed partial class PhysicsWorld : IWorldSystem
         // Colliders off the mask never enter the candidate list: bugs crowding round a bug's bite cost nothing.
         GatherTouching(center - r, center + r, mask.Value, scratch);
         found.Clear();
+        if (byObject)
+        {
+            found.BeginByObject(scratch.Count);
+        }
+
         for (var i = 0; i < scratch.Count; i++)
         {
             var slot = scratch[i];
-            if (includeTriggers || !entries[slot].Trigger)
+            ref readonly var e = ref entries[slot];
+            if ((includeTriggers || !e.Trigger) && ShapeMath.SphereOverlaps(center, radius, shapes[slot]))
             {
-                if (ShapeMath.SphereOverlaps(center, radius, shapes[slot]))
+                if (byObject)
+                {
+                    found.AddByObject(colliders[slot]!, e.ObjectId);
+                }
+                else
                 {
                     found.Add(colliders[slot]!);
                 }
             }
         }
 
-        found.SortByCreation();
+        if (!byObject)
+        {
+            found.SortByCreation();
+        }
+
         found.CopyTo(results);
         found.Clear();
         return results.Count;
