@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Swarmline.Platform.Physics;
 
@@ -23,6 +24,8 @@ internal static class ShapeMath
     }
 
     /// <summary>Closest points of segments p1–q1 and p2–q2; returns the squared distance.</summary>
+    // Inlined: the trigger step's overlap test then skips the closest points it never reads.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float ClosestSegmentSegment(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2, out Vector3 c1, out Vector3 c2)
     {
         var d1 = q1 - p1;
