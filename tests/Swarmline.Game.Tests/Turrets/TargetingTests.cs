@@ -8,6 +8,7 @@ using Swarmline.Game.Tests.Support;
 using Swarmline.Game.Turrets;
 using Swarmline.Platform.Mathematics;
 using Swarmline.Platform.Physics;
+using Swarmline.Platform.Tests.Support;
 using Xunit;
 
 namespace Swarmline.Game.Tests.Turrets;
@@ -21,8 +22,7 @@ public class TargetingTests
     public void The_two_nearest_of_three_enemies_are_attacked_in_the_same_frame()
     {
         using var host = Battle.Start();
-        var turret = (SimpleShootingTurret)Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 0);
-        turret.turretConfig!.TurretStats.TargetsAmount.BasicValue = 2f;
+        var turret = Gun(host, 2);
         var at = turret.Transform.Position;
         var far = Battle.StillEnemy(host, Bug, at + new Vector3(-0.5f, 0f, 3.4f));
         var near = Battle.StillEnemy(host, Bug, at + new Vector3(0.6f, 0f, 2.0f));
@@ -48,8 +48,7 @@ public class TargetingTests
     public void Targets_are_the_nearest_in_order_with_ties_in_the_order_enemies_came(int targets)
     {
         using var host = Battle.Start();
-        var turret = (SimpleShootingTurret)Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 0);
-        turret.turretConfig!.TurretStats.TargetsAmount.BasicValue = targets;
+        var turret = Gun(host, targets);
         var at = turret.Transform.Position;
         var offsets = new[] { (0.5f, 3.1f), (0.3f, 2.2f), (-0.7f, 2.6f), (0.3f, 2.2f), (0.9f, 1.8f), (-0.7f, 2.6f) };
         var enemies = offsets.Select(o => Battle.StillEnemy(host, Bug, at + new Vector3(o.Item1, 0f, o.Item2))).ToList();
@@ -74,8 +73,7 @@ public class TargetingTests
     public void Bugs_at_equal_distances_are_targeted_in_the_order_they_were_made(int targets, string order)
     {
         using var host = Battle.Start();
-        var turret = (SimpleShootingTurret)Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 0);
-        turret.turretConfig!.TurretStats.TargetsAmount.BasicValue = targets;
+        var turret = Gun(host, targets);
         var at = turret.Transform.Position;
         var spots = new[] { (-2f, 1.5f), (-1.5f, 2f), (0f, 2.5f), (1.5f, 2f), (2f, 1.5f), (0.5f, 1f) };
         var enemies = order.Select(k => Battle.StillEnemy(host, Bug, at + Spot(spots[k - '0']))).ToList();
@@ -98,8 +96,7 @@ public class TargetingTests
     public void Targets_follow_a_swarm_that_changes_between_scans(int targets)
     {
         using var host = Battle.Start();
-        var turret = (SimpleShootingTurret)Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 0);
-        turret.turretConfig!.TurretStats.TargetsAmount.BasicValue = targets;
+        var turret = Gun(host, targets);
         var at = turret.Transform.Position;
         var near = new[] { (0.4f, 1.3f), (-0.9f, 1.6f), (1.1f, 2.0f), (-0.9f, 1.6f), (0.2f, 2.4f), (-1.5f, 2.2f), (1.6f, 2.7f), (-0.3f, 2.9f), (0.8f, 3.1f), (-1.2f, 3.0f) };
         var far = new Vector3(0f, 0f, 12f);
@@ -275,6 +272,14 @@ public class TargetingTests
     }
 
     private static Vector3 Spot((float X, float Z) offset) => new(offset.X, 0f, offset.Z);
+
+    // A machine gun on the grid that takes as many targets at once as given.
+    private static SimpleShootingTurret Gun(TestHost host, int targets)
+    {
+        var turret = (SimpleShootingTurret)Battle.Place(host, TurretCardConfigBase.TurretType.Machinegun, 2, 0);
+        turret.turretConfig!.TurretStats.TargetsAmount.BasicValue = targets;
+        return turret;
+    }
 
     // The enemy whose body centre lies closest to the projectile's heading.
     private static EnemyCore AimedAt(ProjectileBase projectile, EnemyCore[] enemies)
