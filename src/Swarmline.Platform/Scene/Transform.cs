@@ -328,15 +328,7 @@ public sealed class Transform
             world.TransformChanges++;
         }
 
-        if (Watched && !MoveQueued)
-        {
-            QueueMove();
-        }
-
-        if (watchedBelow > 0)
-        {
-            QueueWatchedBelow();
-        }
+        QueueForColliders();
     }
 
     // A clean root's matrix is its local pose, whose translation row is its position bit for bit:
@@ -347,6 +339,13 @@ public sealed class Transform
         inverseDirty = true;
         builds++;
         world.TransformChanges++;
+        QueueForColliders();
+    }
+
+    // Colliders on this transform or below it learn of the move before physics next reads them.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void QueueForColliders()
+    {
         if (Watched && !MoveQueued)
         {
             QueueMove();
